@@ -1,8 +1,8 @@
 using Engine;
 
-namespace Game.Tests.framework.events;
+namespace Game.Tests;
 
-/// <summary>Collects the error messages logged while it is alive.</summary>
+/// <summary>Collects the error messages logged, on any thread, while it is alive; tests running at the same time may add theirs.</summary>
 public sealed class ErrorLog : IDisposable
 {
     private readonly List<string> m_errors = new();
