@@ -17,6 +17,7 @@ public abstract partial class Behaviour : Component
     internal bool enabledState;
 
     internal bool startQueued;
+    internal bool unregistered;
 
     internal BehaviourMethods methods = null!;
 

@@ -86,6 +86,8 @@ public sealed class HeadlessHost : IDisposable
         Time.Reset();
         Prefs.Unload();
         Assets.UnloadAll();
+        Input.Reset();
+        Screen.Reset();
         Application.ResetState();
     }
 }

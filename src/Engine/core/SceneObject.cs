@@ -10,6 +10,7 @@ public sealed class SceneObject : EngineObject
 
     internal readonly List<Component> components = new();
     internal bool keepOnSceneChange;
+    internal bool unregistered;
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
     private string _tag = Untagged;

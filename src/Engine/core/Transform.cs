@@ -223,15 +223,20 @@ public class Transform : Component, IEnumerable<Transform>
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
+    internal void CopyLocalPose(Transform from)
+    {
+        _localPosition = from._localPosition;
+        _localRotation = from._localRotation;
+        _localEulerHint = from._localEulerHint;
+        _localScale = from._localScale;
+    }
+
     /// <summary>Swaps in a specialised transform (a UI rect, for one), keeping values, parent, children and order.</summary>
     internal void ReplaceWith(Transform replacement)
     {
         var owner = sceneObject;
         replacement.Attach(owner);
-        replacement._localPosition = _localPosition;
-        replacement._localRotation = _localRotation;
-        replacement._localEulerHint = _localEulerHint;
-        replacement._localScale = _localScale;
+        replacement.CopyLocalPose(this);
         replacement._parent = _parent;
         var siblings = _parent is null ? Scene.roots : _parent._children;
         siblings[siblings.IndexOf(this)] = replacement;

@@ -67,8 +67,16 @@ public static class Prefs
                 _ => new JsonObject { ["string"] = (string)value },
             };
         }
-        AtomicFile.WriteAllText(FilePath, root.ToJsonString());
-        s_dirty = false;
+        try
+        {
+            AtomicFile.WriteAllText(FilePath, root.ToJsonString());
+            s_dirty = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Kept dirty: the next save tries again, and the values stay in memory meanwhile.
+            Debug.LogError($"Preferences could not be written to {FilePath}: {e.Message}");
+        }
     }
 
     /// <summary>Drops the in-memory store; the next access reads the file again.</summary>
