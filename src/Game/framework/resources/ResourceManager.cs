@@ -1,4 +1,3 @@
-using System.Text;
 using Engine;
 
 namespace Game;
@@ -10,32 +9,25 @@ namespace Game;
 public static class ResourceManager
 {
     private static readonly string[] s_textFolders = ["", "Data/", "Json/"];
-    private static readonly string[] s_textExtensions = [".txt", ".json"];
 
     /// <summary>The text of the named text asset. Throws <see cref="FileNotFoundException"/> "ReadTextFile not find " + name when there is none.</summary>
     public static string ReadTextFile(string textName)
         => TryReadTextFile(textName) ?? throw new FileNotFoundException("ReadTextFile not find " + textName);
 
     /// <summary>The text of the named text asset, or null when there is none.</summary>
-    public static string? TryReadTextFile(string textName)
-    {
-        var path = FindTextAsset(textName);
-        return path is null ? null : File.ReadAllText(path, Encoding.UTF8);
-    }
+    public static string? TryReadTextFile(string textName) => FindTextAsset(textName)?.text;
 
     public static bool GetResourceIsExist(string name) => FindTextAsset(name) is not null;
 
-    private static string? FindTextAsset(string name)
+    private static TextAsset? FindTextAsset(string name)
     {
-        if (name.Length == 0 || name.Contains("..") || name.Contains('\\') || name.StartsWith('/') || Path.IsPathRooted(name)) return null;
-        var root = Application.resourcesPath;
-        var folders = name.Contains('/') ? [""] : s_textFolders;
-        foreach (var folder in folders)
-            foreach (var extension in s_textExtensions)
-            {
-                var path = Path.Combine(root, folder + name + extension);
-                if (File.Exists(path)) return path;
-            }
+        if (name.Length == 0) return null;
+        if (name.Contains('/')) return Assets.Load<TextAsset>(name);
+        foreach (var folder in s_textFolders)
+        {
+            var asset = Assets.Load<TextAsset>(folder + name);
+            if (asset is not null) return asset;
+        }
         return null;
     }
 }

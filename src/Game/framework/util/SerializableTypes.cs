@@ -4,8 +4,8 @@ namespace Game;
 
 /// <summary>
 /// The registry of the program's own record and message classes that may be named in serialized text:
-/// every class of the game's assembly marked <see cref="SerializableTypeAttribute"/>, plus those registered
-/// explicitly. Names resolve by full name or by simple name; anything else is refused.
+/// every class of the game's assembly marked <see cref="SerializableTypeAttribute"/>, every concrete input event
+/// class, plus those registered explicitly. Names resolve by full name or by simple name; anything else is refused.
 /// </summary>
 public static class SerializableTypes
 {
@@ -35,7 +35,8 @@ public static class SerializableTypes
         var map = new Dictionary<string, Type>(StringComparer.Ordinal);
         foreach (var type in GameAssembly.Assembly.GetTypes().OrderBy(t => t.FullName, StringComparer.Ordinal))
         {
-            if (type.GetCustomAttribute<SerializableTypeAttribute>() is null) continue;
+            var inputEvent = !type.IsAbstract && typeof(IInputEventBase).IsAssignableFrom(type);
+            if (!inputEvent && type.GetCustomAttribute<SerializableTypeAttribute>() is null) continue;
             map[type.FullName ?? type.Name] = type;
             map.TryAdd(type.Name, type);
         }

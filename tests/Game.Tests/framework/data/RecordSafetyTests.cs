@@ -73,9 +73,9 @@ public class RecordSafetyTests
     public void Member_holding_null_or_a_non_field_is_skipped_and_the_rest_loads()
     {
         using var sandbox = new PersistentSandbox();
-        var messages = new List<string>();
-        Debug.LogCallback listener = (m, _, _) => messages.Add(m);
-        Debug.LogMessageReceived += listener;
+        var messages = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        Debug.LogCallback listener = (m, _, _) => messages.Enqueue(m);
+        Debug.LogMessageReceivedThreaded += listener;
         try
         {
             File.WriteAllText(sandbox.RecordPath("Odd"),
@@ -89,7 +89,7 @@ public class RecordSafetyTests
         }
         finally
         {
-            Debug.LogMessageReceived -= listener;
+            Debug.LogMessageReceivedThreaded -= listener;
         }
     }
 

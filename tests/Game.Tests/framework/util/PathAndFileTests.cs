@@ -36,9 +36,9 @@ public class PathAndFileTests
     [Fact]
     public void Reading_a_missing_file_gives_empty_text_and_logs_the_path()
     {
-        var messages = new List<string>();
-        Engine.Debug.LogCallback listener = (m, _, _) => messages.Add(m);
-        Engine.Debug.LogMessageReceived += listener;
+        var messages = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        Engine.Debug.LogCallback listener = (m, _, _) => messages.Enqueue(m);
+        Engine.Debug.LogMessageReceivedThreaded += listener;
         try
         {
             var path = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString("N"));
@@ -47,7 +47,7 @@ public class PathAndFileTests
         }
         finally
         {
-            Engine.Debug.LogMessageReceived -= listener;
+            Engine.Debug.LogMessageReceivedThreaded -= listener;
         }
     }
 
