@@ -12,6 +12,7 @@ public static class Assets
     private static readonly List<Loader> s_loaders = new();
     private static readonly Dictionary<(string, Type), EngineObject?> s_cache = new();
     private static readonly object s_lock = new();
+    private static readonly List<AssetRequest> s_requests = new();
 
     static Assets()
     {
@@ -53,6 +54,26 @@ public static class Assets
         }
     }
 
+    /// <summary>Starts a load that completes at the start of the next frame (before its updates).</summary>
+    public static AssetRequest LoadAsync<T>(string path) where T : EngineObject => LoadAsync(typeof(T), path);
+
+    public static AssetRequest LoadAsync(Type type, string path)
+    {
+        var request = new AssetRequest(type, path);
+        s_requests.Add(request);
+        return request;
+    }
+
+    /// <summary>Completes the pending asynchronous loads; the frame loop calls this once per frame.</summary>
+    internal static void CompletePending()
+    {
+        if (s_requests.Count == 0) return;
+        var due = s_requests.ToArray();
+        s_requests.Clear();
+        foreach (var r in due)
+            if (!r.TryComplete()) s_requests.Add(r);
+    }
+
     /// <summary>An asset of any registered type at that path, or null.</summary>
     public static EngineObject? Load(string path) => Load(typeof(EngineObject), path);
 
@@ -81,5 +102,6 @@ public static class Assets
     public static void UnloadAll()
     {
         lock (s_lock) s_cache.Clear();
+        s_requests.Clear();
     }
 }

@@ -141,6 +141,15 @@ public class TemplateTests : IDisposable
             Assert.Null(Assets.Load<Template>("Config"));
             Assert.Null(Assets.Load<TextAsset>("../Secret"));
             Assert.Null(Assets.Load<TextAsset>("Missing"));
+
+            var request = Assets.LoadAsync<Template>("Prefabs/Camp");
+            var called = 0;
+            request.completed += r => called++;
+            Assert.False(request.IsDone);
+            _host.Step();
+            Assert.True(request.IsDone);
+            Assert.IsType<Template>(request.asset);
+            Assert.Equal(1, called);
         }
         finally
         {
