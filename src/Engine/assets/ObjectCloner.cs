@@ -33,9 +33,9 @@ internal static class ObjectCloner
     public static T Clone<T>(T original, Transform? parent, bool worldPositionStays) where T : Component
     {
         var owner = original.sceneObject;
-        var index = owner.components.IndexOf(original);
+        var index = owner.GetComponents<Component>().AsSpan().IndexOf(original);
         var copy = Clone(owner, parent, worldPositionStays);
-        return (T)copy.components[index];
+        return (T)copy.GetComponents<Component>()[index];
     }
 
     private static SceneObject Build(SceneObject original, CloneContext context, List<(Component, Component)> pairs)
@@ -52,11 +52,7 @@ internal static class ObjectCloner
             var made = copy.AddComponent(type, () => (Component)Activator.CreateInstance(type, nonPublic: true)!, runCreation: false);
             if (c is Transform t)
             {
-                var ct = (Transform)made;
-                ct.localPosition = t.localPosition;
-                ct.localEulerAngles = t.localEulerAngles;
-                ct.localRotation = t.localRotation;
-                ct.localScale = t.localScale;
+                ((Transform)made).CopyLocalPose(t);
             }
             else if (c is Behaviour b)
             {

@@ -32,6 +32,11 @@ public abstract partial class Behaviour
             Debug.LogException(e.InnerException ?? e);
             return Finished(methodName);
         }
+        catch (ArgumentException e)
+        {
+            Debug.LogError($"Task \"{methodName}\" of {GetType().Name} does not take that argument: {e.Message}");
+            return Finished(methodName);
+        }
         return Launch(body, methodName);
     }
 

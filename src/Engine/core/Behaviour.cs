@@ -17,6 +17,7 @@ public abstract partial class Behaviour : Component
     internal bool enabledState;
 
     internal bool startQueued;
+    internal bool unregistered;
 
     internal BehaviourMethods methods = null!;
 
@@ -27,7 +28,7 @@ public abstract partial class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            if (destroyRequested) return;
+            if (destroyRequested || !IsAttached) return;
             if (value && sceneObject.activeInHierarchy) RunEnable();
             else if (!value && enabledState) RunDisable();
         }

@@ -29,6 +29,8 @@ public abstract class Component : EngineObject
 
     internal void Attach(SceneObject owner) => _owner = owner;
 
+    internal bool IsAttached => _owner is not null;
+
     public T? GetComponent<T>() where T : class => sceneObject.GetComponent<T>();
     public Component? GetComponent(Type type) => sceneObject.GetComponent(type);
     public bool TryGetComponent<T>(out T component) where T : class => sceneObject.TryGetComponent(out component);

@@ -21,7 +21,7 @@ public sealed class EngineLoop
     /// <summary>The loop that is running; set when a loop is created.</summary>
     public static EngineLoop? Current { get; private set; }
 
-    /// <summary>The backend fills the input state here, first in the frame.</summary>
+    /// <summary>The backend writes device state to <see cref="InputFeed"/> here, first in the frame; then it is latched into <see cref="Input"/>.</summary>
     public event Action? InputStep;
 
     /// <summary>Physics and trigger work, after the fixed updates of each fixed step.</summary>
@@ -41,6 +41,7 @@ public sealed class EngineLoop
     {
         Time.BeginFrame(unscaledDeltaSeconds);
         Hook(InputStep);
+        Input.Latch();
         Scene.RunPendingStarts();
         FixedSteps();
         Scene.RunPendingStarts();
@@ -92,7 +93,7 @@ public sealed class EngineLoop
         s_pass.AddRange(Scene.Behaviours);
         foreach (var b in s_pass)
         {
-            if (b is null || !b.enabledState || !b.HasStarted || b.destroyRequested) continue;
+            if (b.unregistered || !b.enabledState || !b.HasStarted || b.destroyRequested) continue;
             var m = b.methods;
             try
             {
@@ -123,7 +124,7 @@ public sealed class EngineLoop
     {
         Application.RaiseFocus(focused);
         foreach (var b in Scene.Behaviours.ToArray())
-            if (b is not null && b.enabledState) Guard.Run(b.RunApplicationFocus, focused);
+            if (!b.unregistered && b.enabledState) Guard.Run(b.RunApplicationFocus, focused);
     }
 
     /// <summary>Tells behaviours and listeners that the application was paused (minimised) or resumed.</summary>
@@ -131,7 +132,7 @@ public sealed class EngineLoop
     {
         Application.RaisePause(paused);
         foreach (var b in Scene.Behaviours.ToArray())
-            if (b is not null && b.enabledState) Guard.Run(b.RunApplicationPause, paused);
+            if (!b.unregistered && b.enabledState) Guard.Run(b.RunApplicationPause, paused);
     }
 
     /// <summary>Runs the quit steps once: behaviours' quit step, the quitting event, then the preference flush.</summary>
@@ -140,7 +141,7 @@ public sealed class EngineLoop
         if (_quitDone) return;
         _quitDone = true;
         foreach (var b in Scene.Behaviours.ToArray())
-            if (b is not null && b.enabledState) Guard.Run(b.RunApplicationQuit);
+            if (!b.unregistered && b.enabledState) Guard.Run(b.RunApplicationQuit);
         Application.RaiseQuitting();
         Guard.Run(Prefs.Save);
     }

@@ -11,7 +11,7 @@ public sealed class HeadlessHost : IDisposable
     public const float FrameSeconds = 1f / 30f;
 
     private static readonly SemaphoreSlim s_oneAtATime = new(1, 1);
-    private static readonly TimeSpan s_waitLimit = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan s_waitLimit = TimeSpan.FromMinutes(5);
 
     private readonly string? _ownedDirectory;
     private readonly string _previousPersistent;
@@ -26,21 +26,29 @@ public sealed class HeadlessHost : IDisposable
     {
         if (!s_oneAtATime.Wait(s_waitLimit))
             throw new InvalidOperationException("Another HeadlessHost is still running; dispose it before starting a new one");
-        _previousPersistent = Application.persistentDataPath;
-        _previousCache = Application.temporaryCachePath;
-        _previousDataPath = Application.dataPath;
-        if (persistentDataPath is null)
+        try
         {
-            _ownedDirectory = Path.Combine(Path.GetTempPath(), "strandfall-host-" + Guid.NewGuid().ToString("N"));
-            persistentDataPath = Path.Combine(_ownedDirectory, "persistent");
+            _previousPersistent = Application.persistentDataPath;
+            _previousCache = Application.temporaryCachePath;
+            _previousDataPath = Application.dataPath;
+            if (persistentDataPath is null)
+            {
+                _ownedDirectory = Path.Combine(Path.GetTempPath(), "strandfall-host-" + Guid.NewGuid().ToString("N"));
+                persistentDataPath = Path.Combine(_ownedDirectory, "persistent");
+            }
+            Directory.CreateDirectory(persistentDataPath);
+            Application.persistentDataPath = persistentDataPath;
+            Application.temporaryCachePath = Path.Combine(_ownedDirectory ?? persistentDataPath, "cache");
+            if (dataPath is not null) Application.dataPath = dataPath;
+            ResetEngine();
+            RandomSource.Seed(seed);
+            Loop = new EngineLoop();
         }
-        Directory.CreateDirectory(persistentDataPath);
-        Application.persistentDataPath = persistentDataPath;
-        Application.temporaryCachePath = Path.Combine(_ownedDirectory ?? persistentDataPath, "cache");
-        if (dataPath is not null) Application.dataPath = dataPath;
-        ResetEngine();
-        RandomSource.Seed(seed);
-        Loop = new EngineLoop();
+        catch
+        {
+            s_oneAtATime.Release();
+            throw;
+        }
     }
 
     public EngineLoop Loop { get; }
@@ -86,6 +94,8 @@ public sealed class HeadlessHost : IDisposable
         Time.Reset();
         Prefs.Unload();
         Assets.UnloadAll();
+        Input.Reset();
+        Screen.Reset();
         Application.ResetState();
     }
 }

@@ -12,11 +12,24 @@ public static class Scene
     private static readonly List<Behaviour> s_startQueue = new();
     private static readonly List<EngineObject> s_destroyQueue = new();
     private static bool s_behavioursDirty;
+    private static bool s_objectsDirty;
 
     internal static readonly List<Transform> roots = new();
 
     /// <summary>Live objects in creation order (destroyed ones leave at the end of the frame).</summary>
-    public static IReadOnlyList<SceneObject> Objects => s_objects;
+    public static IReadOnlyList<SceneObject> Objects
+    {
+        get
+        {
+            // Removal is lazy so that tearing down a large tree stays linear.
+            if (s_objectsDirty)
+            {
+                s_objects.RemoveAll(o => o.unregistered);
+                s_objectsDirty = false;
+            }
+            return s_objects;
+        }
+    }
 
     /// <summary>Root objects in sibling order.</summary>
     public static SceneObject[] GetRootObjects()
@@ -35,7 +48,8 @@ public static class Scene
 
     internal static void Unregister(SceneObject o)
     {
-        s_objects.Remove(o);
+        o.unregistered = true;
+        s_objectsDirty = true;
         TagList(o.tag).Remove(o);
         var parent = o.transform.parent;
         if (parent is null) roots.Remove(o.transform);
@@ -70,9 +84,7 @@ public static class Scene
 
     internal static void UnregisterBehaviour(Behaviour b)
     {
-        var i = s_behaviours.IndexOf(b);
-        if (i < 0) return;
-        s_behaviours[i] = null!;
+        b.unregistered = true;
         s_behavioursDirty = true;
     }
 
@@ -83,7 +95,7 @@ public static class Scene
     internal static SceneObject? FindActive(string name)
     {
         if (name.Contains('/')) return FindByPath(name);
-        foreach (var o in s_objects)
+        foreach (var o in Objects)
             if (!o.destroyRequested && o.activeInHierarchy && o.name == name) return o;
         return null;
     }
@@ -122,7 +134,7 @@ public static class Scene
     /// <summary>The first component of type T on an active object, in creation order.</summary>
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : Component
     {
-        foreach (var o in s_objects)
+        foreach (var o in Objects)
         {
             if (o.destroyRequested || (!includeInactive && !o.activeInHierarchy)) continue;
             var c = o.GetComponent<T>();
@@ -135,7 +147,7 @@ public static class Scene
     public static T[] FindObjectsOfType<T>(bool includeInactive = false) where T : Component
     {
         var result = new List<T>();
-        foreach (var o in s_objects)
+        foreach (var o in Objects)
         {
             if (o.destroyRequested || (!includeInactive && !o.activeInHierarchy)) continue;
             foreach (var c in o.GetComponents<T>())
@@ -151,14 +163,14 @@ public static class Scene
         s_startQueue.Clear();
     }
 
-    /// <summary>Behaviours in creation order; entries removed during a pass are null.</summary>
+    /// <summary>Registered behaviours in creation order.</summary>
     internal static List<Behaviour> Behaviours
     {
         get
         {
             if (s_behavioursDirty)
             {
-                s_behaviours.RemoveAll(b => b is null);
+                s_behaviours.RemoveAll(b => b.unregistered);
                 s_behavioursDirty = false;
             }
             return s_behaviours;
@@ -169,7 +181,7 @@ public static class Scene
     {
         switch (o)
         {
-            case SceneObject so when s_objects.Contains(so):
+            case SceneObject so when !so.unregistered:
                 so.TearDown();
                 break;
             case Component c when c.sceneObject.components.Contains(c):
@@ -191,6 +203,7 @@ public static class Scene
         foreach (var r in roots.ToArray()) EngineObject.DestroyImmediate(r.sceneObject);
         RunPendingDestroys();
         s_objects.Clear();
+        s_objectsDirty = false;
         s_byTag.Clear();
         s_behaviours.Clear();
         s_startQueue.Clear();

@@ -10,6 +10,7 @@ public sealed class SceneObject : EngineObject
 
     internal readonly List<Component> components = new();
     internal bool keepOnSceneChange;
+    internal bool unregistered;
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
     private string _tag = Untagged;
@@ -229,6 +230,7 @@ public sealed class SceneObject : EngineObject
     /// <summary>Runs the disable and destroy steps of the subtree, children first, and unregisters it.</summary>
     internal void TearDown()
     {
+        if (unregistered) return;
         foreach (var child in transform.ChildrenSnapshot()) child.sceneObject.TearDown();
         foreach (var c in components.ToArray())
         {

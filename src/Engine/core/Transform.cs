@@ -151,8 +151,6 @@ public class Transform : Component, IEnumerable<Transform>
     /// <summary>Moves this object under <paramref name="newParent"/> as its last child.</summary>
     public void SetParent(Transform? newParent, bool worldPositionStays)
     {
-        if (newParent is not null && (newParent.destroyRequested && !destroyRequested))
-            throw new InvalidOperationException($"Cannot parent {name} under destroyed {newParent.name}");
         for (var t = newParent; t is not null; t = t._parent)
             if (ReferenceEquals(t, this)) throw new InvalidOperationException($"Cannot parent {name} under itself or its descendant");
         if (ReferenceEquals(newParent, _parent)) return;
@@ -175,6 +173,8 @@ public class Transform : Component, IEnumerable<Transform>
             _localScale = new Vector3(Divide(worldScale.x, ps.x), Divide(worldScale.y, ps.y), Divide(worldScale.z, ps.z));
         }
         sceneObject.RefreshActive();
+        // A child put under an object that is being destroyed goes with it.
+        if (newParent is not null && newParent.destroyRequested && !destroyRequested) EngineObject.Destroy(sceneObject);
     }
 
     internal void RemoveChild(Transform child) => _children.Remove(child);
@@ -223,15 +223,20 @@ public class Transform : Component, IEnumerable<Transform>
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
+    internal void CopyLocalPose(Transform from)
+    {
+        _localPosition = from._localPosition;
+        _localRotation = from._localRotation;
+        _localEulerHint = from._localEulerHint;
+        _localScale = from._localScale;
+    }
+
     /// <summary>Swaps in a specialised transform (a UI rect, for one), keeping values, parent, children and order.</summary>
     internal void ReplaceWith(Transform replacement)
     {
         var owner = sceneObject;
         replacement.Attach(owner);
-        replacement._localPosition = _localPosition;
-        replacement._localRotation = _localRotation;
-        replacement._localEulerHint = _localEulerHint;
-        replacement._localScale = _localScale;
+        replacement.CopyLocalPose(this);
         replacement._parent = _parent;
         var siblings = _parent is null ? Scene.roots : _parent._children;
         siblings[siblings.IndexOf(this)] = replacement;

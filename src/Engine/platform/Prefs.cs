@@ -67,8 +67,16 @@ public static class Prefs
                 _ => new JsonObject { ["string"] = (string)value },
             };
         }
-        AtomicFile.WriteAllText(FilePath, root.ToJsonString());
-        s_dirty = false;
+        try
+        {
+            AtomicFile.WriteAllText(FilePath, root.ToJsonString());
+            s_dirty = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Kept dirty: the next save tries again, and the values stay in memory meanwhile.
+            Debug.LogError($"Preferences could not be written to {FilePath}: {e.Message}");
+        }
     }
 
     /// <summary>Drops the in-memory store; the next access reads the file again.</summary>
@@ -98,9 +106,14 @@ public static class Prefs
         var backup = AtomicFile.BackupPath(path);
         if (File.Exists(path))
             Debug.LogWarning($"Preferences file {path} is unreadable; trying its backup");
+        // After a recovery the store is marked changed, so the next save replaces the damaged file.
+        s_dirty = File.Exists(path);
         if (TryRead(backup)) return;
         if (File.Exists(path) || File.Exists(backup))
+        {
+            s_dirty = true;
             Debug.LogError($"Preferences in {path} and its backup are unreadable; starting with empty preferences");
+        }
     }
 
     private static bool TryRead(string path)

@@ -47,6 +47,18 @@ public class SceneObjectTests : IDisposable
     }
 
     [Fact]
+    public void AChildPutUnderADestroyedParentGoesWithIt()
+    {
+        var parent = new SceneObject("parent");
+        EngineObject.Destroy(parent);
+        var late = new SceneObject("late");
+        late.transform.SetParent(parent.transform);
+        Assert.True(late == null);
+        _host.Step();
+        Assert.DoesNotContain(late, Scene.Objects);
+    }
+
+    [Fact]
     public void DestroyingAComponentRemovesOnlyIt()
     {
         var o = new SceneObject("o");
