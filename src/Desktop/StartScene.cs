@@ -9,7 +9,7 @@ internal sealed class StartScene
     private readonly WorldSpriteBatch m_batch = new();
     private readonly CameraView m_camera = new()
     {
-        position = new Vector3(0f, 7f, -7f),
+        position = new Vector3(0f, 8.5f, -7.5f),
         rotation = Quaternion.Euler(45f, 0f, 0f),
         fieldOfView = 40f,
     };
@@ -45,9 +45,9 @@ internal sealed class StartScene
         var scale = height / 1080f;
         m_title.fontSize = 56f * scale;
         m_title.width = width;
-        var english = TextLayout.Build(Font.defaultFont, "Stranded on <color=#7fe0d0>Kepler's Strand</color>", m_title);
+        var english = TextLayout.Build(Font.defaultFont, "<color=#7fe0d0>Strandfall</color> — night falls on the camp", m_title);
         list.AddText(english, new Vector2(0f, height - 40f * scale), "title");
-        var chinese = TextLayout.Build(Font.defaultFont, "搁浅在异星的海岸 — 夜晚来临", m_title);
+        var chinese = TextLayout.Build(Font.defaultFont, "搁浅异星 — 夜幕降临营地", m_title);
         list.AddText(chinese, new Vector2(0f, height - 40f * scale - english.preferredHeight - 12f * scale), "subtitle");
     }
 
