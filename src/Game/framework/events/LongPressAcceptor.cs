@@ -4,7 +4,8 @@ namespace Game;
 
 /// <summary>
 /// Sits on a pressable widget and reports press down, a long press once the press has lasted longer than
-/// <see cref="LongPressTime"/> (scaled time, once per press), and press up.
+/// <see cref="LongPressTime"/> (scaled time, once per press), and press up. A widget hidden while pressed
+/// ends its press, so it cannot report a long press later when it is shown again with no pointer on it.
 /// </summary>
 public class LongPressAcceptor : Behaviour
 {
@@ -26,6 +27,11 @@ public class LongPressAcceptor : Behaviour
     {
         isPress = false;
         OnLongPress?.Invoke(InputUIEventType.PressUp);
+    }
+
+    protected override void OnDisable()
+    {
+        if (isPress) OnPointerUp();
     }
 
     protected override void Update()

@@ -59,6 +59,18 @@ public sealed class LongPressAcceptorTests : IDisposable
     }
 
     [Fact]
+    public void HidingAPressedWidgetEndsThePressInsteadOfFiringLaterWhenShownAgain()
+    {
+        m_acceptor.OnPointerDown();
+        m_host.StepSeconds(0.5f);
+        m_acceptor.sceneObject.SetActive(false);
+        m_acceptor.sceneObject.SetActive(true);
+        m_host.StepSeconds(1.5f);
+
+        Assert.Equal(new[] { InputUIEventType.PressDown, InputUIEventType.PressUp }, m_heard.Select(h => h.phase));
+    }
+
+    [Fact]
     public void AfterItsRecordIsRemovedTheWidgetRaisesNothing()
     {
         m_record.RemoveListener();
