@@ -13,18 +13,50 @@ public static class AtomicFile
     /// <summary>Replaces the file's content. Throws <see cref="IOException"/> (or the underlying error) when it fails.</summary>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> content)
     {
+        var bytes = content.ToArray();
+        Write(path, stream => stream.Write(bytes));
+    }
+
+    /// <summary>
+    /// Replaces the file with what <paramref name="writeContent"/> writes to the stream. When it throws, the
+    /// temporary file is removed, the target and its backup stay as they were, and the exception goes on.
+    /// </summary>
+    public static void Write(string path, Action<Stream> writeContent)
+    {
         var full = Path.GetFullPath(path);
         var dir = Path.GetDirectoryName(full)!;
         Directory.CreateDirectory(dir);
         var temp = full + TempSuffix;
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            stream.Write(content);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                writeContent(stream);
+                stream.Flush(flushToDisk: true);
+            }
+            if (File.Exists(full))
+                File.Copy(full, full + BackupSuffix, overwrite: true);
+            File.Move(temp, full, overwrite: true);
         }
-        if (File.Exists(full))
-            File.Copy(full, full + BackupSuffix, overwrite: true);
-        File.Move(temp, full, overwrite: true);
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    private static void TryDelete(string temp)
+    {
+        try
+        {
+            File.Delete(temp);
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
     }
 
     public static void WriteAllText(string path, string content)

@@ -1,0 +1,104 @@
+using System.Text.Json;
+
+namespace Engine;
+
+/// <summary>
+/// A template (prefab): an object tree in JSON, instantiated into live objects.
+/// <code>
+/// {"template": {"name": "Player", "tag": "Player", "layer": 0, "active": true,
+///   "position": {"x":0,"y":0,"z":0}, "rotation": {"x":45,"y":0,"z":0}, "scale": {"x":1,"y":1,"z":1},
+///   "components": [{"type": "Player", "enabled": true, "fields": {"speed": 3, "body": {"ref": "Body"}}}],
+///   "children": [{"name": "Body"}]}}
+/// </code>
+/// Positions are local, rotations are local Euler degrees. References name objects by their path from the
+/// template root ("" is the root) and point into the copy; a component type that is a transform replaces the
+/// object's transform.
+/// </summary>
+public sealed class Template : EngineObject
+{
+    private readonly JsonElement _root;
+
+    private Template(string name, JsonElement root)
+    {
+        this.name = name;
+        _root = root;
+    }
+
+    /// <summary>Parses a template document; throws <see cref="FormatException"/> when it is not one.</summary>
+    public static Template Parse(string json, string name)
+    {
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        }
+        catch (JsonException e)
+        {
+            throw new FormatException($"Template {name} is not valid JSON: {e.Message}", e);
+        }
+        using (doc)
+        {
+            if (!IsTemplate(doc.RootElement)) throw new FormatException($"{name} is not a template document (no \"template\" object)");
+            return new Template(name, doc.RootElement.GetProperty("template").Clone());
+        }
+    }
+
+    internal static bool IsTemplate(JsonElement root)
+        => root.ValueKind == JsonValueKind.Object && root.TryGetProperty("template", out var t) && t.ValueKind == JsonValueKind.Object;
+
+    /// <summary>Builds a live copy; under <paramref name="parent"/> its root keeps the template's local values.</summary>
+    public SceneObject Instantiate(Transform? parent = null)
+    {
+        var pending = new List<(Component, JsonElement)>();
+        var root = Build(_root, pending);
+        if (parent is not null) root.transform.SetParent(parent, false);
+        var context = new TemplateReadContext(root, name);
+        foreach (var (component, fields) in pending) FieldReader.ReadFields(component, fields, context);
+        ObjectCloner.RunCreation(root);
+        return root;
+    }
+
+    public SceneObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        var o = Instantiate(parent);
+        o.transform.SetPositionAndRotation(position, rotation);
+        return o;
+    }
+
+    private SceneObject Build(JsonElement node, List<(Component, JsonElement)> pending)
+    {
+        var o = new SceneObject(Text(node, "name") ?? name);
+        var tag = Text(node, "tag");
+        if (tag is not null) o.tag = tag;
+        if (node.TryGetProperty("layer", out var layer)) o.layer = layer.GetInt32();
+        if (node.TryGetProperty("active", out var active) && !active.GetBoolean()) o.SetActive(false);
+        var context = new TemplateReadContext(o, name);
+        if (node.TryGetProperty("components", out var components))
+        {
+            foreach (var entry in components.EnumerateArray())
+            {
+                var typeName = Text(entry, "type") ?? "";
+                var type = ComponentRegistry.Find(typeName);
+                if (type is null)
+                {
+                    context.Error($"unknown component type \"{typeName}\" on {o.name}");
+                    continue;
+                }
+                var c = o.AddComponent(type, () => (Component)Activator.CreateInstance(type, nonPublic: true)!, runCreation: false);
+                if (c is Behaviour b && entry.TryGetProperty("enabled", out var enabled)) b.SetEnabledSilently(enabled.GetBoolean());
+                if (entry.TryGetProperty("fields", out var fields)) pending.Add((c, fields));
+            }
+        }
+        var t = o.transform;
+        if (node.TryGetProperty("position", out var p)) t.localPosition = (Vector3)FieldReader.Read(p, typeof(Vector3), Vector3.zero, context)!;
+        if (node.TryGetProperty("rotation", out var r)) t.localEulerAngles = (Vector3)FieldReader.Read(r, typeof(Vector3), Vector3.zero, context)!;
+        if (node.TryGetProperty("scale", out var s)) t.localScale = (Vector3)FieldReader.Read(s, typeof(Vector3), Vector3.one, context)!;
+        if (node.TryGetProperty("children", out var children))
+            foreach (var child in children.EnumerateArray())
+                Build(child, pending).transform.SetParent(t, false);
+        return o;
+    }
+
+    private static string? Text(JsonElement node, string property)
+        => node.TryGetProperty(property, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() : null;
+}

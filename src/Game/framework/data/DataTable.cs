@@ -1,0 +1,172 @@
+namespace Game;
+
+/// <summary>
+/// One parsed configuration table: tab-separated text whose first line names the columns, followed by optional
+/// "note", "default" and "type" header rows, then one row per line keyed by its first column.
+/// </summary>
+public class DataTable : Dictionary<string, SingleData>
+{
+    private const string NoteRow = "note";
+    private const string DefaultRow = "default";
+    private const string TypeRow = "type";
+
+    public string? m_tableName;
+    public Dictionary<string, string> m_defaultValue = new();
+    public Dictionary<string, string> m_noteValue = new();
+    public Dictionary<string, FieldType> m_tableTypes = new();
+    public Dictionary<string, string> m_tableEnumTypes = new();
+    public List<string> TableKeys = new();
+    public List<string> TableIDs = new();
+    public Dictionary<string, DataFieldAssetType> m_fieldAssetTypes = new();
+
+    public DataTable() : base(StringComparer.Ordinal)
+    {
+    }
+
+    /// <summary>Parses a table text. Throws <see cref="DataTableException"/> "DataTable Analysis Error: ..." naming where it failed.</summary>
+    public static DataTable Analysis(string stringData)
+    {
+        var table = new DataTable();
+        var cursor = new ParseCursor();
+        try
+        {
+            var lines = stringData.Split('\r', '\n');
+            cursor.Stage = "解析Key";
+            var names = SplitCells(lines[0]);
+            for (cursor.Column = 0; cursor.Column < names.Count; cursor.Column++)
+            {
+                var name = names[cursor.Column];
+                if (name.Length == 0) continue;
+                if (table.TableKeys.Contains(name)) throw new FormatException("duplicate column name ->" + name + "<-");
+                table.TableKeys.Add(name);
+            }
+            var bodyStart = lines.Length;
+            for (cursor.Line = 1; cursor.Line < lines.Length; cursor.Line++)
+            {
+                if (lines[cursor.Line].Length == 0) continue;
+                var cells = SplitCells(lines[cursor.Line]);
+                switch (cells[0])
+                {
+                    case NoteRow:
+                        cursor.Stage = "解析注释";
+                        table.m_noteValue = table.HeaderCells(cells);
+                        continue;
+                    case DefaultRow:
+                        cursor.Stage = "解析默认值";
+                        table.m_defaultValue = table.HeaderCells(cells);
+                        continue;
+                    case TypeRow:
+                        cursor.Stage = "解析类型";
+                        table.AnalysisFieldTypes(cells);
+                        continue;
+                }
+                cursor.Stage = "解析正文";
+                bodyStart = cursor.Line;
+                break;
+            }
+            for (cursor.Line = bodyStart; cursor.Line < lines.Length; cursor.Line++)
+            {
+                if (lines[cursor.Line].Length == 0) continue;
+                table.AddData(table.ReadRow(SplitCells(lines[cursor.Line]), cursor));
+            }
+            return table;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            throw new DataTableException(
+                "DataTable Analysis Error: 错误位置：" + cursor.Stage + " 行:" + cursor.Line / 2 + " 列：" + cursor.Column
+                + " key:->" + cursor.RowKey + "<- PropertyName：->" + cursor.ColumnName + "<-\n" + e, e);
+        }
+    }
+
+    /// <summary>Adds a parsed row under its main key; a row without one, or a key already present, fails.</summary>
+    public void AddData(SingleData data)
+    {
+        if (TableKeys.Count == 0 || !data.TryGetValue(TableKeys[0], out var key))
+            throw new FormatException("Add SingleData fail! The dataTable dont have MainKey!");
+        if (ContainsKey(key)) throw new FormatException("Add SingleData fail! duplicate key ->" + key + "<-");
+        data.m_SingleDataKey = key;
+        Add(key, data);
+        TableIDs.Add(key);
+    }
+
+    private SingleData ReadRow(List<string> cells, ParseCursor cursor)
+    {
+        var row = new SingleData(this);
+        cursor.RowKey = "";
+        // Missing trailing cells read as empty: editors often trim them, and the default row then applies.
+        for (cursor.Column = 0; cursor.Column < TableKeys.Count; cursor.Column++)
+        {
+            cursor.ColumnName = TableKeys[cursor.Column];
+            var cell = cursor.Column < cells.Count ? cells[cursor.Column] : "";
+            if (cursor.Column == 0) cursor.RowKey = cell;
+            if (cell.Length != 0) row.Add(cursor.ColumnName, cell);
+        }
+        return row;
+    }
+
+    private Dictionary<string, string> HeaderCells(List<string> cells)
+    {
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        for (var j = 0; j < cells.Count && j < TableKeys.Count; j++)
+            if (cells[j].Length != 0) values[TableKeys[j]] = cells[j];
+        return values;
+    }
+
+    private void AnalysisFieldTypes(List<string> cells)
+    {
+        for (var j = 1; j < cells.Count && j < TableKeys.Count; j++)
+        {
+            if (cells[j].Length == 0) continue;
+            var column = TableKeys[j];
+            var pieces = cells[j].Split('&');
+            var kinds = pieces[0].Split('|');
+            try
+            {
+                m_tableTypes[column] = ParseName<FieldType>(kinds[0]);
+                if (kinds.Length > 1) m_tableEnumTypes.Add(column, kinds[1]);
+                m_fieldAssetTypes.Add(column, pieces.Length > 1 ? ParseName<DataFieldAssetType>(pieces[1]) : DataFieldAssetType.Data);
+            }
+            catch (Exception e) when (e is FormatException or ArgumentException)
+            {
+                throw new FormatException("AnalysisFieldType Exception: [" + string.Join(", ", kinds) + "]\n" + e, e);
+            }
+        }
+    }
+
+    /// <summary>An enumeration value by its exact name; numbers and other letter cases are refused.</summary>
+    private static T ParseName<T>(string name) where T : struct, Enum
+    {
+        if (Enum.GetNames<T>().Contains(name, StringComparer.Ordinal)) return Enum.Parse<T>(name);
+        throw new FormatException("->" + name + "<- is not a " + typeof(T).Name);
+    }
+
+    /// <summary>Splits a line at tabs outside double quotes; the quotes stay in the cell. n separating tabs give n + 1 cells.</summary>
+    internal static List<string> SplitCells(string line)
+    {
+        var cells = new List<string>();
+        var outside = true;
+        var start = 0;
+        for (var i = 0; i < line.Length; i++)
+        {
+            var c = line[i];
+            if (c == '"') outside = !outside;
+            else if (c == '\t' && outside)
+            {
+                cells.Add(line[start..i]);
+                start = i + 1;
+            }
+        }
+        cells.Add(line[start..]);
+        return cells;
+    }
+
+    private sealed class ParseCursor
+    {
+        public string Stage = "";
+        public int Line;
+        public int Column;
+        public string RowKey = "";
+        public string ColumnName = "";
+    }
+}

@@ -1,0 +1,112 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// Texts in the current language by module and text id. On first use it reads "LanguageConfig", takes the
+/// system language (or the configured default when no tables exist for it) and loads one table
+/// "LangData_&lt;language&gt;_&lt;module&gt;" per module, rows keyed by text id with the text in column "value".
+/// </summary>
+public static class LanguageManager
+{
+    public const string c_configFileName = "LanguageConfig";
+    public const string c_defaultLanguageKey = "DefaultLanguage";
+    public const string c_languageListKey = "languageFields";
+    public const string c_moduleListKey = "Module";
+    public const string c_defaultModuleKey = "default";
+    public const string c_DataFilePrefix = "LangData_";
+    public const string c_mainKey = "key";
+    public const string c_valueKey = "value";
+
+    public static readonly List<string> s_LanguageList = new();
+    public static readonly List<string> s_modelList = new();
+    public static SystemLanguage s_defaultlanguage = SystemLanguage.ChineseSimplified;
+    public static SystemLanguage s_currentLanguage = SystemLanguage.ChineseSimplified;
+    public static readonly Dictionary<string, DataTable> s_languageDataDict = new(StringComparer.Ordinal);
+
+    internal static bool isInit;
+
+    public static bool IsInit => isInit;
+
+    /// <summary>The device language; replaced in tests.</summary>
+    internal static Func<SystemLanguage> SystemLanguageSource { get; set; } = () => Application.systemLanguage;
+
+    /// <summary>Whether found texts come back framed in brackets (a developer aid the boot object switches on).</summary>
+    internal static Func<bool> FrameTexts { get; set; } = () => false;
+
+    public static void Init()
+    {
+        if (isInit) return;
+        isInit = true;
+        var language = SystemLanguageSource();
+        Debug.Log("当前语言: " + language);
+        LoadConfig();
+        SetLanguage(language);
+    }
+
+    public static void LoadConfig()
+    {
+        s_LanguageList.Clear();
+        s_modelList.Clear();
+        var config = ConfigManager.GetData(c_configFileName);
+        s_defaultlanguage = config[c_defaultLanguageKey].GetEnum<SystemLanguage>();
+        s_LanguageList.AddRange(config[c_languageListKey].GetStringArray());
+        s_modelList.AddRange(config[c_moduleListKey].GetStringArray());
+    }
+
+    /// <summary>Makes <paramref name="lang"/> current and loads its tables, or the default language's when it has none.</summary>
+    public static void SetLanguage(SystemLanguage lang)
+    {
+        s_currentLanguage = lang;
+        Loadlanguage(s_LanguageList.Contains(lang.ToString()) ? lang : s_defaultlanguage);
+    }
+
+    public static void Loadlanguage(SystemLanguage language)
+    {
+        s_languageDataDict.Clear();
+        foreach (var module in s_modelList)
+            s_languageDataDict[module] = DataManager.GetData(GetLanguageDataName(language.ToString(), module));
+    }
+
+    public static string GetContent(string contentID, params object?[] contentParams)
+        => GetContent(c_defaultModuleKey, contentID, contentParams);
+
+    /// <summary>
+    /// The text with "{0}", "{1}", ... replaced by the parameters in order (a null parameter reads as empty).
+    /// A missing module or id logs an error and gives "Dont find language : ->id&lt;-".
+    /// </summary>
+    public static string GetContent(string moduleName, string contentID, params object?[] contentParams)
+    {
+        Init();
+        if (s_languageDataDict.TryGetValue(moduleName, out var table) && table.TryGetValue(contentID, out var row))
+        {
+            var text = row.GetString(c_valueKey) ?? "";
+            for (var i = 0; i < contentParams.Length; i++)
+                text = text.Replace("{" + i + "}", Convert.ToString(contentParams[i], System.Globalization.CultureInfo.InvariantCulture) ?? "");
+            return FrameTexts() ? "[" + text + "]" : text;
+        }
+        Debug.LogError("Dont find language moduleName:->" + moduleName + "<- contentID: ->" + contentID + "<-");
+        return "Dont find language : ->" + contentID + "<-";
+    }
+
+    /// <summary>The text for "module/id"; "A/B/C" names module "A_B" and id "C".</summary>
+    public static string GetContentByKey(string? moduleName_key, params object?[] contentParams)
+    {
+        if (string.IsNullOrEmpty(moduleName_key)) return "Error : key is null";
+        var parts = ChangeKey2ModuleID(moduleName_key);
+        return parts is null ? "Error : format is error！" : GetContent(parts[0], parts[1], contentParams);
+    }
+
+    public static string[]? ChangeKey2ModuleID(string moduleName_key)
+    {
+        if (!moduleName_key.Contains('/'))
+        {
+            Debug.LogError("多语言key格式错误 ：" + moduleName_key);
+            return null;
+        }
+        var parts = moduleName_key.Split('/');
+        return [string.Join("_", parts[..^1]), parts[^1]];
+    }
+
+    public static string GetLanguageDataName(string langeuageName, string modelName) => c_DataFilePrefix + langeuageName + "_" + modelName;
+}

@@ -1,0 +1,156 @@
+using System.Text;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// Named save records, each one JSON file "Record/&lt;name&gt;.json" in the persistent directory, loaded on first
+/// use and cached for the run. Files are written through <see cref="AtomicFile"/>, so a crash leaves the previous
+/// version whole; a damaged file is set aside and the backup loaded instead. Main thread only.
+/// </summary>
+public static class RecordManager
+{
+    public const string c_directoryName = "Record";
+    public const string c_expandName = "json";
+
+    /// <summary>Suffix of a record file that did not parse and was set aside instead of being overwritten.</summary>
+    public const string DamagedSuffix = ".damaged";
+
+    private static readonly Dictionary<string, RecordTable> s_RecordCache = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, int> s_batchDepth = new(StringComparer.Ordinal);
+    private static readonly Deserializer des = new(false);
+
+    /// <summary>Writes a file's content through a stream; replaced in tests to interrupt a write.</summary>
+    internal static Action<string, Action<Stream>> FileWriter { get; set; } = AtomicFile.Write;
+
+    public static string GetFilePath(string recordName)
+    {
+        if (recordName.Length == 0 || recordName.Contains("..") || recordName.Contains('\\') || recordName.Contains(':')
+            || recordName.StartsWith('/') || Path.IsPathRooted(recordName))
+            throw new ArgumentException("RecordManager invalid record name ->" + recordName + "<-", nameof(recordName));
+        return PathTool.GetAbsolutePath(ResLoadLocation.Persistent, PathTool.GetRelativelyPath(c_directoryName, recordName, c_expandName));
+    }
+
+    public static RecordTable GetData(string RecordName)
+    {
+        if (s_RecordCache.TryGetValue(RecordName, out var table)) return table;
+        table = Load(RecordName);
+        s_RecordCache[RecordName] = table;
+        return table;
+    }
+
+    /// <summary>Writes the table as the record's file. Throws <see cref="RecordSaveException"/> when it could not be written.</summary>
+    public static void SaveData(string RecordName, RecordTable data)
+    {
+        var path = GetFilePath(RecordName);
+        var bytes = Encoding.ASCII.GetBytes(RecordTable.Serialize(data));
+        try
+        {
+            FileTool.CreatFilePath(path);
+            FileWriter(path, stream => stream.Write(bytes));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Debug.LogError("File Create Fail! \n" + e.Message);
+            throw new RecordSaveException(RecordName, e);
+        }
+        data.IsDirty = false;
+    }
+
+    /// <summary>Opens a batch: saves of this record change only memory until the batch commits, which writes once.</summary>
+    public static RecordBatch BeginBatch(string RecordName)
+    {
+        GetFilePath(RecordName);
+        s_batchDepth[RecordName] = s_batchDepth.GetValueOrDefault(RecordName) + 1;
+        return new RecordBatch(RecordName);
+    }
+
+    /// <summary>Closes one level of batch; true when it was the outermost.</summary>
+    internal static bool EndBatch(string RecordName)
+    {
+        var depth = s_batchDepth.GetValueOrDefault(RecordName) - 1;
+        if (depth > 0)
+        {
+            s_batchDepth[RecordName] = depth;
+            return false;
+        }
+        s_batchDepth.Remove(RecordName);
+        return true;
+    }
+
+    public static void SaveRecord(string RecordName, string key, string value) => Change(RecordName, t => t.SetRecord(key, value));
+    public static void SaveRecord(string RecordName, string key, int value) => Change(RecordName, t => t.SetRecord(key, value));
+    public static void SaveRecord(string RecordName, string key, bool value) => Change(RecordName, t => t.SetRecord(key, value));
+    public static void SaveRecord(string RecordName, string key, float value) => Change(RecordName, t => t.SetRecord(key, value));
+    public static void SaveRecord(string RecordName, string key, Vector2 value) => Change(RecordName, t => t.SetRecord(key, value));
+    public static void SaveRecord(string RecordName, string key, Vector3 value) => Change(RecordName, t => t.SetRecord(key, value));
+    public static void SaveRecord(string RecordName, string key, Color value) => Change(RecordName, t => t.SetRecord(key, value));
+
+    /// <summary>Stores the serializer's JSON text of the value under the key, as kind String.</summary>
+    public static void SaveRecord<T>(string RecordName, string key, T value) => SaveRecord(RecordName, key, Serializer.Serialize(value));
+
+    public static int GetIntRecord(string RecordName, string key, int defaultValue) => GetData(RecordName).GetRecord(key, defaultValue);
+    public static string? GetStringRecord(string RecordName, string key, string? defaultValue) => GetData(RecordName).GetRecord(key, defaultValue);
+    public static bool GetBoolRecord(string RecordName, string key, bool defaultValue) => GetData(RecordName).GetRecord(key, defaultValue);
+    public static float GetFloatRecord(string RecordName, string key, float defaultValue) => GetData(RecordName).GetRecord(key, defaultValue);
+    public static Vector2 GetVector2Record(string RecordName, string key, Vector2 defaultValue) => GetData(RecordName).GetRecord(key, defaultValue);
+    public static Vector3 GetVector3Record(string RecordName, string key, Vector3 defaultValue) => GetData(RecordName).GetRecord(key, defaultValue);
+    public static Color GetColorRecord(string RecordName, string key, Color defaultValue) => GetData(RecordName).GetRecord(key, defaultValue);
+
+    /// <summary>The key's text read back with the deserializer; the default when the key is absent. Throws <see cref="DeserializeException"/>.</summary>
+    public static T GetTRecord<T>(string RecordName, string key, T defaultValue)
+    {
+        var text = GetStringRecord(RecordName, key, null);
+        return text is null ? defaultValue : des.Deserialize<T>(text);
+    }
+
+    /// <summary>Removes every key and writes the record: its file becomes "{}".</summary>
+    public static void CleanRecord(string recordName) => Change(recordName, t => t.Clear());
+
+    /// <summary>Removes the key in memory only; the next save of the record writes the change.</summary>
+    public static void CleanRecordKey(string recordName, string key) => GetData(recordName).Remove(key);
+
+    /// <summary>Deletes every record file and forgets every cached record, changed or not.</summary>
+    public static void CleanAllRecord()
+    {
+        FileTool.DeleteDirectory(PathTool.GetPath(ResLoadLocation.Persistent) + c_directoryName);
+        s_RecordCache.Clear();
+    }
+
+    /// <summary>Forgets the cached records, except those holding changes not yet written.</summary>
+    public static void CleanCache()
+    {
+        foreach (var name in s_RecordCache.Where(p => !p.Value.IsDirty).Select(p => p.Key).ToList())
+            s_RecordCache.Remove(name);
+    }
+
+    private static void Change(string recordName, Action<RecordTable> change)
+    {
+        var table = GetData(recordName);
+        change(table);
+        if (!s_batchDepth.ContainsKey(recordName)) SaveData(recordName, table);
+    }
+
+    private static RecordTable Load(string recordName)
+    {
+        var path = GetFilePath(recordName);
+        var backup = AtomicFile.BackupPath(path);
+        if (File.Exists(path))
+        {
+            if (RecordTable.TryAnalysis(ReadText(path), out var table)) return table;
+            var aside = path + DamagedSuffix;
+            File.Move(path, aside, overwrite: true);
+            Debug.LogError("Record ->" + recordName + "<- did not parse; kept aside as " + aside);
+        }
+        if (!File.Exists(backup)) return new RecordTable();
+        if (RecordTable.TryAnalysis(ReadText(backup), out var fromBackup))
+        {
+            Debug.LogWarning("Record ->" + recordName + "<- loaded from its backup " + backup);
+            return fromBackup;
+        }
+        Debug.LogError("Record ->" + recordName + "<- backup did not parse either; starting empty, both files kept");
+        return new RecordTable();
+    }
+
+    private static string ReadText(string path) => File.ReadAllText(path, Encoding.UTF8);
+}

@@ -1,0 +1,6 @@
+namespace Game;
+
+/// <summary>Base of operation events, the events that creators raise from polled state.</summary>
+public abstract class IInputOperationEventBase : IInputEventBase
+{
+}

@@ -1,0 +1,32 @@
+namespace Game;
+
+/// <summary>
+/// The input-event classes that may be named in text (replays, untyped dispatch): only the program's own
+/// concrete event classes, so a recording cannot make the dispatcher build an arbitrary type.
+/// </summary>
+public static class InputEventRegistry
+{
+    private static readonly Lazy<Dictionary<string, Type>> s_types = new(Scan);
+
+    public static bool TryGetEventType(string name, out Type type)
+        => s_types.Value.TryGetValue(name, out type!);
+
+    public static Type GetEventType(string name)
+        => TryGetEventType(name, out var type)
+            ? type
+            : throw new ArgumentException("No input event class is named ->" + name + "<-", nameof(name));
+
+    private static Dictionary<string, Type> Scan()
+    {
+        var types = new Dictionary<string, Type>(StringComparer.Ordinal);
+        foreach (var type in GameAssembly.Assembly.GetTypes())
+        {
+            if (type.IsAbstract || type.IsGenericTypeDefinition || !typeof(IInputEventBase).IsAssignableFrom(type))
+                continue;
+            if (type.GetConstructor(Type.EmptyTypes) == null)
+                continue;
+            types.Add(type.Name, type);
+        }
+        return types;
+    }
+}

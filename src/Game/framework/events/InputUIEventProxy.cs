@@ -1,0 +1,72 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// Turns widget input into UI events keyed by window, widget, parameter and kind, and dispatches them by
+/// class name. A new event is made for every input, so a listener may keep it.
+/// </summary>
+public static class InputUIEventProxy
+{
+    /// <summary>A record keyed by the scroll key with an empty parameter; unlike the widget records it is registered here.</summary>
+    public static InputEventRegisterInfo<InputUIOnScrollEvent> GetOnScrollListener(
+        string UIName, string ComponentName, InputEventHandle<InputUIOnScrollEvent> callback)
+    {
+        var info = HeapObjectPool<InputEventRegisterInfo<InputUIOnScrollEvent>>.GetObject();
+        info.eventKey = InputUIOnScrollEvent.GetEventKey(UIName, ComponentName, "");
+        info.callBack = callback;
+        info.AddListener();
+        return info;
+    }
+
+    public static void DispatchOnClickEvent(string UIName, string ComponentName, string? parm)
+    {
+        if (!IInputProxyBase.IsActive) return;
+        var e = Fill(new InputUIOnClickEvent(), UIName, ComponentName, parm);
+        InputManager.Dispatch(nameof(InputUIOnClickEvent), e);
+    }
+
+    public static void DispatchLongPressEvent(string UIName, string ComponentName, string? parm, InputUIEventType type)
+    {
+        if (!IInputProxyBase.IsActive) return;
+        var e = Fill(new InputUILongPressEvent(), UIName, ComponentName, parm);
+        e.m_type = type;
+        e.EventKey = InputUILongPressEvent.GetEventKey(UIName, ComponentName, parm);
+        InputManager.Dispatch(nameof(InputUILongPressEvent), e);
+    }
+
+    public static void DispatchScrollEvent(string UIName, string ComponentName, string? parm, Vector2 position)
+    {
+        if (!IInputProxyBase.IsActive) return;
+        var e = Fill(new InputUIOnScrollEvent(), UIName, ComponentName, parm);
+        e.m_pos = position;
+        InputManager.Dispatch(nameof(InputUIOnScrollEvent), e);
+    }
+
+    public static void DispatchBeginDragEvent(string UIName, string ComponentName, string? parm, Vector2 position, Vector2 delta)
+        => DispatchDrag<InputUIOnBeginDragEvent>(UIName, ComponentName, parm, position, delta);
+
+    public static void DispatchDragEvent(string UIName, string ComponentName, string? parm, Vector2 position, Vector2 delta)
+        => DispatchDrag<InputUIOnDragEvent>(UIName, ComponentName, parm, position, delta);
+
+    public static void DispatchEndDragEvent(string UIName, string ComponentName, string? parm, Vector2 position, Vector2 delta)
+        => DispatchDrag<InputUIOnEndDragEvent>(UIName, ComponentName, parm, position, delta);
+
+    private static void DispatchDrag<T>(string UIName, string ComponentName, string? parm, Vector2 position, Vector2 delta)
+        where T : InputUIDragEventBase, new()
+    {
+        if (!IInputProxyBase.IsActive) return;
+        var e = Fill(new T(), UIName, ComponentName, parm);
+        e.m_dragPosition = position;
+        e.m_delta = delta;
+        InputManager.Dispatch(typeof(T).Name, e);
+    }
+
+    private static T Fill<T>(T e, string UIName, string ComponentName, string? parm) where T : InputUIEventBase
+    {
+        e.m_name = UIName;
+        e.m_compName = ComponentName;
+        e.m_pram = parm;
+        return e;
+    }
+}

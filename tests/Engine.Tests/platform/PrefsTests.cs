@@ -1,0 +1,74 @@
+using Engine;
+
+namespace Engine.Tests.platform;
+
+public class PrefsTests
+{
+    private static string TempDir() => Path.Combine(Path.GetTempPath(), "prefs-test-" + Guid.NewGuid().ToString("N"));
+
+    [Fact]
+    public void ValuesSurviveARestartAndKeepTheirKind()
+    {
+        var dir = TempDir();
+        try
+        {
+            using (new HeadlessHost(dir))
+            {
+                Prefs.SetInt("Archive1", 3);
+                Prefs.SetFloat("volume", 0.6f);
+                Prefs.SetString("LanguageType", "中文");
+                Prefs.SetInt("gone", 1);
+                Prefs.DeleteKey("gone");
+            }
+            using (new HeadlessHost(dir))
+            {
+                Assert.Equal(3, Prefs.GetInt("Archive1"));
+                Assert.Equal(0.6f, Prefs.GetFloat("volume"));
+                Assert.Equal("中文", Prefs.GetString("LanguageType"));
+                Assert.False(Prefs.HasKey("gone"));
+                Assert.Equal("", Prefs.GetString("Archive1"));
+                Assert.Equal(0, Prefs.GetInt("missing"));
+                Prefs.DeleteAll();
+                Prefs.Save();
+            }
+            using (new HeadlessHost(dir))
+                Assert.False(Prefs.HasKey("Archive1"));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 0)]
+    public void ATornFileFallsBackToTheBackupThenToEmpty(bool backupTornToo, int expected)
+    {
+        var dir = TempDir();
+        try
+        {
+            using (new HeadlessHost(dir))
+            {
+                Prefs.SetInt("k", 1);
+                Prefs.Save();
+                Prefs.SetInt("k", 2);
+                Prefs.Save();
+                Prefs.SetInt("k", 3);
+            }
+            var file = Path.Combine(dir, Prefs.FileName);
+            var text = File.ReadAllText(file);
+            File.WriteAllText(file, text[..(text.Length / 2)]);
+            if (backupTornToo) File.WriteAllText(AtomicFile.BackupPath(file), "{\"k\":");
+
+            using var host = new HeadlessHost(dir);
+            using var log = new LogCapture();
+            Assert.Equal(expected, Prefs.GetInt("k"));
+            Assert.NotEmpty(log.Messages);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+}

@@ -1,0 +1,78 @@
+using Engine;
+
+namespace Game.Tests.framework.data;
+
+[Collection(SharedStateCollection.Name)]
+public class LanguageManagerTests
+{
+    private static void Start(SystemLanguage device)
+    {
+        LanguageManager.SystemLanguageSource = () => device;
+        LanguageManager.isInit = false;
+        LanguageManager.Init();
+    }
+
+    [Fact]
+    public void Device_language_without_tables_loads_the_default_but_stays_current()
+    {
+        using var fixtures = new FixtureResources();
+        Start(SystemLanguage.German);
+        Assert.Equal(SystemLanguage.German, LanguageManager.s_currentLanguage);
+        Assert.Equal(SystemLanguage.English, LanguageManager.s_defaultlanguage);
+        Assert.Equal("Hello 5 and x", LanguageManager.GetContent("hello", 5, "x"));
+
+        LanguageManager.SetLanguage(SystemLanguage.ChineseSimplified);
+        Assert.Equal("你好 1.5 和 ", LanguageManager.GetContent("default", "hello", 1.5f, null));
+    }
+
+    [Fact]
+    public void Texts_without_placeholders_ignore_parameters_and_missing_ids_give_the_fallback()
+    {
+        using var fixtures = new FixtureResources();
+        Start(SystemLanguage.English);
+        Assert.Equal("No placeholders", LanguageManager.GetContent("plain", 1, 2));
+        Assert.Equal("Dont find language : ->nope<-", LanguageManager.GetContent("nope"));
+        Assert.Equal("Dont find language : ->hello<-", LanguageManager.GetContent("Missing", "hello"));
+    }
+
+    [Theory]
+    [InlineData("default/plain", "No placeholders")]
+    [InlineData("UI/Main/ok", "Fine")]
+    [InlineData("noslash", "Error : format is error！")]
+    [InlineData("", "Error : key is null")]
+    [InlineData(null, "Error : key is null")]
+    public void Combined_keys_name_module_and_id(string? key, string expected)
+    {
+        using var fixtures = new FixtureResources();
+        Start(SystemLanguage.English);
+        Assert.Equal(expected, LanguageManager.GetContentByKey(key));
+    }
+
+    [Fact]
+    public void Framed_texts_come_back_in_brackets()
+    {
+        using var fixtures = new FixtureResources();
+        Start(SystemLanguage.English);
+        LanguageManager.FrameTexts = () => true;
+        try
+        {
+            Assert.Equal("[No placeholders]", LanguageManager.GetContent("plain"));
+        }
+        finally
+        {
+            LanguageManager.FrameTexts = () => false;
+        }
+    }
+
+    [Fact]
+    public void Configuration_is_read_once_and_a_missing_one_names_itself()
+    {
+        using var fixtures = new FixtureResources();
+        var first = ConfigManager.GetData("LanguageConfig");
+        Assert.Same(first, ConfigManager.GetData("LanguageConfig"));
+        Assert.Equal(FieldType.Enum, first["DefaultLanguage"].m_type);
+        Assert.True(ConfigManager.GetIsExistConfig("LanguageConfig"));
+        Assert.False(ConfigManager.GetIsExistConfig("URLConfig"));
+        Assert.Equal("ReadTextFile not find URLConfig", Assert.Throws<FileNotFoundException>(() => ConfigManager.GetData("URLConfig")).Message);
+    }
+}

@@ -1,0 +1,28 @@
+namespace Game.Tests.framework.util;
+
+public class HeapObjectPoolTests
+{
+    private sealed class Pooled : IHeapObjectInterface
+    {
+        public readonly List<string> hooks = new();
+
+        public void OnInit() => hooks.Add("init");
+
+        public void OnPop() => hooks.Add("pop");
+
+        public void OnPush() => hooks.Add("push");
+    }
+
+    [Fact]
+    public void NewObjectsAreInitialisedOnceAndTheLastReturnedIsHandedOutFirst()
+    {
+        var first = HeapObjectPool<Pooled>.GetObject();
+        var second = HeapObjectPool<Pooled>.GetObject();
+        HeapObjectPool<Pooled>.PutObject(first);
+        HeapObjectPool<Pooled>.PutObject(second);
+
+        Assert.Same(second, HeapObjectPool<Pooled>.GetObject());
+        Assert.Same(first, HeapObjectPool<Pooled>.GetObject());
+        Assert.Equal(new[] { "init", "pop", "push", "pop" }, first.hooks);
+    }
+}
