@@ -523,7 +523,7 @@ MONSTER_KINDS = {"AMM100001": "hopper", "AMM100002": "crawler", "AMM100003": "sc
 
 def tile(body, colour):
     return (f'<rect x="4" y="4" width="120" height="120" rx="18" fill="{shade(colour, 0.78)}" stroke="{shade(colour, -0.35)}" stroke-width="4"/>'
-            + body)
+            + f'<g transform="translate(9.6 9.6) scale(0.85)">{body}</g>')
 
 
 def ground(body):
