@@ -306,6 +306,16 @@ def write_note(path):
               "- Satiety starts at 100 (Con0030) and drops by 1 every 3 s: 160 a day. A berry bush gives 20 per gather, a roast 40.",
               "- Oxygen capacity 40 outside a range (1 lost every 8 s: 5 minutes of walking); tanks add 60 to 300.",
               "- The first battery lights 300 s; the tool bench makes more from stone and fibre.", "",
+              "## Path to the airship", "",
+              "- Day 0: the tutorial's gifts pay for the oxygen generator and the solar panel; deadwood, fibre grass and rubble "
+              "around the crash site pay for the tool bench, rope, a stone axe and a pickaxe.",
+              "- Day 1: the first native arrives (only recruitable natives can come on day 1); a row house lets you recruit. "
+              "Water collector and electrolyser come with task 12; build the forge and the cooking bench.",
+              "- Days 2-3: electronics and metallurgy; a second forge and tool bench; iron from the veins of the desert and the "
+              "craters, sand from the dunes, crystal from the irradiated waste.",
+              "- Days 4-8: iron ingots and alloy for the hull (AirShip01), high-capacity batteries for the power core (AirShip04), "
+              "then thrusters and navigation cores once airship engineering is researched on day 7.",
+              "- Research costs are shown but not taken; what gates research is its day and its prerequisites.", "",
               "## Build order and economy check", "",
               "Model assumptions (the test reads this block):", "", "<!-- assumptions -->", "```"]
     for k, v, note in ASSUMPTIONS:

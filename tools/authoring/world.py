@@ -55,7 +55,7 @@ COLLECTIONS = [
          ghp=2, regrow=600, tool="0", yields=[("Amg100006", 2, 10000)], glyph="bones", colour="#f2f3f4",
          zhd="巨兽的遗骸。", end="Remains of a great beast."),
     dict(key="Wat130101", zh="水洼", en="Water pool", kind=1, areas=[("Land10000", 2), ("Land10005", 2), ("Land10004", 1)],
-         ghp=20, regrow=600, tool="0", yields=[("Amg101004", 3, 10000)], glyph="pool", colour="#3d8fd6", water=True,
+         ghp=60, regrow=480, tool="0", yields=[("Amg101004", 3, 10000)], glyph="pool", colour="#3d8fd6", water=True,
          zhd="可以取水，在上面建集水器能自动取水。", end="Fresh water; a collector built on it draws water by itself."),
     dict(key="Trp140101", zh="荆棘藤", en="Thorn vine", kind=6, areas=[("Land10002", 3), ("Land10004", 2)],
          ghp=1, regrow=60, tool="0", yields=[("Buff10012", 1, 10000)], glyph="thorns", colour="#7d6608",
@@ -130,7 +130,7 @@ ARENA_KINDS = [("螳螂斗士", "Mantis fighter"), ("刃螳", "Blade mantis"), (
 NATIVES = [
     dict(key="ANP100019", zh="游商格尔布", en="Gorb the trader", kind=1, buff="Buff20005", drop="Drop30001", cd=40, day=2, weight=30, added=20,
          stay=240, colour="#d4ac0d", zhd="四处行商的土著，会留下些小礼物。", end="A travelling trader who leaves small gifts."),
-    dict(key="ANP100020", zh="吐息祭司", en="Breath priest", kind=1, buff="Buff20002", drop="0", cd=0, day=1, weight=30, added=20,
+    dict(key="ANP100020", zh="吐息祭司", en="Breath priest", kind=1, buff="Buff20002", drop="0", cd=0, day=2, weight=30, added=20,
          stay=240, colour="#76d7c4", zhd="祝福营地的氧气。", end="Blesses the camp's oxygen."),
     dict(key="ANP100021", zh="电流行者", en="Current walker", kind=1, buff="Buff20003", drop="0", cd=0, day=2, weight=25, added=20,
          stay=240, colour="#f4d03f", zhd="能让电力更充沛。", end="Makes the power flow stronger."),
