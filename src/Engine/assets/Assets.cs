@@ -12,6 +12,8 @@ public static class Assets
     private static readonly List<Loader> s_loaders = new();
     private static readonly Dictionary<(string, Type), EngineObject?> s_cache = new();
     private static readonly object s_lock = new();
+    private static readonly List<AssetRequest> s_requests = new();
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<EngineObject, string> s_paths = new();
 
     static Assets()
     {
@@ -49,8 +51,32 @@ public static class Assets
                 result = TryLoader(loader, path);
             }
             s_cache[(path, type)] = result;
+            if (result is not null) s_paths.AddOrUpdate(result, path);
             return result;
         }
+    }
+
+    /// <summary>The path an asset was loaded from, or null for objects that did not come from <see cref="Load(Type, string)"/>.</summary>
+    public static string? PathOf(EngineObject asset) => s_paths.TryGetValue(asset, out var p) ? p : null;
+
+    /// <summary>Starts a load that completes at the start of the next frame (before its updates).</summary>
+    public static AssetRequest LoadAsync<T>(string path) where T : EngineObject => LoadAsync(typeof(T), path);
+
+    public static AssetRequest LoadAsync(Type type, string path)
+    {
+        var request = new AssetRequest(type, path);
+        s_requests.Add(request);
+        return request;
+    }
+
+    /// <summary>Completes the pending asynchronous loads; the frame loop calls this once per frame.</summary>
+    internal static void CompletePending()
+    {
+        if (s_requests.Count == 0) return;
+        var due = s_requests.ToArray();
+        s_requests.Clear();
+        foreach (var r in due)
+            if (!r.TryComplete()) s_requests.Add(r);
     }
 
     /// <summary>An asset of any registered type at that path, or null.</summary>
@@ -81,5 +107,6 @@ public static class Assets
     public static void UnloadAll()
     {
         lock (s_lock) s_cache.Clear();
+        s_requests.Clear();
     }
 }

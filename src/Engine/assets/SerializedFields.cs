@@ -23,7 +23,9 @@ public static class SerializedFields
         if (t.IsArray) return t.GetArrayRank() == 1 && IsSerializable(t.GetElementType()!);
         if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>)) return IsSerializable(t.GetGenericArguments()[0]);
         if (t.IsValueType) return !t.IsGenericType;
-        return t.IsClass && !t.IsAbstract && t.IsDefined(typeof(SerializableAttribute), false) && !t.IsGenericType;
+        // Only the program's own [Serializable] classes: runtime types carry the attribute for other reasons.
+        return t.IsClass && !t.IsAbstract && !t.IsGenericType && t.Assembly != typeof(object).Assembly
+            && t.IsDefined(typeof(SerializableAttribute), false);
     }
 
     private static FieldInfo[] Collect(Type type)

@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// The frame loop, driven by the desktop executable and by <see cref="HeadlessHost"/>. One <see cref="Frame"/>:
-/// input hook → pending starts → fixed updates (50 Hz, with the physics hook after each) → updates → task and
+/// input hook → asynchronous asset loads completing → pending starts → fixed updates (50 Hz, with the physics hook after each) → updates → task and
 /// delayed-call pass → late updates → end-of-frame tasks → render hook → immediate-mode GUI pass → removal of
 /// destroyed objects → main-thread delivery of log messages from other threads.
 /// Every hook and every component step is guarded: an exception is logged and the frame goes on.
@@ -42,17 +42,18 @@ public sealed class EngineLoop
         Time.BeginFrame(unscaledDeltaSeconds);
         Hook(InputStep);
         Input.Latch();
+        Assets.CompletePending();
         Scene.RunPendingStarts();
         FixedSteps();
         Scene.RunPendingStarts();
-        ForEachBehaviour(Step.Update);
+        ForEach(Scene.Updaters, s_update);
         RoutineScheduler.RunFramePass();
         DelayedCallScheduler.RunPass();
-        ForEachBehaviour(Step.LateUpdate);
+        ForEach(Scene.LateUpdaters, s_lateUpdate);
         RoutineScheduler.RunEndOfFramePass();
         Hook(RenderStep);
         Hook(GuiPassBegin);
-        ForEachBehaviour(Step.Gui);
+        ForEach(Scene.GuiUsers, s_gui);
         Hook(GuiPassEnd);
         Scene.RunPendingDestroys();
         Debug.FlushPending();
@@ -67,7 +68,7 @@ public sealed class EngineLoop
             Time.BeginFixedStep();
             try
             {
-                ForEachBehaviour(Step.FixedUpdate);
+                ForEach(Scene.FixedUpdaters, s_fixedUpdate);
                 Hook(PhysicsStep);
             }
             finally
@@ -77,33 +78,19 @@ public sealed class EngineLoop
         }
     }
 
-    private enum Step
-    {
-        Update,
-        LateUpdate,
-        FixedUpdate,
-        Gui,
-    }
-
     private static readonly List<Behaviour> s_pass = new();
 
-    private static void ForEachBehaviour(Step step)
+    /// <summary>Runs one step on a snapshot of its behaviours; ones added meanwhile wait for the next frame.</summary>
+    private static void ForEach(List<Behaviour> behaviours, Action<Behaviour> step)
     {
         s_pass.Clear();
-        s_pass.AddRange(Scene.Behaviours);
+        s_pass.AddRange(behaviours);
         foreach (var b in s_pass)
         {
             if (b.unregistered || !b.enabledState || !b.HasStarted || b.destroyRequested) continue;
-            var m = b.methods;
             try
             {
-                switch (step)
-                {
-                    case Step.Update when m.update: b.RunUpdate(); break;
-                    case Step.LateUpdate when m.lateUpdate: b.RunLateUpdate(); break;
-                    case Step.FixedUpdate when m.fixedUpdate: b.RunFixedUpdate(); break;
-                    case Step.Gui when m.gui: b.RunGui(); break;
-                }
+                step(b);
             }
             catch (Exception e)
             {
@@ -112,6 +99,11 @@ public sealed class EngineLoop
         }
         s_pass.Clear();
     }
+
+    private static readonly Action<Behaviour> s_update = b => b.RunUpdate();
+    private static readonly Action<Behaviour> s_lateUpdate = b => b.RunLateUpdate();
+    private static readonly Action<Behaviour> s_fixedUpdate = b => b.RunFixedUpdate();
+    private static readonly Action<Behaviour> s_gui = b => b.RunGui();
 
     private static void Hook(Action? hook)
     {

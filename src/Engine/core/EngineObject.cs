@@ -67,6 +67,8 @@ public abstract class EngineObject
         return copy;
     }
 
+    public static SceneObject Instantiate(Template template, Transform? parent = null) => template.Instantiate(parent);
+
     /// <summary>Copies the component's whole object and returns the copy's matching component.</summary>
     public static T Instantiate<T>(T original, Transform? parent = null, bool worldPositionStays = false) where T : Component
         => ObjectCloner.Clone(original, parent, worldPositionStays);

@@ -6,7 +6,8 @@ namespace Engine;
 /// A timed task: an <see cref="IEnumerator"/> stepped by the frame loop on behalf of its host behaviour.
 /// Yield null or <see cref="WaitNextFrame"/> for the next frame, <see cref="WaitEndOfFrame"/>,
 /// <see cref="WaitSeconds"/>, <see cref="WaitRealSeconds"/>, <see cref="WaitUntil"/>, <see cref="WaitWhile"/>,
-/// another <see cref="Routine"/> or a nested <see cref="IEnumerator"/> (started on the same host).
+/// another <see cref="Routine"/>, any <see cref="IWait"/> (an <see cref="AssetRequest"/>, for one) or a nested
+/// <see cref="IEnumerator"/> (started on the same host).
 /// </summary>
 public sealed class Routine
 {
@@ -16,6 +17,7 @@ public sealed class Routine
     private int _yieldFrame;
     private double _deadline;
     private int _endOfFrameMark;
+    private List<Routine>? _waiters;
 
     internal Routine(Behaviour host, IEnumerator body, string? name)
     {
@@ -52,6 +54,7 @@ public sealed class Routine
         if (!more)
         {
             IsDone = true;
+            ResumeWaiters();
             return;
         }
         Wait(body.Current);
@@ -74,6 +77,17 @@ public sealed class Routine
                 _waitingFor = host.StartRoutine(nested);
                 break;
         }
+        if (_waitingFor is Routine { IsDone: false } awaited) (awaited._waiters ??= new List<Routine>()).Add(this);
+    }
+
+    /// <summary>A task waiting for this one goes on in the same frame this one ends, as if the two were one.</summary>
+    private void ResumeWaiters()
+    {
+        if (_waiters is null) return;
+        var waiters = _waiters;
+        _waiters = null;
+        foreach (var w in waiters)
+            if (!w.IsDone && ReferenceEquals(w._waitingFor, this)) w.Step();
     }
 
     /// <summary>Whether the wait is over in the normal task pass (after updates).</summary>
@@ -88,6 +102,7 @@ public sealed class Routine
             WaitUntil u => Check(u.predicate, true),
             WaitWhile w => Check(w.predicate, false),
             Routine other => other.IsDone,
+            IWait w => w.IsDone,
             _ => true,
         };
     }

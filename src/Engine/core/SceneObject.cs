@@ -76,21 +76,26 @@ public sealed class SceneObject : EngineObject
         var now = _activeSelf && (parent is null || parent.sceneObject._activeInHierarchy);
         if (now == _activeInHierarchy) return;
         _activeInHierarchy = now;
-        if (now)
+        // An enable or disable step may flip the object back; each step re-checks so the last change wins.
+        foreach (var c in components.ToArray())
         {
-            foreach (var c in components.ToArray())
-                if (c is Behaviour b && b.IsAlive && b.enabled) b.RunEnable();
-        }
-        else
-        {
-            foreach (var c in components.ToArray())
+            if (_activeInHierarchy != now) return;
+            if (c is not Behaviour b) continue;
+            if (now)
             {
-                if (c is not Behaviour b) continue;
+                if (b.IsAlive && b.enabled) b.RunEnable();
+            }
+            else
+            {
                 if (b.enabledState) b.RunDisable();
                 b.EndScheduledWork();
             }
         }
-        foreach (var child in transform.ChildrenSnapshot()) child.sceneObject.RefreshActive();
+        foreach (var child in transform.ChildrenSnapshot())
+        {
+            if (_activeInHierarchy != now) return;
+            child.sceneObject.RefreshActive();
+        }
     }
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(typeof(T), () => new T());

@@ -137,11 +137,12 @@ public class RoutineTests : IDisposable
         t.StartRoutine(t.Waits(new WaitUntil(() => flag), "until"));
         t.StartRoutine(t.Waits(new WaitWhile(() => !flag), "while"));
         t.StartRoutine(t.Waits(t.Counted("nested"), "after nested"));
+        t.StartRoutine(t.Waits(Assets.LoadAsync<TextAsset>("Missing"), "loaded"));
         _host.Step(10);
-        Assert.Equal(new[] { "nested first", "nested second", "after nested", "inner", "outer" }, t.Seen);
+        Assert.Equal(new[] { "nested first", "nested second", "after nested", "loaded", "inner", "outer" }, t.Seen);
         flag = true;
         _host.Step();
-        Assert.Equal(new[] { "until", "while" }, t.Seen.Skip(5));
+        Assert.Equal(new[] { "until", "while" }, t.Seen.Skip(6));
     }
 
     [Fact]
