@@ -13,6 +13,7 @@ public static class Assets
     private static readonly Dictionary<(string, Type), EngineObject?> s_cache = new();
     private static readonly object s_lock = new();
     private static readonly List<AssetRequest> s_requests = new();
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<EngineObject, string> s_paths = new();
 
     static Assets()
     {
@@ -50,9 +51,13 @@ public static class Assets
                 result = TryLoader(loader, path);
             }
             s_cache[(path, type)] = result;
+            if (result is not null) s_paths.AddOrUpdate(result, path);
             return result;
         }
     }
+
+    /// <summary>The path an asset was loaded from, or null for objects that did not come from <see cref="Load(Type, string)"/>.</summary>
+    public static string? PathOf(EngineObject asset) => s_paths.TryGetValue(asset, out var p) ? p : null;
 
     /// <summary>Starts a load that completes at the start of the next frame (before its updates).</summary>
     public static AssetRequest LoadAsync<T>(string path) where T : EngineObject => LoadAsync(typeof(T), path);

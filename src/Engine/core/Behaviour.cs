@@ -19,8 +19,6 @@ public abstract partial class Behaviour : Component
     internal bool startQueued;
     internal bool unregistered;
 
-    internal BehaviourMethods methods = null!;
-
     public bool enabled
     {
         get => _enabled;

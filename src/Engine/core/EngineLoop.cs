@@ -46,14 +46,14 @@ public sealed class EngineLoop
         Scene.RunPendingStarts();
         FixedSteps();
         Scene.RunPendingStarts();
-        ForEachBehaviour(Step.Update);
+        ForEach(Scene.Updaters, s_update);
         RoutineScheduler.RunFramePass();
         DelayedCallScheduler.RunPass();
-        ForEachBehaviour(Step.LateUpdate);
+        ForEach(Scene.LateUpdaters, s_lateUpdate);
         RoutineScheduler.RunEndOfFramePass();
         Hook(RenderStep);
         Hook(GuiPassBegin);
-        ForEachBehaviour(Step.Gui);
+        ForEach(Scene.GuiUsers, s_gui);
         Hook(GuiPassEnd);
         Scene.RunPendingDestroys();
         Debug.FlushPending();
@@ -68,7 +68,7 @@ public sealed class EngineLoop
             Time.BeginFixedStep();
             try
             {
-                ForEachBehaviour(Step.FixedUpdate);
+                ForEach(Scene.FixedUpdaters, s_fixedUpdate);
                 Hook(PhysicsStep);
             }
             finally
@@ -78,33 +78,19 @@ public sealed class EngineLoop
         }
     }
 
-    private enum Step
-    {
-        Update,
-        LateUpdate,
-        FixedUpdate,
-        Gui,
-    }
-
     private static readonly List<Behaviour> s_pass = new();
 
-    private static void ForEachBehaviour(Step step)
+    /// <summary>Runs one step on a snapshot of its behaviours; ones added meanwhile wait for the next frame.</summary>
+    private static void ForEach(List<Behaviour> behaviours, Action<Behaviour> step)
     {
         s_pass.Clear();
-        s_pass.AddRange(Scene.Behaviours);
+        s_pass.AddRange(behaviours);
         foreach (var b in s_pass)
         {
             if (b.unregistered || !b.enabledState || !b.HasStarted || b.destroyRequested) continue;
-            var m = b.methods;
             try
             {
-                switch (step)
-                {
-                    case Step.Update when m.update: b.RunUpdate(); break;
-                    case Step.LateUpdate when m.lateUpdate: b.RunLateUpdate(); break;
-                    case Step.FixedUpdate when m.fixedUpdate: b.RunFixedUpdate(); break;
-                    case Step.Gui when m.gui: b.RunGui(); break;
-                }
+                step(b);
             }
             catch (Exception e)
             {
@@ -113,6 +99,11 @@ public sealed class EngineLoop
         }
         s_pass.Clear();
     }
+
+    private static readonly Action<Behaviour> s_update = b => b.RunUpdate();
+    private static readonly Action<Behaviour> s_lateUpdate = b => b.RunLateUpdate();
+    private static readonly Action<Behaviour> s_fixedUpdate = b => b.RunFixedUpdate();
+    private static readonly Action<Behaviour> s_gui = b => b.RunGui();
 
     private static void Hook(Action? hook)
     {

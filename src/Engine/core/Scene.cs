@@ -8,10 +8,13 @@ public static class Scene
 {
     private static readonly List<SceneObject> s_objects = new();
     private static readonly Dictionary<string, List<SceneObject>> s_byTag = new();
-    private static readonly List<Behaviour> s_behaviours = new();
+    private static readonly BehaviourList s_behaviours = new();
+    private static readonly BehaviourList s_updaters = new();
+    private static readonly BehaviourList s_lateUpdaters = new();
+    private static readonly BehaviourList s_fixedUpdaters = new();
+    private static readonly BehaviourList s_guiUsers = new();
     private static readonly List<Behaviour> s_startQueue = new();
     private static readonly List<EngineObject> s_destroyQueue = new();
-    private static bool s_behavioursDirty;
     private static bool s_objectsDirty;
 
     internal static readonly List<Transform> roots = new();
@@ -78,14 +81,22 @@ public static class Scene
 
     internal static void RegisterBehaviour(Behaviour b)
     {
-        b.methods = BehaviourMethods.Of(b.GetType());
+        var m = BehaviourMethods.Of(b.GetType());
         s_behaviours.Add(b);
+        if (m.update) s_updaters.Add(b);
+        if (m.lateUpdate) s_lateUpdaters.Add(b);
+        if (m.fixedUpdate) s_fixedUpdaters.Add(b);
+        if (m.gui) s_guiUsers.Add(b);
     }
 
     internal static void UnregisterBehaviour(Behaviour b)
     {
         b.unregistered = true;
-        s_behavioursDirty = true;
+        s_behaviours.MarkDirty();
+        s_updaters.MarkDirty();
+        s_lateUpdaters.MarkDirty();
+        s_fixedUpdaters.MarkDirty();
+        s_guiUsers.MarkDirty();
     }
 
     internal static void QueueStart(Behaviour b) => s_startQueue.Add(b);
@@ -164,18 +175,14 @@ public static class Scene
     }
 
     /// <summary>Registered behaviours in creation order.</summary>
-    internal static List<Behaviour> Behaviours
-    {
-        get
-        {
-            if (s_behavioursDirty)
-            {
-                s_behaviours.RemoveAll(b => b.unregistered);
-                s_behavioursDirty = false;
-            }
-            return s_behaviours;
-        }
-    }
+    internal static List<Behaviour> Behaviours => s_behaviours.Items;
+
+    /// <summary>Behaviours that have an update step, in creation order.</summary>
+    internal static List<Behaviour> Updaters => s_updaters.Items;
+
+    internal static List<Behaviour> LateUpdaters => s_lateUpdaters.Items;
+    internal static List<Behaviour> FixedUpdaters => s_fixedUpdaters.Items;
+    internal static List<Behaviour> GuiUsers => s_guiUsers.Items;
 
     internal static void FinishDestroy(EngineObject o)
     {
@@ -206,6 +213,10 @@ public static class Scene
         s_objectsDirty = false;
         s_byTag.Clear();
         s_behaviours.Clear();
+        s_updaters.Clear();
+        s_lateUpdaters.Clear();
+        s_fixedUpdaters.Clear();
+        s_guiUsers.Clear();
         s_startQueue.Clear();
         roots.Clear();
     }

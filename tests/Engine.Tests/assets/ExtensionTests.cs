@@ -27,6 +27,15 @@ public sealed class BindingCodec : FieldCodec
     public override object? Read(JsonElement json, Type fieldType, TemplateReadContext context)
         => new Binding(json.GetProperty("method").GetString()!, (Behaviour?)context.ResolveComponent(json.GetProperty("ref").GetString()!, typeof(Clicker)));
 
+    public override void Write(Utf8JsonWriter writer, object? value, TemplateWriteContext context)
+    {
+        var b = (Binding)value!;
+        writer.WriteStartObject();
+        writer.WriteString("method", b.Method);
+        writer.WriteString("ref", context.PathOf(b.Target));
+        writer.WriteEndObject();
+    }
+
     public override object? Copy(object? value, CloneContext context)
         => value is Binding b ? new Binding(b.Method, (Behaviour?)context.Remap(b.Target)) : null;
 }
@@ -75,5 +84,11 @@ public class ExtensionTests : IDisposable
         Assert.IsType<PanelTransform>(copied);
         Assert.Equal(new Vector2(100, 40), ((PanelTransform)copied).size);
         Assert.Same(copied.GetComponent<Clicker>(), copied.GetComponent<Clicker>()!.onClick!.Target);
+
+        var reread = Template.Parse(TemplateWriter.Write(window), "Window").Instantiate();
+        var button2 = Assert.IsType<PanelTransform>(reread.transform.Find("Button"));
+        Assert.Equal(new Vector2(100, 40), button2.size);
+        Assert.Equal("OnOk", button2.GetComponent<Clicker>()!.onClick!.Method);
+        Assert.Same(button2.GetComponent<Clicker>(), button2.GetComponent<Clicker>()!.onClick!.Target);
     }
 }

@@ -86,6 +86,19 @@ public class TemplateTests : IDisposable
     }
 
     [Fact]
+    public void AWrittenTreeReadsBackTheSame()
+    {
+        var original = Template.Parse(Doc, "Camp").Instantiate();
+        var text = TemplateWriter.Write(original);
+        var again = Template.Parse(text, "Camp").Instantiate();
+        Assert.Equal(text, TemplateWriter.Write(again));
+        var h = again.GetComponent<Holder>()!;
+        Assert.Same(again.transform.Find("Body/Head")!.sceneObject, h.target);
+        Assert.Equal((3, Mode.Chase, 9, new Vector2(4, 5)), (h.count, h.mode, h.Hidden, h.settings.offset));
+        Assert.True(again.transform.localEulerAngles == new Vector3(45, 0, 0));
+    }
+
+    [Fact]
     public void UnknownTypesAndBadReferencesAreLoggedNotFatal()
     {
         using var log = new LogCapture();

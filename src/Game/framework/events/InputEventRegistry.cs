@@ -7,6 +7,7 @@ namespace Game;
 public static class InputEventRegistry
 {
     private static readonly Lazy<Dictionary<string, Type>> s_types = new(Scan);
+    private static readonly Deserializer s_deserializer = new(false);
 
     public static bool TryGetEventType(string name, out Type type)
         => s_types.Value.TryGetValue(name, out type!);
@@ -15,6 +16,11 @@ public static class InputEventRegistry
         => TryGetEventType(name, out var type)
             ? type
             : throw new ArgumentException("No input event class is named ->" + name + "<-", nameof(name));
+
+    /// <summary>An event of the named class rebuilt from its serialised form, as a replay reads it back.</summary>
+    public static IInputEventBase Rebuild(string eventName, string data)
+        => (IInputEventBase)(s_deserializer.Deserialize(GetEventType(eventName), data)
+                             ?? throw new ArgumentException("No event in the recorded text of ->" + eventName + "<-", nameof(data)));
 
     private static Dictionary<string, Type> Scan()
     {

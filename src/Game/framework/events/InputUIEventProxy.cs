@@ -8,6 +8,18 @@ namespace Game;
 /// </summary>
 public static class InputUIEventProxy
 {
+    /// <summary>A long-press record for the widget; the caller registers it with <see cref="InputEventRegisterInfo.AddListener"/>.</summary>
+    public static InputlongPressRegisterInfo GetLongPressListener(LongPressAcceptor acceptor,
+        string UIName, string ComponentName, string? parm, InputEventHandle<InputUILongPressEvent> callback)
+    {
+        var info = HeapObjectPool<InputlongPressRegisterInfo>.GetObject();
+        info.eventKey = InputUILongPressEvent.GetEventKey(UIName, ComponentName, parm);
+        info.callBack = callback;
+        info.m_acceptor = acceptor;
+        info.m_OnLongPress = type => DispatchLongPressEvent(UIName, ComponentName, parm, type);
+        return info;
+    }
+
     /// <summary>A record keyed by the scroll key with an empty parameter; unlike the widget records it is registered here.</summary>
     public static InputEventRegisterInfo<InputUIOnScrollEvent> GetOnScrollListener(
         string UIName, string ComponentName, InputEventHandle<InputUIOnScrollEvent> callback)

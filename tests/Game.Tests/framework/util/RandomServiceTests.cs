@@ -1,25 +1,47 @@
+using Engine;
+
 namespace Game.Tests.framework.util;
 
-public class RandomServiceTests
+/// <summary>Each test holds a host, which gives it the engine's random source alone and seeded.</summary>
+public sealed class RandomServiceTests : IDisposable
 {
-    [Fact]
-    public void TheFixedSequenceFollowsItsFormulaAndAnEmptyRangeDoesNotAdvanceIt()
-    {
-        var fix = new RandomService.FixRandom(7);
+    private readonly HeadlessHost m_host = new(seed: 5);
 
-        Assert.Equal(5, fix.Range(5, 5));
-        Assert.Equal((9301 * 7 + 49297) % 233280, fix.GetFixRandom());
-        var next = (9301 * fix.m_RandomSeed + 49297) % 233280;
-        Assert.Equal(10 + next % 6, fix.Range(10, 16));
+    public void Dispose()
+    {
+        RandomService.OnRandomCreat = null;
+        RandomService.LeaveReplay();
+        m_host.Dispose();
     }
 
     [Fact]
-    public void TheFixedSequenceStaysNonNegativeWhenTheProductOverflows()
+    public void LiveDrawsStayInTheirRangesAndAreToldToTheObserver()
     {
-        var fix = new RandomService.FixRandom(int.MaxValue);
-        fix.SetFixRandomParm(int.MaxValue, 0, 1000);
+        var told = new List<int>();
+        RandomService.OnRandomCreat = told.Add;
 
-        Assert.Equal(Math.Abs(unchecked(int.MaxValue * int.MaxValue) % 1000), fix.GetFixRandom());
-        Assert.InRange(fix.GetFixRandom(), 0, 999);
+        var exclusive = Enumerable.Range(0, 300).Select(_ => RandomService.Range(1, 3)).ToArray();
+        var inclusive = Enumerable.Range(0, 300).Select(_ => RandomService.GetRandReal(1, 3)).ToArray();
+        var unit = RandomService.Range01();
+
+        Assert.Equal(new[] { 1, 2 }, exclusive.Distinct().Order());
+        Assert.Equal(new[] { 1, 2, 3 }, inclusive.Distinct().Order());
+        Assert.InRange(unit, 0f, 1f);
+        Assert.Equal(exclusive.Concat(inclusive).Append((int)MathF.Round(unit * 10000f)), told);
+    }
+
+    [Fact]
+    public void AReplayReturnsTheRecordedNumbersThenFailsWithoutTellingTheObserver()
+    {
+        var told = new List<int>();
+        RandomService.OnRandomCreat = told.Add;
+        RandomService.SetRandomList(new List<int> { 7, 8 });
+
+        Assert.Equal(2, RandomService.GetRandomListCount());
+        Assert.Equal(7, RandomService.Range(0, 2));
+        Assert.Equal(0.0008f, RandomService.Range01());
+        var error = Assert.Throws<InvalidOperationException>(() => RandomService.GetRand(0, 10));
+        Assert.Equal("RandomService Exception no RandomList!", error.Message);
+        Assert.Empty(told);
     }
 }

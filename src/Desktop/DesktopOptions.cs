@@ -1,0 +1,62 @@
+using System.Globalization;
+
+namespace Desktop;
+
+/// <summary>The command line: --data-dir DIR, --frames N, --screenshot FILE, --headless.</summary>
+public sealed class DesktopOptions
+{
+    public const string Usage = "usage: Strandfall [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless]";
+
+    public string? dataDir { get; private set; }
+    /// <summary>Quit after this many frames; null runs until the window is closed.</summary>
+    public int? frames { get; private set; }
+    public string? screenshot { get; private set; }
+    public bool headless { get; private set; }
+
+    /// <summary>Reads the flags; on a mistake returns null and says why in <paramref name="error"/>.</summary>
+    public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var o = new DesktopOptions();
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var flag = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
+                return null;
+            }
+            switch (flag)
+            {
+                case "--headless":
+                    o.headless = true;
+                    break;
+                case "--data-dir":
+                    o.dataDir = Value();
+                    if (string.IsNullOrWhiteSpace(o.dataDir)) error = "--data-dir needs a directory";
+                    break;
+                case "--screenshot":
+                    o.screenshot = Value();
+                    if (string.IsNullOrWhiteSpace(o.screenshot)) error = "--screenshot needs a file name";
+                    break;
+                case "--frames":
+                    var n = Value();
+                    if (n is null || !int.TryParse(n, NumberStyles.None, CultureInfo.InvariantCulture, out var count) || count < 1)
+                        error = "--frames needs a whole number of at least 1";
+                    else
+                        o.frames = count;
+                    break;
+                default:
+                    error = $"unknown argument '{flag}'";
+                    break;
+            }
+            if (error is not null) return null;
+        }
+        if (o.headless && o.screenshot is not null)
+        {
+            error = "--screenshot needs a window; it cannot be combined with --headless";
+            return null;
+        }
+        return o;
+    }
+}

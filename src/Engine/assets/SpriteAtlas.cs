@@ -1,0 +1,103 @@
+namespace Engine;
+
+/// <summary>
+/// A named set of sprites packed into one texture, so a scene drawn from one atlas binds one texture. Atlases are
+/// built from the SVG files of the folder Resources/Art/&lt;name&gt; (sprite name = file name without extension).
+/// Asking for a sprite that is not there gives none and a log line.
+/// </summary>
+public sealed class SpriteAtlas
+{
+    private const int Padding = 2;
+    private static readonly Dictionary<string, SpriteAtlas> s_loaded = new(StringComparer.Ordinal);
+    private static readonly object s_lock = new();
+
+    private readonly Dictionary<string, Sprite> m_sprites;
+    private readonly HashSet<string> m_reportedMissing = new();
+
+    private SpriteAtlas(string name, Texture texture, Dictionary<string, Sprite> sprites)
+    {
+        this.name = name;
+        this.texture = texture;
+        m_sprites = sprites;
+    }
+
+    public string name { get; }
+    public Texture texture { get; }
+    public int spriteCount => m_sprites.Count;
+    public IEnumerable<string> spriteNames => m_sprites.Keys.Order(StringComparer.Ordinal);
+
+    public Sprite? GetSprite(string spriteName)
+    {
+        if (m_sprites.TryGetValue(spriteName, out var s)) return s;
+        lock (m_reportedMissing)
+            if (m_reportedMissing.Add(spriteName)) Debug.LogWarning($"Sprite '{spriteName}' is not in atlas '{name}'");
+        return null;
+    }
+
+    /// <summary>The atlas of that name, loaded (and cached for the run) from the packaged art.</summary>
+    public static SpriteAtlas Load(string atlasName)
+    {
+        lock (s_lock)
+        {
+            if (s_loaded.TryGetValue(atlasName, out var atlas)) return atlas;
+            atlas = LoadFrom(Path.Combine(Application.resourcesPath, "Art", atlasName), atlasName,
+                new ArtCache(Path.Combine(Application.temporaryCachePath, "art")));
+            s_loaded[atlasName] = atlas;
+            return atlas;
+        }
+    }
+
+    internal static SpriteAtlas LoadFrom(string folder, string atlasName, ArtCache cache)
+    {
+        var settings = AtlasSettings.Read(folder);
+        var entries = new List<(string name, RasterImage image)>();
+        if (!Directory.Exists(folder))
+            Debug.LogError($"Atlas '{atlasName}' has no art folder {folder}");
+        else
+            foreach (var file in Directory.EnumerateFiles(folder, "*.svg").Order(StringComparer.Ordinal))
+            {
+                try
+                {
+                    entries.Add((Path.GetFileNameWithoutExtension(file), cache.Get(File.ReadAllBytes(file), settings.scale)));
+                }
+                catch (Exception e) when (e is IOException or InvalidDataException or System.Xml.XmlException)
+                {
+                    Debug.LogError($"Art '{file}' not loaded: {e.Message}");
+                }
+            }
+        return Pack(atlasName, entries, settings);
+    }
+
+    internal static SpriteAtlas Pack(string atlasName, IReadOnlyList<(string name, RasterImage image)> entries, AtlasSettings settings)
+    {
+        long area = 0;
+        var widest = 1;
+        foreach (var (_, img) in entries)
+        {
+            area += (long)(img.width + Padding) * (img.height + Padding);
+            widest = Math.Max(widest, img.width + Padding);
+        }
+        var width = 64;
+        while (width < widest || (long)width * width < area) width *= 2;
+
+        var packer = new ShelfPacker(width, Padding);
+        var order = Enumerable.Range(0, entries.Count).OrderByDescending(i => entries[i].image.height).ThenBy(i => i).ToList();
+        var places = new (int x, int y)[entries.Count];
+        foreach (var i in order)
+        {
+            packer.TryPack(entries[i].image.width, entries[i].image.height, out var x, out var y);
+            places[i] = (x, y);
+        }
+        var texture = new Texture(width, Math.Max(1, packer.usedHeight), atlasName);
+        var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var (spriteName, img) = entries[i];
+            texture.Blit(places[i].x, places[i].y, img.width, img.height, img.rgba);
+            var (pivot, border) = settings.For(spriteName);
+            sprites[spriteName] = new Sprite(spriteName, texture, new Rect(places[i].x, places[i].y, img.width, img.height), pivot, settings.pixelsPerUnit, border);
+        }
+        texture.Apply();
+        return new SpriteAtlas(atlasName, texture, sprites);
+    }
+}

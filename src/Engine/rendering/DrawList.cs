@@ -1,0 +1,132 @@
+using System.Runtime.InteropServices;
+
+namespace Engine;
+
+/// <summary>
+/// Everything one frame draws, in order: world quads first (already sorted back to front), then UI quads, text runs
+/// and scissor changes in the order the UI emits them. Consecutive quads of the same kind, texture and blend mode
+/// merge into one command, so the number of commands is the number of texture binds the backend makes.
+/// A null texture means untextured (plain colour).
+/// </summary>
+public sealed class DrawList
+{
+    private readonly List<Quad> m_quads = new();
+    private readonly List<DrawCommand> m_commands = new();
+    private readonly List<Rect> m_scissorStack = new();
+    private bool m_uiStarted;
+
+    public int screenWidth { get; private set; } = 1280;
+    public int screenHeight { get; private set; } = 720;
+    public Color clearColor { get; private set; } = Color.black;
+    /// <summary>The camera the world quads are seen through; none means the frame has no world pass.</summary>
+    public CameraView? worldCamera { get; private set; }
+
+    public IReadOnlyList<DrawCommand> commands => m_commands;
+    public ReadOnlySpan<Quad> quads => CollectionsMarshal.AsSpan(m_quads);
+
+    /// <summary>Empties the list for a new frame of the given screen size.</summary>
+    public void Begin(int width, int height, Color clear, CameraView? camera)
+    {
+        m_quads.Clear();
+        m_commands.Clear();
+        m_scissorStack.Clear();
+        m_uiStarted = false;
+        screenWidth = width;
+        screenHeight = height;
+        clearColor = clear;
+        worldCamera = camera?.Clone();
+    }
+
+    public void AddWorldQuad(Texture? texture, BlendMode blend, in Quad quad)
+    {
+        if (m_uiStarted) throw new InvalidOperationException("world quads must come before the UI in a frame");
+        Append(DrawCommandKind.WorldQuads, texture, blend, quad);
+    }
+
+    public void AddUiQuad(Texture? texture, BlendMode blend, in Quad quad)
+    {
+        m_uiStarted = true;
+        Append(DrawCommandKind.UiQuads, texture, blend, quad);
+    }
+
+    /// <summary>One laid-out text: its glyph quads (outline first, then fill) from one glyph atlas.</summary>
+    public void AddText(Texture atlas, string text, ReadOnlySpan<Quad> glyphs)
+    {
+        m_uiStarted = true;
+        if (glyphs.IsEmpty) return;
+        m_commands.Add(new DrawCommand(DrawCommandKind.Text, atlas, BlendMode.Alpha, m_quads.Count, glyphs.Length, default, text));
+        foreach (ref readonly var g in glyphs) m_quads.Add(g);
+    }
+
+    /// <summary>Clips the UI drawn until the matching <see cref="PopScissor"/> to the rectangle (screen pixels,
+    /// bottom-left origin), intersected with any enclosing clip.</summary>
+    public void PushScissor(Rect rect)
+    {
+        m_uiStarted = true;
+        if (m_scissorStack.Count > 0) rect = Intersect(m_scissorStack[^1], rect);
+        m_scissorStack.Add(rect);
+        m_commands.Add(new DrawCommand(DrawCommandKind.SetScissor, null, BlendMode.Alpha, m_quads.Count, 0, rect, null));
+    }
+
+    public void PopScissor()
+    {
+        if (m_scissorStack.Count == 0) throw new InvalidOperationException("PopScissor without PushScissor");
+        m_scissorStack.RemoveAt(m_scissorStack.Count - 1);
+        m_commands.Add(m_scissorStack.Count > 0
+            ? new DrawCommand(DrawCommandKind.SetScissor, null, BlendMode.Alpha, m_quads.Count, 0, m_scissorStack[^1], null)
+            : new DrawCommand(DrawCommandKind.ClearScissor, null, BlendMode.Alpha, m_quads.Count, 0, default, null));
+    }
+
+    /// <summary>How many times the backend changes texture while replaying this list.</summary>
+    public int textureSwitches
+    {
+        get
+        {
+            var switches = 0;
+            var first = true;
+            Texture? current = null;
+            foreach (var c in m_commands)
+            {
+                if (!c.isQuads) continue;
+                if (first || c.texture != current) switches++;
+                first = false;
+                current = c.texture;
+            }
+            return switches;
+        }
+    }
+
+    public int Count(DrawCommandKind kind)
+    {
+        var n = 0;
+        foreach (var c in m_commands)
+            if (c.kind == kind) n += c.isQuads ? c.quadCount : 1;
+        return n;
+    }
+
+    private void Append(DrawCommandKind kind, Texture? texture, BlendMode blend, in Quad quad)
+    {
+        var last = m_commands.Count - 1;
+        if (last >= 0)
+        {
+            var c = m_commands[last];
+            if (c.kind == kind && c.texture == texture && c.blend == blend)
+            {
+                m_commands[last] = c with { quadCount = c.quadCount + 1 };
+                m_quads.Add(quad);
+                return;
+            }
+        }
+        m_commands.Add(new DrawCommand(kind, texture, blend, m_quads.Count, 1, default, null));
+        m_quads.Add(quad);
+    }
+
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        var xMin = MathF.Max(a.xMin, b.xMin);
+        var yMin = MathF.Max(a.yMin, b.yMin);
+        var xMax = MathF.Max(xMin, MathF.Min(a.xMax, b.xMax));
+        var yMax = MathF.Max(yMin, MathF.Min(a.yMax, b.yMax));
+        return Rect.MinMaxRect(xMin, yMin, xMax, yMax);
+    }
+}

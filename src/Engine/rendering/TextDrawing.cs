@@ -1,0 +1,45 @@
+namespace Engine;
+
+/// <summary>Turns laid-out texts into draw-list text runs.</summary>
+public static class TextDrawing
+{
+    private static readonly Vector2[] s_outlineOffsets =
+    [
+        new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
+    ];
+
+    /// <summary>Adds the text to the list with its box's top-left at <paramref name="topLeft"/> (screen pixels,
+    /// bottom-left origin). Glyphs snap to whole pixels so they stay sharp; the outline is drawn under the fill.</summary>
+    public static void AddText(this DrawList list, TextLayout layout, Vector2 topLeft, string text, float alpha = 1f)
+    {
+        var quads = new List<Quad>(layout.glyphs.Count * (layout.settings.outlineWidth > 0f ? 9 : 1));
+        var atlas = layout.font.atlas;
+        var ox = MathF.Round(topLeft.x);
+        var oy = MathF.Round(topLeft.y);
+        if (layout.settings.outlineWidth > 0f)
+        {
+            var outline = layout.settings.outlineColor;
+            outline.a *= alpha;
+            foreach (var offset in s_outlineOffsets)
+                foreach (var g in layout.glyphs)
+                    quads.Add(GlyphQuad(atlas, g, ox + offset.x * layout.settings.outlineWidth, oy - offset.y * layout.settings.outlineWidth, outline));
+        }
+        foreach (var g in layout.glyphs)
+        {
+            var c = g.color;
+            c.a *= alpha;
+            quads.Add(GlyphQuad(atlas, g, ox, oy, c));
+        }
+        list.AddText(atlas, text, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(quads));
+    }
+
+    private static Quad GlyphQuad(Texture atlas, in PlacedGlyph g, float ox, float oy, Color color)
+    {
+        var gl = g.glyph;
+        var left = ox + MathF.Round(g.x);
+        var top = oy - MathF.Round(g.y);
+        var rect = new Rect(left, top - gl.height, gl.width, gl.height);
+        var uv = new Rect((float)gl.atlasX / atlas.width, (float)gl.atlasY / atlas.height, (float)gl.width / atlas.width, (float)gl.height / atlas.height);
+        return Quad.Screen(rect, uv, color);
+    }
+}

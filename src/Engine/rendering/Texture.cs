@@ -1,0 +1,68 @@
+namespace Engine;
+
+/// <summary>
+/// An RGBA8 image in memory (row 0 at the top, 4 bytes a pixel). The backend uploads it the first time it is drawn
+/// and again whenever <see cref="version"/> changes, so code that edits pixels calls <see cref="Apply"/> once per change.
+/// </summary>
+public sealed class Texture
+{
+    private static int s_nextId;
+
+    public Texture(int width, int height, string name = "")
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"texture size {width}x{height}");
+        id = Interlocked.Increment(ref s_nextId);
+        this.width = width;
+        this.height = height;
+        this.name = name;
+        pixels = new byte[width * height * 4];
+    }
+
+    public Texture(int width, int height, byte[] rgba, string name = "") : this(width, height, name)
+    {
+        SetPixels(rgba);
+    }
+
+    /// <summary>Unique for the process; the backend keys its GPU copies by it.</summary>
+    public int id { get; }
+    public string name { get; }
+    public int width { get; private set; }
+    public int height { get; private set; }
+    public byte[] pixels { get; private set; }
+    public int version { get; private set; } = 1;
+    public FilterMode filterMode { get; set; } = FilterMode.Bilinear;
+
+    public void SetPixels(byte[] rgba)
+    {
+        if (rgba.Length != width * height * 4)
+            throw new ArgumentException($"expected {width * height * 4} bytes for {width}x{height}, got {rgba.Length}", nameof(rgba));
+        Buffer.BlockCopy(rgba, 0, pixels, 0, rgba.Length);
+        Apply();
+    }
+
+    /// <summary>Marks the pixels as changed so the backend uploads them before the next draw.</summary>
+    public void Apply() => version++;
+
+    /// <summary>Grows the image, keeping existing pixels at the same coordinates (new area transparent).</summary>
+    public void Grow(int newWidth, int newHeight)
+    {
+        if (newWidth < width || newHeight < height) throw new ArgumentException("a texture can only grow");
+        var grown = new byte[newWidth * newHeight * 4];
+        for (var y = 0; y < height; y++)
+            Buffer.BlockCopy(pixels, y * width * 4, grown, y * newWidth * 4, width * 4);
+        pixels = grown;
+        width = newWidth;
+        height = newHeight;
+        Apply();
+    }
+
+    /// <summary>Copies an RGBA8 block into the image at (x, y), top-left origin.</summary>
+    public void Blit(int x, int y, int w, int h, ReadOnlySpan<byte> rgba)
+    {
+        if (x < 0 || y < 0 || x + w > width || y + h > height) throw new ArgumentOutOfRangeException(nameof(x), "block outside the texture");
+        for (var row = 0; row < h; row++)
+            rgba.Slice(row * w * 4, w * 4).CopyTo(pixels.AsSpan(((y + row) * width + x) * 4));
+    }
+
+    public override string ToString() => $"Texture({id} '{name}' {width}x{height})";
+}

@@ -1,0 +1,4 @@
+namespace Game;
+
+/// <summary>Told of every random number drawn.</summary>
+public delegate void RandomHandel(int value);

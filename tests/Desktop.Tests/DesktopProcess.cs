@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using System.Reflection;
+
+namespace Desktop.Tests;
+
+/// <summary>Starts the built game executable as a child process with its own data and cache folders.</summary>
+internal static class DesktopProcess
+{
+    public static string ExecutablePath { get; } = typeof(DesktopProcess).Assembly
+        .GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "DesktopExecutable").Value!;
+
+    public sealed record Result(int exitCode, string stdout, string stderr);
+
+    /// <summary>Runs "dotnet Strandfall.dll args", optionally through a wrapper such as xvfb-run.</summary>
+    public static Result Run(string workDir, IEnumerable<string> args, string[]? wrapper = null, IReadOnlyDictionary<string, string?>? env = null, int timeoutSeconds = 120)
+    {
+        Assert.True(File.Exists(ExecutablePath), $"the game was not built at {ExecutablePath}");
+        var psi = new ProcessStartInfo
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = workDir,
+        };
+        var command = new List<string>();
+        if (wrapper is not null) command.AddRange(wrapper);
+        command.Add("dotnet");
+        command.Add(ExecutablePath);
+        command.AddRange(args);
+        psi.FileName = command[0];
+        foreach (var a in command.Skip(1)) psi.ArgumentList.Add(a);
+        psi.Environment["XDG_CACHE_HOME"] = Path.Combine(workDir, "cache");
+        psi.Environment["XDG_DATA_HOME"] = Path.Combine(workDir, "data");
+        if (env is not null)
+            foreach (var (k, v) in env)
+                if (v is null) psi.Environment.Remove(k);
+                else psi.Environment[k] = v;
+
+        using var p = Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(timeoutSeconds * 1000))
+        {
+            p.Kill(entireProcessTree: true);
+            Assert.Fail($"the game did not exit within {timeoutSeconds} s");
+        }
+        return new Result(p.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>The full path of a program on PATH, or null.</summary>
+    public static string? FindOnPath(string program)
+        => (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(d => Path.Combine(d, program)).FirstOrDefault(File.Exists);
+}

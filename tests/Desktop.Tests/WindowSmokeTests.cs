@@ -1,0 +1,36 @@
+using SkiaSharp;
+
+namespace Desktop.Tests;
+
+/// <summary>Starts the real game in a window under a virtual X server. Skipped where none can be had, unless
+/// REQUIRE_WINDOW=1 (as in CI), where a missing X server is a failure.</summary>
+public class WindowSmokeTests
+{
+    [SkippableFact]
+    public void ThirtyFramesUnderXvfbLeaveAPictureThatIsNotBlank()
+    {
+        var xvfbRun = DesktopProcess.FindOnPath("xvfb-run");
+        var required = Environment.GetEnvironmentVariable("REQUIRE_WINDOW") == "1";
+        if (xvfbRun is null)
+        {
+            Assert.False(required, "REQUIRE_WINDOW=1 but xvfb-run is not installed");
+            Skip.If(true, "xvfb-run is not installed: no window can be opened here");
+        }
+
+        using var dir = new TempDir();
+        var shot = Path.Combine(dir.path, "frame.png");
+        var r = DesktopProcess.Run(dir.path, ["--frames", "30", "--screenshot", shot, "--data-dir", Path.Combine(dir.path, "save")],
+            wrapper: [xvfbRun!, "-a", "-s", "-screen 0 1280x720x24"]);
+
+        Assert.True(r.exitCode == 0, $"exit {r.exitCode}\n{r.stdout}\n{r.stderr}");
+        Assert.True(File.Exists(shot), "no screenshot written");
+        using var bitmap = SKBitmap.Decode(shot);
+        Assert.Equal((1280, 720), (bitmap.Width, bitmap.Height));
+        var colours = new HashSet<uint>();
+        for (var y = 0; y < bitmap.Height; y += 8)
+            for (var x = 0; x < bitmap.Width; x += 8)
+                colours.Add((uint)bitmap.GetPixel(x, y));
+        Assert.True(colours.Count > 50, $"the picture has only {colours.Count} colours");
+        Assert.True(Directory.Exists(Path.Combine(dir.path, "save")), "--data-dir was not used");
+    }
+}

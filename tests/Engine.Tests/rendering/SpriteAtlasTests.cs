@@ -1,0 +1,104 @@
+using Engine;
+
+namespace Engine.Tests.rendering;
+
+public class SpriteAtlasTests : IDisposable
+{
+    private readonly string m_dir = Path.Combine(Path.GetTempPath(), "atlas-test-" + Guid.NewGuid().ToString("N"));
+    private string art => Path.Combine(m_dir, "Art", "Test");
+    private string cache => Path.Combine(m_dir, "cache");
+
+    public SpriteAtlasTests()
+    {
+        Directory.CreateDirectory(art);
+        File.WriteAllText(Path.Combine(art, "Red.svg"), Svg(40, 20, "#ff0000"));
+        File.WriteAllText(Path.Combine(art, "Blue.svg"), Svg(30, 60, "#0000ff"));
+        File.WriteAllText(Path.Combine(art, "atlas.json"), """{"pixelsPerUnit":10,"sprites":{"Blue":{"pivot":[0.5,0],"border":[1,2,3,4]}}}""");
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(m_dir, true); } catch (IOException) { }
+    }
+
+    private static string Svg(int w, int h, string fill)
+        => $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{w}\" height=\"{h}\"><rect width=\"{w}\" height=\"{h}\" fill=\"{fill}\"/></svg>";
+
+    private static (byte r, byte g, byte b, byte a) PixelAt(Sprite s, int dx, int dy)
+    {
+        var t = s.texture;
+        var i = (((int)s.rect.y + dy) * t.width + (int)s.rect.x + dx) * 4;
+        return (t.pixels[i], t.pixels[i + 1], t.pixels[i + 2], t.pixels[i + 3]);
+    }
+
+    [Fact]
+    public void SvgFilesBecomeSpritesOfOneTextureWithTheirSizesAndSettings()
+    {
+        var atlas = SpriteAtlas.LoadFrom(art, "Test", new ArtCache(cache));
+        Assert.Equal(["Blue", "Red"], atlas.spriteNames);
+        var red = atlas.GetSprite("Red")!;
+        var blue = atlas.GetSprite("Blue")!;
+        Assert.Same(red.texture, blue.texture);
+        Assert.Equal(new Vector2(4f, 2f), red.size);
+        Assert.Equal(new Vector2(0.5f, 0f), blue.pivot);
+        Assert.Equal(new Vector4(1, 2, 3, 4), blue.border);
+        Assert.Equal(((byte)255, (byte)0, (byte)0, (byte)255), PixelAt(red, 20, 10));
+        Assert.Equal(((byte)0, (byte)0, (byte)255, (byte)255), PixelAt(blue, 15, 30));
+        Assert.False(red.rect.xMax > blue.rect.xMin && blue.rect.xMax > red.rect.xMin && red.rect.yMax > blue.rect.yMin && blue.rect.yMax > red.rect.yMin, "sprites overlap");
+    }
+
+    [Fact]
+    public void TheSecondLoadComesFromTheCacheAndAnEditedFileIsRasterisedAgain()
+    {
+        var first = new ArtCache(cache);
+        SpriteAtlas.LoadFrom(art, "Test", first);
+        Assert.Equal((0, 2), (first.hits, first.misses));
+
+        var second = new ArtCache(cache);
+        SpriteAtlas.LoadFrom(art, "Test", second);
+        Assert.Equal((2, 0), (second.hits, second.misses));
+
+        File.WriteAllText(Path.Combine(art, "Red.svg"), Svg(40, 20, "#00ff00"));
+        var third = new ArtCache(cache);
+        var atlas = SpriteAtlas.LoadFrom(art, "Test", third);
+        Assert.Equal((1, 1), (third.hits, third.misses));
+        Assert.Equal(((byte)0, (byte)255, (byte)0, (byte)255), PixelAt(atlas.GetSprite("Red")!, 5, 5));
+    }
+
+    [Fact]
+    public void ADamagedCacheEntryIsIgnored()
+    {
+        SpriteAtlas.LoadFrom(art, "Test", new ArtCache(cache));
+        foreach (var f in Directory.GetFiles(cache)) File.WriteAllBytes(f, [1, 2, 3]);
+        var again = new ArtCache(cache);
+        var atlas = SpriteAtlas.LoadFrom(art, "Test", again);
+        Assert.Equal(2, again.misses);
+        Assert.Equal(((byte)255, (byte)0, (byte)0, (byte)255), PixelAt(atlas.GetSprite("Red")!, 1, 1));
+    }
+
+    [Fact]
+    public void MissingSpritesBrokenFilesAndMissingFoldersAreLoggedNotThrown()
+    {
+        File.WriteAllText(Path.Combine(art, "Broken.svg"), "<svg this is not xml");
+        var logged = new List<string>();
+        void Capture(string message, string _, LogType __) => logged.Add(message);
+        Debug.LogMessageReceived += Capture;
+        try
+        {
+            var atlas = SpriteAtlas.LoadFrom(art, "Test", new ArtCache(cache));
+            Assert.Null(atlas.GetSprite("NoSuchSprite"));
+            Assert.Null(atlas.GetSprite("NoSuchSprite"));
+            Assert.Equal(2, atlas.spriteCount);
+            var empty = SpriteAtlas.LoadFrom(Path.Combine(m_dir, "nowhere"), "Nowhere", new ArtCache(cache));
+            Assert.Equal(0, empty.spriteCount);
+            Assert.Null(empty.GetSprite("x"));
+        }
+        finally
+        {
+            Debug.LogMessageReceived -= Capture;
+        }
+        Assert.Single(logged, m => m.Contains("NoSuchSprite"));
+        Assert.Contains(logged, m => m.Contains("Broken.svg"));
+        Assert.Contains(logged, m => m.Contains("Nowhere"));
+    }
+}
