@@ -15,10 +15,12 @@ public sealed partial class GameManager
     {
         gridParent = Track(new SceneObject("GridParent"));
         buildParent = Track(new SceneObject("BuildParent"));
+        buildParent.AddComponent<Build>();
         itemParent = Track(new SceneObject("ItemParent"));
         aboriginalNativesParent = Track(new SceneObject("AboriginalNativesParent"));
         specialParent = Track(new SceneObject("SpecialParent"));
         IsBuildMove = false;
+        fightLand = SceneObject.Find("FightLand")?.GetComponent<FightLand>();
     }
 
     /// <summary>

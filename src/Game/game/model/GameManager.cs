@@ -88,6 +88,9 @@ public sealed partial class GameManager : Behaviour
 
     public Player? player;
 
+    /// <summary>The arena of the scene.</summary>
+    public FightLand? fightLand;
+
     /// <summary>The open main screen.</summary>
     public MainUiWindow? MainUiWindow;
 

@@ -127,12 +127,37 @@ public sealed class GameLifeCycleTests
     }
 
     [Fact]
+    public void Starting_a_game_makes_the_parents_of_the_world_and_finds_the_arena()
+    {
+        using var world = new ModelWorld();
+        var arena = new SceneObject("FightLand").AddComponent<FightLand>();
+        world.Manager.IsBuildMove = true;
+
+        world.Manager.StartGame();
+
+        var m = world.Manager;
+        Assert.Equal(
+            ["GridParent", "BuildParent", "ItemParent", "AboriginalNativesParent", "SpecialParent"],
+            m.Objs.Select(o => o.name));
+        Assert.Equal([m.gridParent, m.buildParent, m.itemParent, m.aboriginalNativesParent, m.specialParent], m.Objs);
+        Assert.NotNull(m.buildParent!.GetComponent<Build>());
+        Assert.Same(arena, m.fightLand);
+        Assert.False(m.IsBuildMove);
+    }
+
+    [Fact]
     public void Clearing_destroys_the_game_s_objects_and_forgets_the_player()
     {
         using var world = new ModelWorld();
         world.StartSlot();
         world.AddPlayer();
         var parents = world.Manager.Objs.ToList();
+        var plant = new SceneObject("renwu3");
+        var bubble = new SceneObject("bubble");
+        var gust = new SceneObject("Feng");
+        world.Manager.renwu3Obj = plant;
+        world.Manager.PlayerPaoPaos.Add(bubble);
+        world.Manager.SpecialPool.Add(gust);
 
         world.Manager.StartClear();
         world.Host.Step();
@@ -140,6 +165,11 @@ public sealed class GameLifeCycleTests
         Assert.Empty(world.Manager.Objs);
         Assert.All(parents, p => Assert.False(p));
         Assert.Null(world.Manager.player);
+        Assert.Null(world.Manager.renwu3Obj);
+        Assert.False(plant.activeSelf);
+        Assert.Empty(world.Manager.PlayerPaoPaos);
+        Assert.Empty(world.Manager.SpecialPool);
+        Assert.True(bubble && gust);
     }
 
     [Fact]
