@@ -1,0 +1,77 @@
+"""Constants, player defaults, sounds, dialogue lines and the language list."""
+
+# key: (value, zh note, en note). Every value is a decimal integer.
+CONSTANTS = [
+    ("Con0013", 2, "土著访客间隔天数", "Days between native visits"),
+    ("Con0017", 3, "每个营地土著形象代表的闲置人数", "Idle natives per camp figure"),
+    ("Con0018", 1000, "复活能量上限", "Maximum revival energy"),
+    ("Con0021", 8, "每天分钟数", "Minutes per game day"),
+    ("Con0022", 5, "白天分钟数", "Minutes of daylight"),
+    ("Con0024", 10, "每季天数", "Days per season"),
+    ("Con0028", 100, "背包默认容量", "Default backpack capacity"),
+    ("Con0029", 200, "仓库默认容量", "Default warehouse capacity"),
+    ("Con0030", 100, "初始饥饿值", "Starting satiety"),
+]
+
+# Row "1" is the new slot's survivor.
+PLAYER = dict(HP=100, ATK=5, DEF=1, feedDegree=100, hungerJ1=35, hungerJ2=10, moveSpeed=4.5, initPos="0,0,-2",
+              workPower=1, leadership=1, ATKSpeed=1.2, waringRange=6.0, AttackDis=2, MaxCommandValue=2,
+              MaxElectricity=100, MaxWater=100, MaxOxygen=100, MaxPopulation=0, MaxO2=40, MaxImmunity=100)
+
+# key: (zh name, channel, repeat seconds, clip, en remark). Music shares channel 1 so the game music replaces the title's.
+# Weapon sounds name their clip after their own key, so a lookup by key or by clip name finds the same file.
+SOUNDS = [
+    ("Sou10001", "游戏音乐", 1, 0, "bgm_game", "Game music"),
+    ("Sou10002", "标题音乐", 1, 0, "bgm_title", "Title music"),
+    ("Sou20101", "极夜", 2, 0, "amb_polar_night", "Polar night begins"),
+    ("Sou20103", "酸雨", 2, 0, "amb_acid_rain", "Acid rain begins"),
+    ("Sou20201", "按钮", 0, 0, "ui_click", "Button click"),
+    ("Sou20202", "关闭窗口", 0, 0, "ui_close", "Window closed"),
+    ("Sou20301", "开灯", 0, 0, "sfx_lamp", "Lamp switched"),
+    ("Sou20302", "放置建筑", 0, 0, "sfx_build", "Building placed"),
+    ("Sou20303", "放置水类建筑", 0, 0, "sfx_build_water", "Water building placed"),
+    ("Sou20304", "招募", 0, 0, "sfx_recruit", "Native recruited"),
+    ("Sou20305", "驱赶", 0, 0, "sfx_drive_away", "Native driven away"),
+    ("Sou20306", "开始生产", 0, 0, "sfx_produce", "Production started"),
+    ("Sou20307", "销毁", 0, 0, "sfx_destroy", "Goods destroyed"),
+    ("Sou20308", "使用物品", 0, 0, "sfx_use", "Item used"),
+    ("Sou20309", "材料不足", 0, 0, "sfx_denied", "Not enough materials"),
+    ("Sou20402", "死亡", 0, 0, "sfx_death", "Player death"),
+    ("Sou20403", "拾取", 0, 0, "sfx_pickup", "Pick-up"),
+    ("Sou20404", "受击", 0, 0, "sfx_flinch", "Flinch"),
+    ("Sou20405", "饥饿警告", 0, 20, "sfx_hunger", "Hunger warning"),
+    ("Sou20406", "虚弱警告", 0, 20, "sfx_weak", "Weakness warning"),
+    ("Sou20501", "近战挥击", 0, 0, "Sou20501", "Melee swing"),
+    ("Sou20502", "激光射击", 0, 0, "Sou20502", "Laser shot"),
+]
+
+# key: (zh, en). "Utip1000n" are death causes; "Utip10008" formats {0} the tool and {1} the building that makes it.
+DIALOGS = [
+    ("Utip10001", "你饿死了。", "You starved."),
+    ("Utip10002", "你病死了。", "You died of sickness."),
+    ("Utip10003", "你窒息而死。", "You suffocated."),
+    ("Utip10004", "你战死了。", "You fell in battle."),
+    ("Utip10005", "你死了。", "You died."),
+    ("Utip10006", "你死于陷阱。", "A trap killed you."),
+    ("Utip10008", "需要{0}才能采集，{0}可以在{1}制作。", "You need a {0} to gather this; make one at the {1}."),
+    ("Mtip20001", "吱吱！", "Squeak!"),
+    ("Mtip20002", "嘶——", "Hsss..."),
+    ("Mtip20003", "吼！", "Roar!"),
+    ("Mtip20004", "咔嚓咔嚓……", "Clack clack..."),
+    ("Mtip20005", "嗡——", "Bzzz..."),
+    ("Mtip20101", "呜……", "Whimper..."),
+    ("Mtip20102", "它倒下了。", "It falls."),
+    ("Mtip20103", "轰然倒地！", "It crashes down!"),
+    ("Ntip30001", "天上的人，你好！", "Hello, sky person!"),
+    ("Ntip30002", "这里的夜晚很危险。", "The nights here are dangerous."),
+    ("Ntip30003", "要交换点东西吗？", "Care to trade?"),
+    ("Ntip30004", "星星会指引你回家。", "The stars will guide you home."),
+    ("Ntip30005", "水是生命之源。", "Water is life."),
+    ("Ntip30006", "我可以帮你干活。", "I can work for you."),
+    ("Ntip30101", "干活真开心！", "Work is fun!"),
+    ("Ntip30102", "再给我点时间。", "Give me a moment."),
+    ("Ntip30103", "这个交给我。", "Leave it to me."),
+]
+
+# key: (language code, shown name). Code 0 is the stored default.
+LANGUAGES = [("1", 0, "简体中文"), ("2", 1, "English")]
