@@ -20,6 +20,7 @@ public sealed partial class GameManager
         aboriginalNativesParent = Track(new SceneObject("AboriginalNativesParent"));
         specialParent = Track(new SceneObject("SpecialParent"));
         IsBuildMove = false;
+        UICamera = SceneObject.Find("UICamera")?.GetComponent<Camera>();
         fightLand = SceneObject.Find("FightLand")?.GetComponent<FightLand>();
     }
 

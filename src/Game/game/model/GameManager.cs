@@ -32,6 +32,12 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Every object of the running game that <see cref="StartClear"/> destroys.</summary>
     public List<SceneObject> Objs = new();
 
+    /// <summary>The two scene lights that the main screen switches and tints by day and night.</summary>
+    public Light?[] DirectionalLight = new Light?[2];
+
+    /// <summary>The rain effect of the scene.</summary>
+    public SceneObject? RainyParticle;
+
     /// <summary>Open the slot list the next time the title is entered.</summary>
     public bool IsOpenArchiveWindow;
 
@@ -91,6 +97,9 @@ public sealed partial class GameManager : Behaviour
     /// <summary>The arena of the scene.</summary>
     public FightLand? fightLand;
 
+    /// <summary>The camera of the scene object "UICamera".</summary>
+    public Camera? UICamera;
+
     /// <summary>The open main screen.</summary>
     public MainUiWindow? MainUiWindow;
 
@@ -107,4 +116,10 @@ public sealed partial class GameManager : Behaviour
 
     /// <summary>The tutorial plant; hidden and forgotten when the game ends.</summary>
     public SceneObject? renwu3Obj;
+
+    /// <summary>Sprites of resource points, set in the scene.</summary>
+    public SpriteAtlas? ResCollectionAtlas;
+
+    /// <summary>Sprites of buildings by model name, set in the scene.</summary>
+    public SpriteAtlas? ResBuildAtlas;
 }

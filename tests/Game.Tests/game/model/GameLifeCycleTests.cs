@@ -131,6 +131,7 @@ public sealed class GameLifeCycleTests
     {
         using var world = new ModelWorld();
         var arena = new SceneObject("FightLand").AddComponent<FightLand>();
+        var camera = new SceneObject("UICamera").AddComponent<Camera>();
         world.Manager.IsBuildMove = true;
 
         world.Manager.StartGame();
@@ -142,6 +143,7 @@ public sealed class GameLifeCycleTests
         Assert.Equal([m.gridParent, m.buildParent, m.itemParent, m.aboriginalNativesParent, m.specialParent], m.Objs);
         Assert.NotNull(m.buildParent!.GetComponent<Build>());
         Assert.Same(arena, m.fightLand);
+        Assert.Same(camera, m.UICamera);
         Assert.False(m.IsBuildMove);
     }
 

@@ -105,6 +105,31 @@ public sealed class PlayerDataTests
     }
 
     [Fact]
+    public void A_population_change_rebuilds_the_building_bar_of_an_open_main_screen()
+    {
+        using var world = new ModelWorld();
+        world.StartSlot();
+        var p = world.Manager.PlayerData;
+        p.Population = 1;
+        var main = new SceneObject("MainUiWindow").AddComponent<RecordingMainScreen>();
+        world.Manager.MainUiWindow = main;
+        world.Events.Clear();
+
+        p.Population = 3;
+        p.Population = 3;
+
+        Assert.Equal((3, 2), (p.Population, main.Rebuilds));
+        Assert.Empty(world.Events.Events);
+    }
+
+    private sealed class RecordingMainScreen : MainUiWindow
+    {
+        public int Rebuilds { get; private set; }
+
+        public override void InitBuildItem() => Rebuilds++;
+    }
+
+    [Fact]
     public void The_day_is_announced_at_every_multiple_of_thirty_seconds()
     {
         using var world = new ModelWorld();
