@@ -28,7 +28,7 @@ COLLECTIONS = [
          ghp=3, regrow=360, tool="0", yields=[("Amg100002", 2, 10000)], glyph="rubble", colour="#95a5a6",
          zhd="散落的石块，徒手就能搬运。", end="Loose stones you can carry by hand."),
     dict(key="Veg110103", zh="铁皮树", en="Ironbark tree", kind=3, areas=[("Land10000", 3), ("Land10005", 5), ("Land10004", 4)],
-         ghp=4, regrow=480, tool="Amg301002", yields=[("Amg100001", 3, 10000), ("Amg100005", 1, 6000)], remove=1,
+         ghp=4, regrow=480, tool="Amg301002", yields=[("Amg100001", 3, 10000), ("Amg100005", 1, 10000)], remove=1,
          delete=("Amg100001", 4), depleted="Veg110103B", glyph="tree", colour="#6e8b3d",
          zhd="需要石斧砍伐，砍倒后还能挖出木材。", end="Needs a stone axe; a felled tree still yields wood."),
     dict(key="Min120102", zh="铁矿脉", en="Iron vein", kind=4, areas=[("Land10000", 2), ("Land10001", 3), ("Land10003", 4)],
