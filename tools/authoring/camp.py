@@ -107,7 +107,7 @@ RECIPES = [
     dict(key="Mic10114", type=10, sort=8, time=60, mat="Amg100004,1|Amg100005,1|Amg110001,1", out=[("Amg303011", 1, 10000)], zh="标准电池", en="Standard battery"),
     dict(key="Mic10115", type=10, sort=9, time=90, mat="Amg110005,1|Amg100004,2", out=[("Amg303012", 1, 10000)],
          lock="Tec411001", zh="大容量电池", en="High-capacity battery"),
-    dict(key="Mic10116", type=10, sort=10, time=60, mat="Amg100005,2|Amg110001,1", out=[("Amg303000", 1, 10000)], zh="小氧气瓶", en="Small oxygen tank"),
+    dict(key="Mic10116", type=10, sort=10, time=60, mat="Amg100005,1|Amg110001,1", out=[("Amg303000", 1, 10000)], zh="小氧气瓶", en="Small oxygen tank"),
     dict(key="Mic10117", type=10, sort=11, time=90, mat="Amg110006,1|Amg100005,2", out=[("Amg303007", 1, 10000)],
          lock="Tec411001", zh="氧气瓶", en="Oxygen tank"),
     dict(key="Mic10121", type=10, sort=12, time=120, mat="Amg110006,2|Amg110005,1|Amg100005,2", out=[("Amg303008", 1, 10000)],

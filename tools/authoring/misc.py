@@ -16,7 +16,7 @@ CONSTANTS = [
 # Row "1" is the new slot's survivor.
 PLAYER = dict(HP=100, ATK=5, DEF=1, feedDegree=100, hungerJ1=35, hungerJ2=10, moveSpeed=4.5, initPos="0,0,-2",
               workPower=1, leadership=1, ATKSpeed=1.2, waringRange=6.0, AttackDis=2, MaxCommandValue=2,
-              MaxElectricity=100, MaxWater=100, MaxOxygen=100, MaxPopulation=0, MaxO2=40, MaxImmunity=100)
+              MaxElectricity=100, MaxWater=100, MaxOxygen=100, MaxPopulation=0, MaxO2=60, MaxImmunity=200)
 
 # key: (zh name, channel, repeat seconds, clip, en remark). Music shares channel 1 so the game music replaces the title's.
 # Weapon sounds name their clip after their own key, so a lookup by key or by clip name finds the same file.

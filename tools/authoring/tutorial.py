@@ -24,14 +24,14 @@ def step(zh, en, gifts="0", speaker="0", who="0", wait=3, forced=True):
 
 TASKS = [
     ("1", "A", "坠落", "The fall", [
-        step("……这是哪里？飞船坠毁了……", "...Where am I? The airship has crashed...", "Amg112006,2|Amg303010,1", "0", "0", 3),
+        step("……这是哪里？飞船坠毁了……", "...Where am I? The airship has crashed...", "Amg112006,2|Amg303010,1|Amg303000,1", "0", "0", 3),
         step("快看，天上掉下来一个人！", "Look, someone fell from the sky!", speaker=NATIVE, who="土著A"),
         step("他还活着吗？身上的衣服好奇怪。", "Is he alive? What strange clothes.", speaker=NATIVE, who="土著B"),
         step("你们……是谁？", "Who... are you?", speaker=HERO),
         step("他醒了！快跑！", "He is awake! Run!", speaker=NATIVE, who="土著A"),
         step("等等我！", "Wait for me!", speaker=NATIVE, who="土著B"),
         step("看来这颗星球上有土著居民。先想办法活下去吧。", "So this planet has natives. First I must stay alive.", speaker=HERO),
-        step("包里还有营养棒和一节电池，得省着用。", "I still have nutrition bars and a battery. I must be careful with them.", speaker=HERO),
+        step("包里还有营养棒、一节电池和一个小氧气瓶，得省着用。", "I still have nutrition bars, a battery and a small oxygen tank. I must make them last.", speaker=HERO),
         step("拖动左下角的摇杆移动。", "Drag the stick at the bottom left to move."),
         step("去飞船残骸那里看看。", "Go and look at the airship wreck."),
         step("走到飞船旁边。", "Walk up to the airship."),

@@ -5,7 +5,7 @@ namespace Engine;
 /// built from the SVG files of the folder Resources/Art/&lt;name&gt; (sprite name = file name without extension).
 /// Asking for a sprite that is not there gives none and a log line.
 /// </summary>
-public sealed class SpriteAtlas
+public sealed class SpriteAtlas : EngineObject
 {
     private const int Padding = 2;
     private static readonly Dictionary<string, SpriteAtlas> s_loaded = new(StringComparer.Ordinal);
@@ -21,7 +21,6 @@ public sealed class SpriteAtlas
         m_sprites = sprites;
     }
 
-    public string name { get; }
     public Texture texture { get; }
     public int spriteCount => m_sprites.Count;
     public IEnumerable<string> spriteNames => m_sprites.Keys.Order(StringComparer.Ordinal);
