@@ -254,7 +254,9 @@ def write_manual(counts):
             drops += [g[0] for g in next(d for d in world.DROPS if d[0] == group)[2] if g[0] not in drops]
         rows.append(dict(key=f"Man2{sort:04d}", Name=m["zh"], Type=2, Subtype=1, Sort=sort, RelationId=m["key"], Icon=m["key"],
                          key1=[land_name(m["land"])], key2=life[m["life"]], key3=drops[:3], key4=["0"]))
-    for key, (_p, etype, *_rest) in items.EQUIP.items():
+    for key, (path, etype, *_rest) in items.EQUIP.items():
+        if path == "0":
+            continue
         sort += 1
         name = next(i[1] for i in items.ITEMS if i[0] == key)
         rows.append(dict(key=f"Man3{sort:04d}", Name=name, Type=3, Subtype=1 if key.startswith("Amg301") else 2, Sort=sort,
