@@ -57,7 +57,7 @@ internal sealed class WindowRunner
             if (m_options.screenshot is { } path && !renderer.SaveScreenshot(path))
             {
                 Console.Error.WriteLine($"{Application.ProductName}: could not write the screenshot to {path}");
-                exit = 1;
+                exit = Program.ExitFailure;
             }
             loop.Quit();
         }

@@ -11,10 +11,10 @@ public class WindowSmokeTests
     {
         var xvfbRun = DesktopProcess.FindOnPath("xvfb-run");
         var required = Environment.GetEnvironmentVariable("REQUIRE_WINDOW") == "1";
-        if (xvfbRun is null)
+        if (xvfbRun is null || DesktopProcess.FindOnPath("Xvfb") is null)
         {
-            Assert.False(required, "REQUIRE_WINDOW=1 but xvfb-run is not installed");
-            Skip.If(true, "xvfb-run is not installed: no window can be opened here");
+            Assert.False(required, "REQUIRE_WINDOW=1 but xvfb-run or Xvfb is not installed");
+            Skip.If(true, "xvfb-run or Xvfb is not installed: no window can be opened here");
         }
 
         using var dir = new TempDir();

@@ -55,7 +55,7 @@ PLAN = [
     (5, "research", "Tec411001", 1),
     (5, "craft", "Amg110005", 6),
     (6, "research", "Tec403001", 1),
-    (6, "craft", "Amg303012", 3),
+    (6, "craft", "Amg110010", 3),
     (6, "repair", "AirShip04", 1),
     (7, "research", "Tec404001", 1),
     (7, "craft", "Amg303000", 4),
@@ -338,7 +338,7 @@ def write_note(path):
               "Water collector and electrolyser come with task 12; build the forge and the cooking bench.",
               "- Days 2-3: electronics and metallurgy; a second forge and tool bench; iron from the veins of the desert and the "
               "craters, sand from the dunes, crystal from the irradiated waste.",
-              "- Days 4-8: iron ingots and alloy for the hull (AirShip01), high-capacity batteries for the power core (AirShip04), "
+              "- Days 4-8: iron ingots and alloy for the hull (AirShip01), energy cells for the power core (AirShip04), "
               "then thrusters and navigation cores once airship engineering is researched on day 7.",
               "- Research costs are shown but not taken; what gates research is its day and its prerequisites.", "",
               "## Build order and economy check", "",

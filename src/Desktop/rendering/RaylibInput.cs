@@ -3,11 +3,13 @@ using Raylib_cs;
 
 namespace Desktop;
 
-/// <summary>Copies the window's mouse and keyboard into the engine's input feed at the start of each frame.</summary>
+/// <summary>Copies the window's mouse and keyboard into the engine's input feed at the start of each frame, and tells
+/// the engine when the window gains or loses focus and when it is minimised (paused) or restored.</summary>
 internal static class RaylibInput
 {
     private static readonly (Key key, KeyboardKey raylib)[] s_keys = BuildKeys();
     private static bool s_focused = true;
+    private static bool s_minimized;
 
     public static void Feed()
     {
@@ -15,6 +17,9 @@ internal static class RaylibInput
         if (!focused && s_focused) InputFeed.ReleaseAll();
         if (focused != s_focused) EngineLoop.Current?.SetFocus(focused);
         s_focused = focused;
+        var minimized = Raylib.IsWindowMinimized();
+        if (minimized != s_minimized) EngineLoop.Current?.SetPaused(minimized);
+        s_minimized = minimized;
 
         var m = Raylib.GetMousePosition();
         // The engine's screen has its origin at the bottom-left.

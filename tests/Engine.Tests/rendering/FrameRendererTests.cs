@@ -165,6 +165,27 @@ public class FrameRendererTests
     }
 
     [Fact]
+    public void ScreenTextScalesWithTheWindowHeight()
+    {
+        using var host = new HeadlessHost();
+        using var frame = new FrameRenderer(host.Loop);
+        var label = new SceneObject("Label").AddComponent<ScreenLabel>();
+        label.text = "中";
+        label.fontSize = 60f;
+        float GlyphHeight()
+        {
+            host.Step();
+            var q = frame.drawList.quads[0];
+            return q.p2.y - q.p1.y;
+        }
+        Screen.SetSize(1280, 720);
+        var small = GlyphHeight();
+        Screen.SetSize(1920, 1080);
+        var large = GlyphHeight();
+        Assert.Equal(1.5f, large / small, 1);
+    }
+
+    [Fact]
     public void TheCameraComponentFollowsItsTransformAndTheScreenSize()
     {
         using var host = new HeadlessHost();

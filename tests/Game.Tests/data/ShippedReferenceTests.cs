@@ -87,9 +87,11 @@ public class ShippedReferenceTests
         {
             Refers(broken, equip.m_key, equip.m_key, Items);
             Refers(broken, equip.m_key, equip.m_Sound!, D.Sounds.Select(s => s.m_key).ToHashSet());
-            if (equip.m_Durability <= 0 || equip.m_DurDecay is null) broken.Add(equip.m_key + " wears nothing and so never counts as held");
-            if (D.Item(equip.m_key).m_Type == 3) Sprite(broken, equip.m_key, "Weapons", equip.m_ResourcePath);
-            else if (!int.TryParse(equip.m_ResourcePath, out var code) || code is < 1 or > 11) broken.Add(equip.m_key + " coverage " + equip.m_ResourcePath);
+            if (equip.m_Durability <= 0) broken.Add(equip.m_key + " has no durability");
+            var item = D.Item(equip.m_key);
+            if (item.m_Type == 3) Sprite(broken, equip.m_key, "Weapons", equip.m_ResourcePath);
+            else if (item.m_ItemType != 303 && (!int.TryParse(equip.m_ResourcePath, out var code) || code is < 1 or > 11))
+                broken.Add(equip.m_key + " coverage " + equip.m_ResourcePath);
         }
         Assert.Empty(broken);
     }
@@ -133,7 +135,8 @@ public class ShippedReferenceTests
                 broken.Add(c.m_key + " has lists of different lengths");
             foreach (var land in c.m_Area) Refers(broken, c.m_key, land, Lands);
             foreach (var tool in Cells.Ids(c.m_GetLimit.Append(c.m_DeleteLimit!)))
-                if (D.Equipment.All(e => e.m_key != tool)) broken.Add(c.m_key + " tool " + tool + " has no equipment row");
+                if (D.Equipment.SingleOrDefault(e => e.m_key == tool) is not { m_DurDecay: not null })
+                    broken.Add(c.m_key + " tool " + tool + " has no wear, so it never counts as held");
             foreach (var id in c.m_GetItem) Refers(broken, c.m_key, id, c.m_Type == 6 ? Buffs : Items);
             if (c.m_GetEvent.Length >= 2) Refers(broken, c.m_key, c.m_GetEvent[1], D.Monsters.Select(m => m.m_key).ToHashSet());
             Refers(broken, c.m_key, c.m_DeleteItem!, Items);

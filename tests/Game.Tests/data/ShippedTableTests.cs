@@ -101,7 +101,8 @@ public class ShippedTableTests
         {
             Assert.Matches("^Amg[0-9]{6}$", key);
             Assert.True(int.Parse(D.Item(key).m_UseNum!) > 0, key + " carries an amount");
-            Assert.Equal(1, D.Item(key).m_Type);
+            Assert.Equal((4, 303), (D.Item(key).m_Type, D.Item(key).m_ItemType));
+            Assert.Null(D.Row(D.Equipment, key).m_DurDecay);
         }
         foreach (var key in new[] { "Amg101001", "Amg101002", "Amg101003", "Amg101004", "Amg101010" }) Assert.Equal(-1, D.Item(key).m_Type);
         Assert.Equal(3, D.Item("Amg301004").m_Type);
