@@ -362,9 +362,6 @@ def write_json():
 
 def main():
     os.makedirs(DATA, exist_ok=True)
-    for old in os.listdir(DATA):
-        if old.endswith(".txt"):
-            os.remove(os.path.join(DATA, old))
     counts = {}
     write_items(counts)
     write_camp(counts)
