@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Game.Tests.data;
 
 /// <summary>The shipped tables load through the row classes and hold every key the code names, spelled as it spells them.</summary>
@@ -158,8 +156,9 @@ public class ShippedTableTests
             foreach (var (key, field) in fields)
                 if (field.m_type == FieldType.String && (key.Contains("URL") || key.Contains("Path")))
                     Assert.True(field.m_content.Length == 0 || field.m_content.StartsWith("https://"), name + "/" + key);
-        var scheme = D.Configs["SDKConfig"]["SDKInfo"].GetString();
-        Assert.DoesNotMatch(new Regex("Pass\\\":\\\"[^\\\"]"), scheme);
+        using var scheme = System.Text.Json.JsonDocument.Parse(D.Configs["SDKConfig"]["SDKInfo"].GetString());
+        foreach (var member in scheme.RootElement.EnumerateObject().Where(m => m.Name.EndsWith("Pass")))
+            Assert.Equal("", member.Value.GetString());
     }
 
     private static HashSet<string> KeysOf(string table) => table switch
