@@ -12,6 +12,8 @@ public sealed class TemplateReadContext
         _templateName = templateName;
     }
 
+    internal string templateName => _templateName;
+
     public SceneObject? ResolveObject(string path)
     {
         var t = path is "" or "." ? _root.transform : _root.transform.Find(path);

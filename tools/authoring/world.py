@@ -1,0 +1,152 @@
+"""Map areas, resource points, monsters, drops and natives."""
+
+# key: (zh, en, template, glyph colour)
+LANDS = [
+    ("Land10000", "坠落营地", "Crash site", "Land10000", "#c2a878"),
+    ("Land10001", "赤沙荒漠", "Red desert", "Land10001", "#d98c5f"),
+    ("Land10002", "辐射荒原", "Irradiated waste", "Land10002", "#9bbf5a"),
+    ("Land10003", "陨石坑地", "Crater fields", "Land10003", "#7b7d8c"),
+    ("Land10004", "蕈菇林", "Mushroom wood", "Land10004", "#8e6bb3"),
+    ("Land10005", "风语平原", "Whispering plains", "Land10005", "#8fbf6a"),
+]
+
+# Resource points. Kinds: 1 plain, 3 plant (name label), 4 mineral (name label), 6 trap.
+# "Wat130101" is the water source: its template carries the tag "Water" and collectors stand on it.
+# Kind 2 (rotated flat, any of several tools) is not used: its tool check cannot pass without a tool.
+# areas: list of (land, count); the first land "Land10000" seeds the home camp.
+# yields: list of (item or buff, count, chance in 1/10000); event: (gathers left, monster, count) or None.
+COLLECTIONS = [
+    dict(key="Veg110160", zh="晶莓灌木", en="Crystal berry bush", kind=3, areas=[("Land10000", 3), ("Land10005", 4)],
+         ghp=3, regrow=240, tool="0", yields=[("Amg112001", 2, 10000)], glyph="bush", colour="#e74c3c",
+         zhd="结满晶莓的灌木，徒手就能采摘。", end="A bush heavy with berries; pick them by hand."),
+    dict(key="Veg110101", zh="枯枝堆", en="Deadwood pile", kind=3, areas=[("Land10000", 6), ("Land10005", 4), ("Land10004", 2)],
+         ghp=3, regrow=300, tool="0", yields=[("Amg100001", 2, 10000), ("Amg111003", 1, 5000)], glyph="branches", colour="#a0522d",
+         zhd="干燥的枯枝，可以直接捡拾木材。", end="Dry branches; gather wood by hand."),
+    dict(key="Veg110102", zh="纤维草丛", en="Fibre grass", kind=3, areas=[("Land10000", 6), ("Land10005", 6), ("Land10004", 3)],
+         ghp=3, regrow=240, tool="0", yields=[("Amg111003", 2, 10000)], glyph="grass", colour="#82e0aa",
+         zhd="坚韧的草，可以采集植物纤维。", end="Tough grass that yields plant fibre."),
+    dict(key="Min120101", zh="碎石堆", en="Rubble", kind=4, areas=[("Land10000", 5), ("Land10001", 4), ("Land10003", 5)],
+         ghp=3, regrow=360, tool="0", yields=[("Amg100002", 2, 10000)], glyph="rubble", colour="#95a5a6",
+         zhd="散落的石块，徒手就能搬运。", end="Loose stones you can carry by hand."),
+    dict(key="Veg110103", zh="铁皮树", en="Ironbark tree", kind=3, areas=[("Land10000", 3), ("Land10005", 5), ("Land10004", 4)],
+         ghp=4, regrow=480, tool="Amg301002", yields=[("Amg100001", 3, 10000), ("Amg100005", 1, 10000)], remove=1,
+         delete=("Amg100001", 4), depleted="Veg110103B", glyph="tree", colour="#6e8b3d",
+         zhd="需要石斧砍伐，砍倒后还能挖出木材。", end="Needs a stone axe; a felled tree still yields wood."),
+    dict(key="Min120102", zh="铁矿脉", en="Iron vein", kind=4, areas=[("Land10000", 2), ("Land10001", 3), ("Land10003", 4)],
+         ghp=4, regrow=600, tool="Amg301003", yields=[("Amg100003", 3, 10000)], glyph="vein", colour="#b0735a",
+         zhd="需要矿镐开采铁矿石。", end="Needs a pickaxe to mine iron ore."),
+    dict(key="Min120103", zh="晶簇", en="Crystal cluster", kind=4, areas=[("Land10002", 4), ("Land10003", 3)],
+         ghp=3, regrow=720, tool="Amg301003", yields=[("Amg100004", 2, 10000), ("Amg101006", 1, 1000)],
+         event=(1, "AMM100084", 1), glyph="cluster", colour="#48c9b0",
+         zhd="需要矿镐开采，挖到最后会惊动晶体守卫。", end="Needs a pickaxe; the last strike wakes its guardian."),
+    dict(key="Min120104", zh="硅砂丘", en="Silica dune", kind=1, areas=[("Land10001", 5), ("Land10002", 2)],
+         ghp=3, regrow=420, tool="0", yields=[("Amg100008", 3, 10000)], glyph="dune", colour="#f7dc6f",
+         zhd="细腻的硅砂，可以烧制玻璃。", end="Fine sand that fires into glass."),
+    dict(key="Veg110104", zh="荧光蘑菇丛", en="Glow mushrooms", kind=3, areas=[("Land10000", 2), ("Land10004", 6)],
+         ghp=2, regrow=300, tool="0", yields=[("Amg112003", 2, 10000), ("Amg100010", 1, 2000)], glyph="shrooms", colour="#af7ac5",
+         zhd="夜里发光的蘑菇，偶尔能找到药草。", end="Mushrooms that glow at night; herbs grow among them."),
+    dict(key="Veg110105", zh="种荚植株", en="Seed-pod plant", kind=3, areas=[("Land10000", 2), ("Land10005", 4), ("Land10004", 3)],
+         ghp=2, regrow=480, tool="0", yields=[("Amg100009", 2, 10000)], glyph="podplant", colour="#7dcea0",
+         zhd="成熟的种荚里有种子。", end="Ripe pods full of seeds."),
+    dict(key="Min120105", zh="陨铁块", en="Meteor iron", kind=4, areas=[("Land10003", 3)],
+         ghp=2, regrow=900, tool="Amg301003", yields=[("Amg100003", 3, 10000), ("Amg101008", 1, 3000)],
+         event=(1, "AMM100059", 1), glyph="meteor", colour="#5d6d7e",
+         zhd="天外来的铁块，矿石丰富，但有魔像守护。", end="Iron from the sky, rich but guarded by a golem."),
+    dict(key="Veg110106", zh="骨骸", en="Bone pile", kind=4, areas=[("Land10001", 3), ("Land10003", 2)],
+         ghp=2, regrow=600, tool="0", yields=[("Amg100006", 2, 10000)], glyph="bones", colour="#f2f3f4",
+         zhd="巨兽的遗骸。", end="Remains of a great beast."),
+    dict(key="Wat130101", zh="水洼", en="Water pool", kind=1, areas=[("Land10000", 2), ("Land10005", 2), ("Land10004", 1)],
+         ghp=60, regrow=480, tool="0", yields=[("Amg101004", 3, 10000)], glyph="pool", colour="#3d8fd6",
+         zhd="可以取水，在上面建集水器能自动取水。", end="Fresh water; a collector built on it draws water by itself."),
+    dict(key="Trp140101", zh="荆棘藤", en="Thorn vine", kind=6, areas=[("Land10002", 3), ("Land10004", 2)],
+         ghp=1, regrow=60, tool="0", yields=[("Buff10012", 1, 10000)], glyph="thorns", colour="#7d6608",
+         zhd="碰到会被刺伤。", end="Touch it and it stings."),
+    dict(key="Trp140102", zh="酸液池", en="Acid pool", kind=6, areas=[("Land10002", 3), ("Land10001", 2)],
+         ghp=1, regrow=60, tool="0", yields=[("Buff10011", 1, 10000)], glyph="acid", colour="#a9cf54",
+         zhd="踩进去会持续灼伤。", end="Step in and it keeps burning."),
+]
+
+# Drop groups: list of (item, "min_max", chance).
+DROPS = [
+    ("Drop10001", "跳跳绒掉落", [("Amg112002", "1_2", 8000), ("Amg100007", "1_1", 5000)]),
+    ("Drop10002", "夜爬虫掉落", [("Amg100006", "1_2", 8000), ("Amg112002", "1_1", 6000)]),
+    ("Drop10003", "沙蝎掉落", [("Amg100006", "1_3", 9000), ("Amg100007", "1_2", 6000)]),
+    ("Drop10004", "孢子飞蛾掉落", [("Amg112003", "1_2", 8000), ("Amg100010", "1_1", 4000)]),
+    ("Drop10005", "辐射鼠掉落", [("Amg112002", "1_1", 7000), ("Amg100004", "1_1", 3000)]),
+    ("Drop10047", "沙丘巨蜥掉落", [("Amg100007", "2_3", 10000), ("Amg112002", "2_3", 10000)]),
+    ("Drop10048", "岩背兽掉落", [("Amg100003", "2_4", 10000), ("Amg100006", "1_2", 8000)]),
+    ("Drop10059", "陨石魔像掉落", [("Amg100003", "3_5", 10000), ("Amg101008", "1_1", 5000)]),
+    ("Drop10084", "晶体守卫掉落", [("Amg100004", "2_4", 10000), ("Amg101006", "1_1", 4000)]),
+    ("Drop10105", "变异兽掉落", [("Amg100007", "1_2", 9000), ("Amg100006", "1_2", 9000)]),
+    ("Drop10106", "变异兽夜间掉落", [("Amg112002", "2_3", 9000), ("Amg100010", "1_1", 3000)]),
+    ("Drop10900", "迷途幼兽掉落", [("Amg112002", "2_2", 10000), ("Amg100007", "1_1", 10000)]),
+    ("Drop30001", "商人馈赠", [("Amg100005", "1_2", 8000), ("Amg110001", "1_1", 4000)]),
+    ("Drop30002", "访客馈赠", [("Amg112001", "1_2", 8000), ("Amg100009", "1_1", 5000)]),
+    ("Drop30004", "土著孩子的礼物", [("Amg111005", "1_1", 10000)]),
+]
+
+# Land monsters. life: 1 day and night, 2 day, 3 night. attack: 0 never, 1 always, 2 by day, 3 at night.
+# escape: 1 always flees, 2 by day, 3 at night. drops: list of (day state "1"/"2"/"3", group).
+MONSTERS = [
+    dict(key="AMM100001", zh="跳跳绒", en="Puff hopper", type=1, hp=20, atk=2, dfn=0, spd=2.5, aspd=1.5, warn=4, chase=8, wander=4,
+         attack=0, escape=1, land="Land10000", num="2_3", life=2, refresh=180, drops=[("1", "Drop10001")], colour="#f5cba7",
+         zhd="胆小的毛球，白天在营地附近蹦跳。", end="A timid fluffball that hops around the camp by day."),
+    dict(key="AMM100002", zh="夜爬虫", en="Night crawler", type=1, hp=40, atk=6, dfn=1, spd=2.8, aspd=1.4, warn=6, chase=12, wander=5,
+         attack=3, escape=2, land="Land10000", num="1_2", life=3, refresh=240, drops=[("1", "Drop10002")], colour="#5b2c6f",
+         zhd="夜里才出没的爬虫，会袭击没有灯光的人。", end="Comes out at night and attacks anyone without a light."),
+    dict(key="AMM100003", zh="沙蝎", en="Sand scorpion", type=1, hp=60, atk=8, dfn=3, spd=3.0, aspd=1.3, warn=6, chase=14, wander=6,
+         attack=1, escape=0, land="Land10001", num="2_3", life=1, refresh=300, drops=[("1", "Drop10003")], colour="#ca6f1e",
+         zhd="荒漠里的毒蝎。", end="A venomous desert scorpion."),
+    dict(key="AMM100004", zh="孢子飞蛾", en="Spore moth", type=1, hp=35, atk=5, dfn=1, spd=3.2, aspd=1.2, warn=5, chase=12, wander=6,
+         attack=3, escape=2, land="Land10004", num="2_3", life=3, refresh=240, drops=[("1", "Drop10004")], colour="#bb8fce",
+         zhd="蕈菇林里夜行的飞蛾。", end="A night moth of the mushroom wood."),
+    dict(key="AMM100005", zh="辐射鼠", en="Glow rat", type=1, hp=30, atk=4, dfn=1, spd=3.4, aspd=1.0, warn=5, chase=10, wander=6,
+         attack=2, escape=3, land="Land10002", num="2_4", life=2, refresh=200, drops=[("1", "Drop10005")], colour="#abebc6",
+         zhd="白天成群出没的变异鼠。", end="Mutant rats that swarm by day."),
+    dict(key="AMM100047", zh="沙丘巨蜥", en="Dune lizard", type=11, hp=120, atk=10, dfn=4, spd=2.6, aspd=1.6, warn=7, chase=15, wander=6,
+         attack=2, escape=0, land="Land10001", num="1_1", life=2, refresh=480, drops=[("1", "Drop10047")], colour="#dc7633",
+         zhd="在沙丘上晒太阳的巨蜥。", end="A giant lizard basking on the dunes."),
+    dict(key="AMM100048", zh="岩背兽", en="Rockback", type=11, hp=150, atk=12, dfn=6, spd=2.2, aspd=1.8, warn=6, chase=12, wander=4,
+         attack=1, escape=0, land="Land10003", num="1_1", life=1, refresh=600, drops=[("1", "Drop10048")], colour="#839192",
+         zhd="背上长着岩石的巨兽。", end="A beast with rock on its back."),
+    dict(key="AMM100059", zh="陨石魔像", en="Meteor golem", type=11, hp=200, atk=14, dfn=8, spd=2.0, aspd=2.0, warn=6, chase=12, wander=3,
+         attack=3, escape=0, land="Land10003", num="0_1", life=3, refresh=720, drops=[("1", "Drop10059")], colour="#4d5656",
+         zhd="守护陨铁的魔像，夜里苏醒。", end="A golem guarding the meteor iron; it wakes at night."),
+    dict(key="AMM100084", zh="晶体守卫", en="Crystal warden", type=11, hp=180, atk=13, dfn=7, spd=2.4, aspd=1.8, warn=6, chase=12, wander=3,
+         attack=1, escape=0, land="Land10002", num="0_1", life=1, refresh=720, drops=[("1", "Drop10084")], colour="#1abc9c",
+         zhd="由晶体构成的守卫。", end="A guardian made of crystal."),
+    dict(key="AMM100105", zh="变异兽", en="Mutant beast", type=1, hp=80, atk=9, dfn=3, spd=2.8, aspd=1.5, warn=6, chase=14, wander=6,
+         attack=1, escape=0, land="Land10005", num="1_2", life=1, refresh=360, drops=[("2", "Drop10105"), ("3", "Drop10106")],
+         colour="#7d3c98", zhd="随所在地形变化外貌的怪兽。", end="A beast whose look changes with the land it roams."),
+    dict(key="AMM109104", zh="迷途幼兽", en="Stray cub", type=1, hp=15, atk=2, dfn=0, spd=2.0, aspd=1.8, warn=8, chase=20, wander=3,
+         attack=1, escape=0, land="Land10000", num="0_0", life=1, refresh=0, drops=[("1", "Drop10900")], colour="#f0b27a",
+         zhd="闯进营地的幼兽，正好用来练习战斗。", end="A cub that wandered into camp; good for practice."),
+]
+
+# Arena opponents "Amm100001" to "Amm100105", strength rising with the number.
+ARENA_KINDS = [("螳螂斗士", "Mantis fighter"), ("刃螳", "Blade mantis"), ("铁甲螳", "Armoured mantis"),
+               ("毒螳", "Venom mantis"), ("幻影螳", "Phantom mantis"), ("巨螳", "Giant mantis"), ("螳螂王", "Mantis king")]
+
+# Natives. kind: 1 visitor, 2 special visitor (needs the broadcast station), 3 recruitable.
+NATIVES = [
+    dict(key="ANP100019", zh="游商格尔布", en="Gorb the trader", kind=1, buff="Buff20005", drop="Drop30001", cd=40, day=2, weight=30, added=20,
+         stay=240, colour="#d4ac0d", zhd="四处行商的土著，会留下些小礼物。", end="A travelling trader who leaves small gifts."),
+    dict(key="ANP100020", zh="吐息祭司", en="Breath priest", kind=1, buff="Buff20002", drop="0", cd=0, day=2, weight=30, added=20,
+         stay=240, colour="#76d7c4", zhd="祝福营地的氧气。", end="Blesses the camp's oxygen."),
+    dict(key="ANP100021", zh="电流行者", en="Current walker", kind=1, buff="Buff20003", drop="0", cd=0, day=2, weight=25, added=20,
+         stay=240, colour="#f4d03f", zhd="能让电力更充沛。", end="Makes the power flow stronger."),
+    dict(key="ANP100022", zh="星象学者", en="Star scholar", kind=1, buff="Buff20001", drop="0", cd=0, day=3, weight=20, added=20,
+         stay=240, colour="#5dade2", zhd="博学的学者，降低研究消耗。", end="A learned scholar who cuts research costs."),
+    dict(key="ANP100023", zh="寻水者", en="Water seeker", kind=1, buff="Buff20007", drop="Drop30002", cd=60, day=2, weight=25, added=20,
+         stay=240, colour="#3498db", zhd="总能找到水源。", end="Always finds water."),
+    dict(key="ANP100024", zh="天空朝圣者", en="Sky pilgrim", kind=2, buff="Buff20011", drop="Drop30002", cd=60, day=5, weight=20, added=40,
+         stay=300, colour="#af7ac5", zhd="只有听到广播才会前来。", end="Comes only when it hears the broadcast."),
+    dict(key="ANP100025", zh="冥想僧", en="Meditating monk", kind=2, buff="Buff20004", drop="0", cd=0, day=5, weight=20, added=40,
+         stay=300, colour="#f0b27a", zhd="教会居民节省氧气。", end="Teaches residents to save oxygen."),
+    dict(key="ANP100030", zh="荒野土著", en="Wild native", kind=3, buff="0", drop="0", cd=0, day=1, weight=40, added=20,
+         stay=600, colour="#c98b5a", zhd="在荒野游荡的土著，可以招募到营地。", end="A wandering native who can be recruited."),
+    dict(key="ANP100031", zh="林地土著", en="Woodland native", kind=3, buff="0", drop="0", cd=0, day=3, weight=30, added=20,
+         stay=600, colour="#a9744f", zhd="来自蕈菇林的土著，可以招募。", end="A native of the mushroom wood who can be recruited."),
+    dict(key="Anp100004", zh="迷路的土著孩子", en="Lost native child", kind=3, buff="0", drop="Drop30004", cd=20, day=9999, weight=0,
+         added=0, stay=0, colour="#e59866", zhd="迷路的孩子，会送你异星种子。", end="A lost child who gives you alien seeds."),
+]
