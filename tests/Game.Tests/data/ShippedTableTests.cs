@@ -54,6 +54,20 @@ public class ShippedTableTests
     }
 
     [Fact]
+    public void Every_row_key_written_in_the_game_code_exists()
+    {
+        var keys = new HashSet<string>(new[] { "ItemTable", "BuildTable", "BuffTable", "CollectionTable", "CookTable", "MonsterTable",
+            "NPCTable", "SoundTable", "DialogTable", "MapTable", "ConstTable", "Airship", "ListGuild" }.SelectMany(KeysOf));
+        keys.UnionWith(D.Sciences.Select(s => s.m_key).Concat(D.Drops.Select(d => d.m_key)));
+        var pattern = new System.Text.RegularExpressions.Regex("\"((Amg|Arc|Con|Sou|Buff|Task|Mic|Land|ANP|Anp|AMM|Amm|Utip|AirShip|Veg|Tec|Drop)[0-9]{2,6}|[AB][0-9]{5})\"");
+        var source = Path.Combine(Path.GetDirectoryName(ShippedData.AssetsRoot)!, "src", "Game");
+        var missing = Directory.GetFiles(source, "*.cs", SearchOption.AllDirectories)
+            .SelectMany(file => pattern.Matches(File.ReadAllText(file)).Select(m => (File: Path.GetFileName(file), Key: m.Groups[1].Value)))
+            .Where(found => !keys.Contains(found.Key)).Select(found => found.File + ": " + found.Key).Distinct().ToArray();
+        Assert.Equal(Array.Empty<string>(), missing);
+    }
+
+    [Fact]
     public void Every_table_loads_fully_with_type_and_default_rows()
     {
         foreach (var file in Directory.GetFiles(Path.Combine(ShippedData.AssetsRoot, "Resources", "Data"), "*.txt"))
