@@ -30,10 +30,6 @@ def text(key, zh, en):
     return key
 
 
-def ids(cell):
-    return [part.split(",")[0] for part in cell.split("|") if part != "0"]
-
-
 def refund(req):
     """Half of each paid cost comes back on demolition; people are never paid, so never refunded."""
     cells = []

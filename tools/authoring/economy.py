@@ -90,7 +90,6 @@ class Model:
         self.recipes = {r["key"]: r for r in camp.RECIPES}
         self.buildings = {b["key"]: b for b in camp.BUILDINGS}
         self.science = {s["key"]: s for s in camp.SCIENCE}
-        self.weapons = {i[0] for i in items.ITEMS if i[3] in (3, 4)}
         for _task, _prefix, _zh, _en, steps in tutorial.TASKS:
             for step in steps:
                 for cell in step[2].split("|"):
