@@ -39,7 +39,6 @@ public sealed class AppCoreScope : IDisposable
         GlobalLogicManager.Reset();
         Timer.DestroyAllTimer(false);
         DevelopReplayManager.Reset();
-        UIManager.SetEventSystemEnable(true);
         CameraFade.KillAll();
     }
 }
