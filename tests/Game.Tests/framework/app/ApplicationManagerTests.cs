@@ -79,7 +79,8 @@ public sealed class ApplicationManagerTests : IDisposable
 
         Assert.Equal(new[]
         {
-            "Timer.TimerUpdate", "InputOperationEventProxy.OnUpdate", "ApplicationStatusManager.AppUpdate",
+            "Timer.TimerUpdate", "InputOperationEventProxy.OnUpdate", "MainThreadQueue.Drain",
+            "ApplicationStatusManager.AppUpdate",
             "GlobalLogicManager.OnUpdate", "DevelopReplayManager.OnRecordUpdate",
         }, UpdateSubscribers());
 
