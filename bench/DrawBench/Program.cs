@@ -73,7 +73,7 @@ Texture2D atlasTexture;
 unsafe
 {
     fixed (byte* p = atlas.texture.pixels)
-        atlasTexture = Raylib.LoadTextureFromImage(new Image { Data = p, Width = atlas.texture.width, Height = atlas.texture.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        atlasTexture = Raylib.LoadTextureFromImage(new Raylib_cs.Image { Data = p, Width = atlas.texture.width, Height = atlas.texture.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
 }
 // Sampled as the engine samples it, so both paths ask the same of the GPU.
 Raylib.SetTextureFilter(atlasTexture, TextureFilter.Bilinear);

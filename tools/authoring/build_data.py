@@ -30,10 +30,6 @@ def text(key, zh, en):
     return key
 
 
-def ids(cell):
-    return [part.split(",")[0] for part in cell.split("|") if part != "0"]
-
-
 def refund(req):
     """Half of each paid cost comes back on demolition; people are never paid, so never refunded."""
     cells = []
@@ -281,7 +277,9 @@ def write_tutorial(counts):
             text(f"Guide_{key}_Tip", zh, en)
             if n == 1:
                 text(f"Guide_Task{task}_Title", zh_title, en_title)
-            rows.append(dict(key=key, CompelGuideID=task, Title=zh_title, Sketch="0", Type=0, Step=n, Coerce=forced, NextID=nxt,
+                text(f"Guide_Task{task}_Sketch", *tutorial.GOALS[task])
+            sketch = tutorial.GOALS[task][0] if task != "1" or n >= 9 else "0"
+            rows.append(dict(key=key, CompelGuideID=task, Title=zh_title, Sketch=sketch, Type=0, Step=n, Coerce=forced, NextID=nxt,
                              Premise="0", GuideWindowName=speaker, WaitingTime=wait, GuideWindowPos=who, Highlight="0",
                              TipContent=zh, GetItem=gifts.split("|")))
     counts["ListGuild"] = write_table(DATA, "ListGuild", "ID", [
@@ -321,6 +319,8 @@ def write_misc(counts):
 
     rows = [dict(key=k, Type=code, Name=name) for k, code, name in misc.LANGUAGES]
     counts["LanguageTable"] = write_table(DATA, "LanguageTable", "ID", [("Type", I), ("Name", S)], rows)
+    for key, zh, en in misc.UI_TEXTS:
+        text(key, zh, en)
     text("Lang_1_Name", "简体中文", "Simplified Chinese")
     text("Lang_2_Name", "English", "English")
 
@@ -358,9 +358,6 @@ def write_json():
 
 def main():
     os.makedirs(DATA, exist_ok=True)
-    for old in os.listdir(DATA):
-        if old.endswith(".txt"):
-            os.remove(os.path.join(DATA, old))
     counts = {}
     write_items(counts)
     write_camp(counts)

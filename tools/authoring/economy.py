@@ -90,7 +90,6 @@ class Model:
         self.recipes = {r["key"]: r for r in camp.RECIPES}
         self.buildings = {b["key"]: b for b in camp.BUILDINGS}
         self.science = {s["key"]: s for s in camp.SCIENCE}
-        self.weapons = {i[0] for i in items.ITEMS if i[3] in (3, 4)}
         for _task, _prefix, _zh, _en, steps in tutorial.TASKS:
             for step in steps:
                 for cell in step[2].split("|"):
@@ -303,13 +302,20 @@ def write_note(path):
              "Written by tools/authoring/build_data.py from the sources in tools/authoring; edit those and run it again.",
              "The data tests replay the build order below against the tables (tests/Game.Tests/data).", "",
              "## Buildings", "",
-             "| id | name | kind | costs | makes per 8 s tick | uses per tick | unlocked by | max |",
-             "|---|---|---|---|---|---|---|---|"]
+             "| id | name | kind/workshop | costs | makes (x8 per 8 s tick) | uses per tick | unlocked by | opens the way to | max |",
+             "|---|---|---|---|---|---|---|---|---|"]
     for b in camp.BUILDINGS:
         out = _cost_text(b.get("out", "0").split("|")) if b["key"] != "Arc100042" else "ores for revival energy"
+        opens = [x["key"] for x in camp.BUILDINGS if x.get("unlock", "0").split(",")[0] == b["key"]]
+        opens += [s["key"] for s in camp.SCIENCE if s["pre"][0] == 2 and any(e.split(",")[0] == b["key"] for e in s["pre"][1])]
+        if b.get("type1"):
+            opens.append(f"{sum(1 for r in camp.RECIPES if r['type'] == b['type1'])} recipes")
+        if b.get("next"):
+            opens.append("level " + b["next"])
         lines.append(f"| {b['key']} | {b['zh']} ({b['en']}) | {b['type']}/{b.get('type1', 0)} | {_cost_text(b['req'].split('|'))} | "
-                     f"{out} | {_cost_text(b.get('consume', '0').split('|'))} | {b.get('unlock', '0')} | {b['maxn']} |")
-    lines += ["", "Outputs are counts per production tick times 8 (the tick multiplies outputs); people breathe 1 oxygen each per tick.", "",
+                     f"{out} | {_cost_text(b.get('consume', '0').split('|'))} | {b.get('unlock', '0')} | {', '.join(opens) or '-'} | {b['maxn']} |")
+    lines += ["", "The production tick multiplies outputs by 8 and takes inputs once; each camp resident breathes 1 oxygen per tick. "
+              "People (土著人口) in a cost are a population threshold and are never paid.", "",
               "## Workshops and recipes", "", "| recipe | workshop kind | materials | product | seconds | needs |", "|---|---|---|---|---|---|"]
     for r in camp.RECIPES:
         prod = ", ".join(f"{names[o[0]][0]} x{o[1]}" + (f" ({o[2] // 100}%)" if o[2] < 10000 else "") for o in r["out"])

@@ -252,13 +252,48 @@ def g_cup(c):
         path("M92 56 C108 56 108 84 90 84", "none") + ellipse(60, 44, 32, 8, shade(c, -0.3))
 
 
-def g_tank(c):
-    return rect(42, 20, 44, 14, "#7f8c8d", 4) + rect(32, 32, 64, 80, c, 22) + rect(44, 48, 12, 48, shade(c, 0.5), 6) + \
-        circle(64, 20, 6, "#5d6d7e")
+def _tank(c, tier):
+    h = 50 + 12 * tier
+    top = 112 - h
+    return (rect(44, top - 12, 40, 14, "#7f8c8d", 4) + rect(30, top, 68, h, c, 20) + rect(42, top + 14, 12, h - 28, shade(c, 0.5), 6) +
+            "".join(rect(66, 108 - 14 * k, 20, 8, "#ffffff", 3) for k in range(1, tier + 1)))
+
+
+def g_tank1(c):
+    return _tank(c, 1)
+
+
+def g_tank2(c):
+    return _tank(c, 2)
+
+
+def g_tank3(c):
+    return _tank(c, 3)
+
+
+def g_tank4(c):
+    return _tank(c, 4)
+
+
+def _battery(c, tier):
+    bars = "".join(rect(46, 96 - 20 * k, 36, 14, "#ffffff", 3) for k in range(tier))
+    return rect(54, 14, 20, 12, "#7f8c8d", 3) + rect(34, 24, 60, 88, c, 10) + bars
 
 
 def g_battery(c):
     return rect(54, 14, 20, 12, "#7f8c8d", 3) + rect(34, 24, 60, 88, c, 10) + poly("70,40 48,72 62,72 56,98 80,62 66,62", "#ffffff")
+
+
+def g_battery1(c):
+    return _battery(c, 1)
+
+
+def g_battery2(c):
+    return _battery(c, 2)
+
+
+def g_battery3(c):
+    return _battery(c, 3)
 
 
 def g_club(c):

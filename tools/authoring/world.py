@@ -11,6 +11,7 @@ LANDS = [
 ]
 
 # Resource points. Kinds: 1 plain, 3 plant (name label), 4 mineral (name label), 6 trap.
+# "Wat130101" is the water source: its template carries the tag "Water" and collectors stand on it.
 # Kind 2 (rotated flat, any of several tools) is not used: its tool check cannot pass without a tool.
 # areas: list of (land, count); the first land "Land10000" seeds the home camp.
 # yields: list of (item or buff, count, chance in 1/10000); event: (gathers left, monster, count) or None.
@@ -55,7 +56,7 @@ COLLECTIONS = [
          ghp=2, regrow=600, tool="0", yields=[("Amg100006", 2, 10000)], glyph="bones", colour="#f2f3f4",
          zhd="巨兽的遗骸。", end="Remains of a great beast."),
     dict(key="Wat130101", zh="水洼", en="Water pool", kind=1, areas=[("Land10000", 2), ("Land10005", 2), ("Land10004", 1)],
-         ghp=60, regrow=480, tool="0", yields=[("Amg101004", 3, 10000)], glyph="pool", colour="#3d8fd6", water=True,
+         ghp=60, regrow=480, tool="0", yields=[("Amg101004", 3, 10000)], glyph="pool", colour="#3d8fd6",
          zhd="可以取水，在上面建集水器能自动取水。", end="Fresh water; a collector built on it draws water by itself."),
     dict(key="Trp140101", zh="荆棘藤", en="Thorn vine", kind=6, areas=[("Land10002", 3), ("Land10004", 2)],
          ghp=1, regrow=60, tool="0", yields=[("Buff10012", 1, 10000)], glyph="thorns", colour="#7d6608",

@@ -7,7 +7,8 @@ namespace Engine;
 /// </summary>
 public sealed class SpriteAtlas : EngineObject
 {
-    private const int Padding = 2;
+    // Room between sprites so bilinear and mipmapped sampling never reach a neighbour.
+    private const int Padding = 4;
     private static readonly Dictionary<string, SpriteAtlas> s_loaded = new(StringComparer.Ordinal);
     private static readonly object s_lock = new();
 
@@ -87,7 +88,7 @@ public sealed class SpriteAtlas : EngineObject
             packer.TryPack(entries[i].image.width, entries[i].image.height, out var x, out var y);
             places[i] = (x, y);
         }
-        var texture = new Texture(width, Math.Max(1, packer.usedHeight), atlasName);
+        var texture = new Texture(width, Math.Max(1, packer.usedHeight), atlasName) { mipmaps = true };
         var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         for (var i = 0; i < entries.Count; i++)
         {

@@ -31,5 +31,6 @@ public sealed class TemplateReadContext
         return c;
     }
 
-    internal void Error(string message) => Debug.LogError($"Template {_templateName}: {message}");
+    /// <summary>Logs a problem with the template's data, naming the template (field codecs use it too).</summary>
+    public void Error(string message) => Debug.LogError($"Template {_templateName}: {message}");
 }

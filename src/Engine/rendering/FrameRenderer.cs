@@ -16,6 +16,7 @@ public sealed class FrameRenderer : IDisposable
     {
         m_loop = loop;
         loop.RenderStep += Build;
+        uiPass += UIScene.Draw;
         current = this;
     }
 

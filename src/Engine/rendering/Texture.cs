@@ -30,6 +30,8 @@ public sealed class Texture : EngineObject
     public byte[] pixels { get; private set; }
     public int version { get; private set; } = 1;
     public FilterMode filterMode { get; set; } = FilterMode.Bilinear;
+    /// <summary>Also keep smaller copies, so art drawn well below its size stays smooth (set for atlases).</summary>
+    public bool mipmaps { get; set; }
 
     public void SetPixels(byte[] rgba)
     {

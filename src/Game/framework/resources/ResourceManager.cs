@@ -10,6 +10,9 @@ public static class ResourceManager
 {
     private static readonly string[] s_textFolders = ["", "Data/", "Json/"];
 
+    /// <summary>Where resources are loaded from, set by the boot object.</summary>
+    public static ResLoadLocation m_gameLoadType = ResLoadLocation.Resource;
+
     /// <summary>The text of the named text asset. Throws <see cref="FileNotFoundException"/> "ReadTextFile not find " + name when there is none.</summary>
     public static string ReadTextFile(string textName)
         => TryReadTextFile(textName) ?? throw new FileNotFoundException("ReadTextFile not find " + textName);
