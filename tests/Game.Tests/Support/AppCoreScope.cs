@@ -61,6 +61,11 @@ public sealed class ProbePlayStatus : JournalStatus { }
 
 public sealed class ProbeShopStatus : JournalStatus { }
 
+public sealed class ProbeBrokenTestDataStatus : JournalStatus
+{
+    public override void EnterStatusTestData() => throw new InvalidOperationException("test data broke");
+}
+
 /// <summary>A class with a status-like name that is not a status.</summary>
 public sealed class ProbeNotAStatus { }
 
