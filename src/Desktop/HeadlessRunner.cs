@@ -14,7 +14,7 @@ internal sealed class HeadlessRunner
         var loop = new EngineLoop();
         using (new FrameRenderer(loop))
         {
-            StartScene.Load();
+            StartScene.Load(m_options.appMode);
             var frames = m_options.frames ?? int.MaxValue;
             for (var frame = 0; frame < frames && !Application.isQuitRequested; frame++)
                 loop.Frame(HeadlessHost.FrameSeconds);

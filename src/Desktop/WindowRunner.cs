@@ -40,7 +40,7 @@ internal sealed class WindowRunner
         using (var renderer = new DrawListRenderer())
         {
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            StartScene.Load();
+            StartScene.Load(m_options.appMode);
             var count = 0;
             var delta = 1f / fps;
             while (!Raylib.WindowShouldClose() && !Application.isQuitRequested)

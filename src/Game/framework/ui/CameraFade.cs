@@ -15,6 +15,8 @@ public class CameraFade : Behaviour
     private const float FadeInDone = 0.98f;
     private const float FadeOutDone = 0.05f;
 
+    private static readonly Rect s_fullTexture = new(0f, 0f, 1f, 1f);
+
     private static CameraFade? instance;
 
     /// <summary>The overlay's opacity, 0 to 1.</summary>
@@ -62,6 +64,18 @@ public class CameraFade : Behaviour
     {
         if (instance) Destroy(instance!.sceneObject);
         instance = null;
+    }
+
+    /// <summary>
+    /// Covers the screen with black at the current opacity, in every pass, also when it is 0. It is added after the
+    /// frame's world and windows, so it lies over them.
+    /// </summary>
+    protected override void OnGUI()
+    {
+        var frame = FrameRenderer.current?.drawList;
+        if (frame == null) return;
+        var screen = new Rect(0f, 0f, frame.screenWidth, frame.screenHeight);
+        frame.AddUiQuad(null, BlendMode.Alpha, Quad.Screen(screen, s_fullTexture, new Color(0f, 0f, 0f, alpha)));
     }
 
     private IEnumerator FadeInToOutRoutine(float fadeInTime, float afterInDelayTime, float fadeOutTime,
