@@ -16,6 +16,8 @@ public sealed class EngineLoop
     {
         Current = this;
         Debug.SetMainThread();
+        GuiPassBegin += Gui.BeginPass;
+        GuiPassEnd += () => Gui.EndPass(FrameRenderer.current?.drawList);
     }
 
     /// <summary>The loop that is running; set when a loop is created.</summary>
@@ -103,7 +105,11 @@ public sealed class EngineLoop
     private static readonly Action<Behaviour> s_update = b => b.RunUpdate();
     private static readonly Action<Behaviour> s_lateUpdate = b => b.RunLateUpdate();
     private static readonly Action<Behaviour> s_fixedUpdate = b => b.RunFixedUpdate();
-    private static readonly Action<Behaviour> s_gui = b => b.RunGui();
+    private static readonly Action<Behaviour> s_gui = b =>
+    {
+        Gui.ResetState();
+        b.RunGui();
+    };
 
     private static void Hook(Action? hook)
     {
