@@ -17,7 +17,7 @@ public sealed class EngineLoop
         Current = this;
         Debug.SetMainThread();
         GuiPassBegin += Gui.BeginPass;
-        GuiPassEnd += () => Gui.EndPass(FrameRenderer.current?.drawList);
+        GuiPassEnd += EndGuiPass;
     }
 
     /// <summary>The loop that is running; set when a loop is created.</summary>
@@ -78,6 +78,14 @@ public sealed class EngineLoop
                 Time.EndFixedStep();
             }
         }
+    }
+
+    /// <summary>The GUI pass is the frame's last drawing: it goes over the canvases, then the frame's texts settle.</summary>
+    private static void EndGuiPass()
+    {
+        var list = FrameRenderer.current?.drawList;
+        Gui.EndPass(list);
+        list?.SettleTextAtlases();
     }
 
     private static readonly List<Behaviour> s_pass = new();
