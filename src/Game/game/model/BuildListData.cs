@@ -36,10 +36,9 @@ public sealed class BuildListData : RecordStore
     /// <summary>Stores the kind's record, decides whether one more can be built now, and re-sorts the catalogue.</summary>
     public void SetValue(FBuildListData other)
     {
-        var key = other.BuildID ?? "";
-        BuildList[key] = other;
+        // Stored first, so that a condition naming the kind itself sees its new count.
+        BuildList[other.BuildID ?? ""] = other;
         other.BuildSort = IsBuildable(other) ? 1 : 0;
-        BuildList[key] = other;
         BuildListSort();
     }
 

@@ -195,6 +195,25 @@ public sealed class BuildStoreTests
     }
 
     [Fact]
+    public void A_bought_building_becomes_the_building_being_placed_with_a_new_uuid()
+    {
+        using var world = Start();
+        var m = world.Manager;
+        world.Events.Clear();
+
+        m.CreateBuildFromShop(Store, false, null);
+
+        var info = m.Buildinfo!;
+        Assert.True(info.IsNew);
+        Assert.NotEqual(0L, info.UUID);
+        Assert.Same(info.sceneObject, m.CurrBuild);
+        Assert.True(m.IsBuildMove);
+        Assert.Equal(info.UUID.ToString(System.Globalization.CultureInfo.InvariantCulture), info.name);
+        Assert.Empty(m.BuildData.BuildInfos);
+        Assert.Equal(1, world.Events.Count(UIEventType.HideBuildScrollView));
+    }
+
+    [Fact]
     public void A_listed_building_without_its_record_is_skipped_with_a_log_line()
     {
         using var world = Start();
