@@ -11,6 +11,14 @@ public class Player : Behaviour
     /// <summary>The active timed buffs; the main screen's clock ticks them.</summary>
     public List<buff> buffList = new();
 
+    /// <summary>While set, the player picks up or harvests the target it walks to.</summary>
+    public bool IsPickup;
+
+    /// <summary>Stops the player character where it stands; a character without movement has nothing to stop.</summary>
+    public virtual void PlayerIdle()
+    {
+    }
+
     /// <summary>
     /// A trap's buff: the stacking trap starts or extends its buff like an item buff; any other trap
     /// costs its first amount of health.
