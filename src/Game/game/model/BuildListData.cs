@@ -6,7 +6,7 @@ namespace Game;
 /// The building catalogue of the slot, one record per building kind, in display order: the kinds that can be
 /// built now first, each group by the table's sort order.
 /// </summary>
-public sealed class BuildListData : RecordStore
+public sealed partial class BuildListData : RecordStore
 {
     private const string KeysKey = "BuildListKey";
     private const string NoCondition = "0";
@@ -36,10 +36,9 @@ public sealed class BuildListData : RecordStore
     /// <summary>Stores the kind's record, decides whether one more can be built now, and re-sorts the catalogue.</summary>
     public void SetValue(FBuildListData other)
     {
-        var key = other.BuildID ?? "";
-        BuildList[key] = other;
+        // Stored first, so that a condition naming the kind itself sees its new count.
+        BuildList[other.BuildID ?? ""] = other;
         other.BuildSort = IsBuildable(other) ? 1 : 0;
-        BuildList[key] = other;
         BuildListSort();
     }
 
