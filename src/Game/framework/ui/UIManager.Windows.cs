@@ -182,12 +182,13 @@ public partial class UIManager
         DestroyAllHideUI();
     }
 
-    /// <summary>Files a closed window as hidden; one destroyed from the close callback is only taken off its stack.</summary>
+    /// <summary>Closes the window and files it as hidden; one destroyed from the close callback is closed but not filed.</summary>
     private static void CloseUIWindowCallBack(UIWindowBase UI, params object[] objs)
     {
         var destroyed = !UI;
         UI.windowStatus = UIWindowBase.WindowStatus.Close;
-        if (!destroyed) UISystemEvent.Dispatch(UI, UIEvent.OnClose);
+        if (destroyed) UISystemEvent.DispatchClosed(UI);
+        else UISystemEvent.Dispatch(UI, UIEvent.OnClose);
         try
         {
             UI.OnClose();

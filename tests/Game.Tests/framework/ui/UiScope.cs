@@ -45,6 +45,8 @@ public sealed class UiScope : IDisposable
         UISystemEvent.Reset();
         InputManager.RemoveDispatcher(nameof(InputUIOnClickEvent));
         Assets.UnloadAll();
+        DataManager.CleanCache();
+        ConfigManager.CleanCache();
         Journal.Clear();
     }
 }
