@@ -1,17 +1,20 @@
 using System.Globalization;
+using Game;
 
 namespace Desktop;
 
-/// <summary>The command line: --data-dir DIR, --frames N, --screenshot FILE, --headless.</summary>
+/// <summary>The command line: --data-dir DIR, --frames N, --screenshot FILE, --headless, --dev.</summary>
 public sealed class DesktopOptions
 {
-    public const string Usage = "usage: Strandfall [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless]";
+    public const string Usage = "usage: Strandfall [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--dev]";
 
     public string? dataDir { get; private set; }
     /// <summary>Quit after this many frames; null runs until the window is closed.</summary>
     public int? frames { get; private set; }
     public string? screenshot { get; private set; }
     public bool headless { get; private set; }
+    /// <summary>The run mode: <see cref="AppMode.Release"/>, or <see cref="AppMode.Developing"/> with --dev (developer tools and a log file).</summary>
+    public AppMode appMode { get; private set; } = AppMode.Release;
 
     /// <summary>Reads the flags; on a mistake returns null and says why in <paramref name="error"/>.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -30,6 +33,9 @@ public sealed class DesktopOptions
             {
                 case "--headless":
                     o.headless = true;
+                    break;
+                case "--dev":
+                    o.appMode = AppMode.Developing;
                     break;
                 case "--data-dir":
                     o.dataDir = Value();

@@ -4,6 +4,7 @@ namespace Desktop;
 
 public static class Program
 {
+    public const int ExitFailure = 1;
     public const int ExitNoDisplay = 2;
     public const int ExitUsage = 64;
 
@@ -18,16 +19,33 @@ public static class Program
         }
         if (options.dataDir is { } dir)
         {
-            Application.persistentDataPath = Path.GetFullPath(dir);
-            Directory.CreateDirectory(Application.persistentDataPath);
+            try
+            {
+                Application.persistentDataPath = Path.GetFullPath(dir);
+                Directory.CreateDirectory(Application.persistentDataPath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                Console.Error.WriteLine($"{Application.ProductName}: cannot use data directory '{dir}': {e.Message}");
+                return ExitUsage;
+            }
         }
         Debug.SetMainThread();
-        if (options.headless) return new HeadlessRunner(options).Run();
-        if (!DisplayCheck.HasDisplay(out var reason))
+        if (!options.headless && !DisplayCheck.HasDisplay(out var reason))
         {
             Console.Error.WriteLine($"{Application.ProductName}: {reason}");
             return ExitNoDisplay;
         }
-        return new WindowRunner(options).Run();
+        try
+        {
+            return options.headless ? new HeadlessRunner(options).Run() : new WindowRunner(options).Run();
+        }
+        catch (Exception e)
+        {
+            // Frame steps are guarded inside the engine; what reaches here broke start-up or the backend itself.
+            Debug.LogException(e);
+            Console.Error.WriteLine($"{Application.ProductName}: stopped by an error: {e.Message}");
+            return ExitFailure;
+        }
     }
 }

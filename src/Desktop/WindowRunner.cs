@@ -3,12 +3,12 @@ using Raylib_cs;
 
 namespace Desktop;
 
-/// <summary>Runs the game in a raylib window at 30 frames a second until the window is closed or the frame budget ends.</summary>
+/// <summary>Runs the game in a raylib window until the window is closed, the game asks to quit or the frame budget ends.</summary>
 internal sealed class WindowRunner
 {
     private const int DefaultWidth = 1280;
     private const int DefaultHeight = 720;
-    private const int TargetFps = 30;
+    private const int DefaultFps = 30;
 
     private readonly DesktopOptions m_options;
 
@@ -26,31 +26,40 @@ internal sealed class WindowRunner
         }
         // Escape belongs to the game (it closes windows); only closing the window quits.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(TargetFps);
         Raylib.SetWindowMinSize(320, 180);
+        var fps = DefaultFps;
+        Raylib.SetTargetFPS(fps);
         Raylib.InitAudioDevice();
         var sound = Raylib.IsAudioDeviceReady();
         if (!sound) Debug.Log("No sound device: running silent");
 
         var exit = 0;
+        var loop = new EngineLoop();
+        loop.InputStep += RaylibInput.Feed;
+        using (var frames = new FrameRenderer(loop))
         using (var renderer = new DrawListRenderer())
         {
-            var scene = new StartScene();
-            var list = new DrawList();
-            var frame = 0;
-            while (!Raylib.WindowShouldClose())
+            Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            StartScene.Load(m_options.appMode);
+            var count = 0;
+            var delta = 1f / fps;
+            while (!Raylib.WindowShouldClose() && !Application.isQuitRequested)
             {
-                scene.BuildFrame(list, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                renderer.Render(list);
+                Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                loop.Frame(delta);
+                renderer.Render(frames.drawList);
                 renderer.Present();
-                frame++;
-                if (m_options.frames is { } n && frame >= n) break;
+                delta = Raylib.GetFrameTime();
+                var wanted = Application.targetFrameRate > 0 ? Application.targetFrameRate : DefaultFps;
+                if (wanted != fps) Raylib.SetTargetFPS(fps = wanted);
+                if (m_options.frames is { } n && ++count >= n) break;
             }
             if (m_options.screenshot is { } path && !renderer.SaveScreenshot(path))
             {
                 Console.Error.WriteLine($"{Application.ProductName}: could not write the screenshot to {path}");
-                exit = 1;
+                exit = Program.ExitFailure;
             }
+            loop.Quit();
         }
         if (sound) Raylib.CloseAudioDevice();
         Raylib.CloseWindow();

@@ -22,6 +22,17 @@ public class CommandLineTests
         Assert.True(r.exitCode == 0, $"exit {r.exitCode}\n{r.stdout}\n{r.stderr}");
     }
 
+    [Fact]
+    public void ADataDirectoryThatCannotBeMadeIsRefused()
+    {
+        using var dir = new TempDir();
+        var file = Path.Combine(dir.path, "taken");
+        File.WriteAllText(file, "");
+        var r = DesktopProcess.Run(dir.path, ["--headless", "--frames", "1", "--data-dir", Path.Combine(file, "save")]);
+        Assert.Equal(64, r.exitCode);
+        Assert.Contains("cannot use data directory", r.stderr);
+    }
+
     [Theory]
     [InlineData("--frames", "none")]
     [InlineData("--frames", "0")]

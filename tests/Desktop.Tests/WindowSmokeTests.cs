@@ -11,10 +11,10 @@ public class WindowSmokeTests
     {
         var xvfbRun = DesktopProcess.FindOnPath("xvfb-run");
         var required = Environment.GetEnvironmentVariable("REQUIRE_WINDOW") == "1";
-        if (xvfbRun is null)
+        if (xvfbRun is null || DesktopProcess.FindOnPath("Xvfb") is null)
         {
-            Assert.False(required, "REQUIRE_WINDOW=1 but xvfb-run is not installed");
-            Skip.If(true, "xvfb-run is not installed: no window can be opened here");
+            Assert.False(required, "REQUIRE_WINDOW=1 but xvfb-run or Xvfb is not installed");
+            Skip.If(true, "xvfb-run or Xvfb is not installed: no window can be opened here");
         }
 
         using var dir = new TempDir();
@@ -32,5 +32,24 @@ public class WindowSmokeTests
                 colours.Add((uint)bitmap.GetPixel(x, y));
         Assert.True(colours.Count > 50, $"the picture has only {colours.Count} colours");
         Assert.True(Directory.Exists(Path.Combine(dir.path, "save")), "--data-dir was not used");
+
+        // The window must show the world where the engine's camera maths says it is (clicks rely on it).
+        var (tentX, tentY) = TentFaceOnScreen();
+        var c = bitmap.GetPixel((int)tentX, bitmap.Height - 1 - (int)tentY);
+        Assert.True(c.Red > c.Green + 15 && c.Red > c.Blue + 15, $"expected the red tent at ({tentX:F0}, {tentY:F0}), found {c}");
+    }
+
+    /// <summary>Screen point (bottom-left origin) of a spot on the tent's red left face in the start scene.</summary>
+    private static (float x, float y) TentFaceOnScreen()
+    {
+        using var host = new Engine.HeadlessHost(dataPath: Path.Combine(Path.GetDirectoryName(DesktopProcess.ExecutablePath)!, "assets"));
+        var scene = Engine.Assets.Load<Engine.Template>("Prefabs/DemoScene")!.Instantiate();
+        var tent = scene.transform.Find("Standing/Tent")!;
+        var sprite = tent.sceneObject.GetComponent<Engine.SpriteRenderer>()!.sprite!;
+        // 80, 60 in the tent's SVG (200 x 150, y down) lies on its left face, above the rock in front of it.
+        var local = new Engine.Vector3((80f / 200f - sprite.pivot.x) * sprite.size.x, ((150f - 60f) / 150f - sprite.pivot.y) * sprite.size.y, 0f);
+        var world = tent.TransformPoint(local);
+        var screen = Engine.Camera.main!.WorldToScreenPoint(world);
+        return (screen.x, screen.y);
     }
 }

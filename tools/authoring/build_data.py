@@ -30,10 +30,6 @@ def text(key, zh, en):
     return key
 
 
-def ids(cell):
-    return [part.split(",")[0] for part in cell.split("|") if part != "0"]
-
-
 def refund(req):
     """Half of each paid cost comes back on demolition; people are never paid, so never refunded."""
     cells = []
@@ -254,7 +250,9 @@ def write_manual(counts):
             drops += [g[0] for g in next(d for d in world.DROPS if d[0] == group)[2] if g[0] not in drops]
         rows.append(dict(key=f"Man2{sort:04d}", Name=m["zh"], Type=2, Subtype=1, Sort=sort, RelationId=m["key"], Icon=m["key"],
                          key1=[land_name(m["land"])], key2=life[m["life"]], key3=drops[:3], key4=["0"]))
-    for key, (_p, etype, *_rest) in items.EQUIP.items():
+    for key, (path, etype, *_rest) in items.EQUIP.items():
+        if path == "0":
+            continue
         sort += 1
         name = next(i[1] for i in items.ITEMS if i[0] == key)
         rows.append(dict(key=f"Man3{sort:04d}", Name=name, Type=3, Subtype=1 if key.startswith("Amg301") else 2, Sort=sort,
@@ -279,7 +277,9 @@ def write_tutorial(counts):
             text(f"Guide_{key}_Tip", zh, en)
             if n == 1:
                 text(f"Guide_Task{task}_Title", zh_title, en_title)
-            rows.append(dict(key=key, CompelGuideID=task, Title=zh_title, Sketch="0", Type=0, Step=n, Coerce=forced, NextID=nxt,
+                text(f"Guide_Task{task}_Sketch", *tutorial.GOALS[task])
+            sketch = tutorial.GOALS[task][0] if task != "1" or n >= 9 else "0"
+            rows.append(dict(key=key, CompelGuideID=task, Title=zh_title, Sketch=sketch, Type=0, Step=n, Coerce=forced, NextID=nxt,
                              Premise="0", GuideWindowName=speaker, WaitingTime=wait, GuideWindowPos=who, Highlight="0",
                              TipContent=zh, GetItem=gifts.split("|")))
     counts["ListGuild"] = write_table(DATA, "ListGuild", "ID", [
@@ -319,6 +319,8 @@ def write_misc(counts):
 
     rows = [dict(key=k, Type=code, Name=name) for k, code, name in misc.LANGUAGES]
     counts["LanguageTable"] = write_table(DATA, "LanguageTable", "ID", [("Type", I), ("Name", S)], rows)
+    for key, zh, en in misc.UI_TEXTS:
+        text(key, zh, en)
     text("Lang_1_Name", "简体中文", "Simplified Chinese")
     text("Lang_2_Name", "English", "English")
 
@@ -356,9 +358,6 @@ def write_json():
 
 def main():
     os.makedirs(DATA, exist_ok=True)
-    for old in os.listdir(DATA):
-        if old.endswith(".txt"):
-            os.remove(os.path.join(DATA, old))
     counts = {}
     write_items(counts)
     write_camp(counts)

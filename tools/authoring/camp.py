@@ -5,8 +5,8 @@ Building kinds (Type): 1 oxygen, 3 water collector, 5 power, 6 converter,
 Workshop kinds (Type1 of a workshop, Type of a recipe): 3 forge, 7 hunter's hut,
 10 tool bench, 11 clinic, 13 cooking bench, 15 planting box, 16 culture room,
 17 weapon store, 18 equipment store, 19 training camp.
-Every cost names base or food goods only: weapons and armour are counted by
-durability in the warehouse and cannot pay for anything.
+Every cost names base or food goods only: weapons, armour, tanks and batteries are
+counted by durability in the warehouse and cannot pay for anything.
 """
 
 # One dict per building level. Upgrades are listed right after their first level.
@@ -107,7 +107,9 @@ RECIPES = [
     dict(key="Mic10114", type=10, sort=8, time=60, mat="Amg100004,1|Amg100005,1|Amg110001,1", out=[("Amg303011", 1, 10000)], zh="标准电池", en="Standard battery"),
     dict(key="Mic10115", type=10, sort=9, time=90, mat="Amg110005,1|Amg100004,2", out=[("Amg303012", 1, 10000)],
          lock="Tec411001", zh="大容量电池", en="High-capacity battery"),
-    dict(key="Mic10116", type=10, sort=10, time=60, mat="Amg100005,2|Amg110001,1", out=[("Amg303000", 1, 10000)], zh="小氧气瓶", en="Small oxygen tank"),
+    dict(key="Mic10124", type=10, sort=9, time=90, mat="Amg110005,1|Amg100004,2", out=[("Amg110010", 1, 10000)],
+         lock="Tec411001", zh="能量核心", en="Energy cell"),
+    dict(key="Mic10116", type=10, sort=10, time=60, mat="Amg100005,1|Amg110001,1", out=[("Amg303000", 1, 10000)], zh="小氧气瓶", en="Small oxygen tank"),
     dict(key="Mic10117", type=10, sort=11, time=90, mat="Amg110006,1|Amg100005,2", out=[("Amg303007", 1, 10000)],
          lock="Tec411001", zh="氧气瓶", en="Oxygen tank"),
     dict(key="Mic10121", type=10, sort=12, time=120, mat="Amg110006,2|Amg110005,1|Amg100005,2", out=[("Amg303008", 1, 10000)],
@@ -208,5 +210,5 @@ AIRSHIP = [
     ("AirShip01", "外壳装甲", "Hull plating", "Amg110001,10|Amg110006,4|Amg100005,6"),
     ("AirShip02", "推进引擎", "Engine", "Amg110008,2|Amg110004,6|Amg110001,6"),
     ("AirShip03", "导航系统", "Navigation", "Amg110009,2|Amg110005,3|Amg110002,4"),
-    ("AirShip04", "能源舱", "Power core", "Amg303012,3|Amg110006,4|Amg100004,6"),
+    ("AirShip04", "能源舱", "Power core", "Amg110010,3|Amg110006,4|Amg100004,6"),
 ]

@@ -3,7 +3,8 @@
 The model reads only the tables: a new slot starts empty and gets the tutorial's
 gifts; every other good is gathered from resource points or made in a workshop.
 The player spends a fixed number of gathering actions per game day (some of them
-on food), each resource point gives at most GHP gathers per regrowth, lands other
+on food and immunity), carries one small oxygen tank per day of exploring (the plan crafts
+them), each resource point gives at most GHP gathers per regrowth, lands other
 than the home camp are in reach from day 1, and workshops craft in parallel with
 gathering, one batch at a time per building.
 """
@@ -21,6 +22,7 @@ ASSUMPTIONS = [
     ("day_seconds", 480, "game seconds per day (Con0021 x 60)"),
     ("actions_per_day", 36, "gathering actions a player manages in one day (about one every 13 s)"),
     ("hunger_per_day", 160, "satiety lost per day (1 every 3 s)"),
+    ("immunity_per_day", 60, "immunity lost per day (1 every 8 s)"),
     ("planned_days", 14, "the airship must be launchable by the end of this day (counted from 0)"),
 ]
 
@@ -38,6 +40,7 @@ PLAN = [
     (1, "research", "Tec101001", 1),
     (1, "build", "Arc100030", 1),
     (1, "build", "Arc100031", 1),
+    (1, "craft", "Amg303000", 3),
     (2, "research", "Tec401001", 1),
     (2, "research", "Tec301001", 1),
     (2, "build", "Arc100025", 1),
@@ -47,13 +50,15 @@ PLAN = [
     (3, "build", "Arc100028", 1),
     (3, "craft", "Amg110001", 10),
     (4, "craft", "Amg110006", 4),
+    (4, "craft", "Amg303000", 3),
     (4, "repair", "AirShip01", 1),
     (5, "research", "Tec411001", 1),
     (5, "craft", "Amg110005", 6),
     (6, "research", "Tec403001", 1),
-    (6, "craft", "Amg303012", 3),
+    (6, "craft", "Amg110010", 3),
     (6, "repair", "AirShip04", 1),
     (7, "research", "Tec404001", 1),
+    (7, "craft", "Amg303000", 4),
     (7, "craft", "Amg110008", 2),
     (7, "repair", "AirShip02", 1),
     (8, "craft", "Amg110009", 2),
@@ -69,6 +74,7 @@ class Model:
         self.day_seconds = a["day_seconds"]
         self.actions = a["actions_per_day"]
         self.hunger = a["hunger_per_day"]
+        self.immunity = a["immunity_per_day"]
         self.planned = a["planned_days"]
         self.inv = {}
         self.built = {}
@@ -78,12 +84,12 @@ class Model:
         self.used = 0
         self.supply = {}
         self.free_at = {}
+        self.ready = {}
         self.gathered = {}
         self.log = []
         self.recipes = {r["key"]: r for r in camp.RECIPES}
         self.buildings = {b["key"]: b for b in camp.BUILDINGS}
         self.science = {s["key"]: s for s in camp.SCIENCE}
-        self.weapons = {i[0] for i in items.ITEMS if i[3] in (3, 4)}
         for _task, _prefix, _zh, _en, steps in tutorial.TASKS:
             for step in steps:
                 for cell in step[2].split("|"):
@@ -103,15 +109,25 @@ class Model:
         return {"Land10000"} if self.day == 0 else {l[0] for l in world.LANDS}
 
     def food_actions(self):
-        best = 0.0
+        """Gathers a day costs to eat: the best satiety per gather first, then the best immunity for what is still missing."""
+        best = {"1": (0.0, 0.0), "2": (0.0, 0.0)}
         for c in world.COLLECTIONS:
+            if c["tool"] != "0" or not any(l in self.lands() for l, _ in c["areas"]):
+                continue
+            gain = {"1": 0.0, "2": 0.0}
             for item, count, pro in c["yields"]:
                 food = next((i for i in items.ITEMS if i[0] == item and i[3] == 2), None)
-                if food and c["tool"] == "0" and any(l in self.lands() for l, _ in c["areas"]):
-                    hunger = sum(int(p.split(",")[1]) for t, p in zip(food[6].split("|"), food[7].split("|"))
-                                 if t == "301" and p.split(",")[0] == "1")
-                    best = max(best, hunger * count * pro / 10000)
-        return math.ceil(self.hunger / best)
+                if food:
+                    for t, p in zip(food[6].split("|"), food[7].split("|")):
+                        code, value = p.split(",") if t == "301" else ("", "0")
+                        if code in gain:
+                            gain[code] += int(value) * count * pro / 10000
+            for code in best:
+                if gain[code] > best[code][0]:
+                    best[code] = (gain[code], gain["2" if code == "1" else "1"])
+        eat = math.ceil(self.hunger / best["1"][0])
+        missing = max(0.0, self.immunity - eat * best["1"][1])
+        return eat + math.ceil(missing / best["2"][0])
 
     def new_day(self, day):
         self.day = day
@@ -196,11 +212,15 @@ class Model:
         for cell in recipe["mat"].split("|"):
             mat, n = cell.split(",")
             self.inv[mat] -= int(n) * batches
-        start = max(self.now(), self.free_at.get(shop, 0))
+        materials_ready = max([self.ready.get(c.split(",")[0], 0) for c in recipe["mat"].split("|")])
+        start = max(self.now(), self.free_at.get(shop, 0), materials_ready)
         self.free_at[shop] = start + batches * recipe["time"] / self.built[shop]
+        self.ready[item] = max(self.ready.get(item, 0), self.free_at[shop])
         self.add(item, batches * out)
 
     def pay(self, cells):
+        """Pays a cost; crafted goods must be finished first, so the player waits for the last of them."""
+        paid = []
         for cell in cells:
             if cell == "0":
                 continue
@@ -209,6 +229,8 @@ class Model:
                 continue
             self.acquire(item, int(n))
             self.inv[item] -= int(n)
+            paid.append(item)
+        self.advance_to(max([self.ready.get(i, 0) for i in paid] + [0]))
 
     # --- plan steps
     def build(self, key):
@@ -259,8 +281,6 @@ class Model:
                     self.research(target)
                 elif action == "repair":
                     self.repair(target)
-            if self.free_at:
-                self.advance_to(max(self.free_at.values()))
             self.log.append((day, action, target, count, self.day))
         if len(self.repaired) != len(camp.AIRSHIP):
             raise ValueError("the plan does not repair every airship part")
@@ -282,13 +302,20 @@ def write_note(path):
              "Written by tools/authoring/build_data.py from the sources in tools/authoring; edit those and run it again.",
              "The data tests replay the build order below against the tables (tests/Game.Tests/data).", "",
              "## Buildings", "",
-             "| id | name | kind | costs | makes per 8 s tick | uses per tick | unlocked by | max |",
-             "|---|---|---|---|---|---|---|---|"]
+             "| id | name | kind/workshop | costs | makes (x8 per 8 s tick) | uses per tick | unlocked by | opens the way to | max |",
+             "|---|---|---|---|---|---|---|---|---|"]
     for b in camp.BUILDINGS:
         out = _cost_text(b.get("out", "0").split("|")) if b["key"] != "Arc100042" else "ores for revival energy"
+        opens = [x["key"] for x in camp.BUILDINGS if x.get("unlock", "0").split(",")[0] == b["key"]]
+        opens += [s["key"] for s in camp.SCIENCE if s["pre"][0] == 2 and any(e.split(",")[0] == b["key"] for e in s["pre"][1])]
+        if b.get("type1"):
+            opens.append(f"{sum(1 for r in camp.RECIPES if r['type'] == b['type1'])} recipes")
+        if b.get("next"):
+            opens.append("level " + b["next"])
         lines.append(f"| {b['key']} | {b['zh']} ({b['en']}) | {b['type']}/{b.get('type1', 0)} | {_cost_text(b['req'].split('|'))} | "
-                     f"{out} | {_cost_text(b.get('consume', '0').split('|'))} | {b.get('unlock', '0')} | {b['maxn']} |")
-    lines += ["", "Outputs are counts per production tick times 8 (the tick multiplies outputs); people breathe 1 oxygen each per tick.", "",
+                     f"{out} | {_cost_text(b.get('consume', '0').split('|'))} | {b.get('unlock', '0')} | {', '.join(opens) or '-'} | {b['maxn']} |")
+    lines += ["", "The production tick multiplies outputs by 8 and takes inputs once; each camp resident breathes 1 oxygen per tick. "
+              "People (土著人口) in a cost are a population threshold and are never paid.", "",
               "## Workshops and recipes", "", "| recipe | workshop kind | materials | product | seconds | needs |", "|---|---|---|---|---|---|"]
     for r in camp.RECIPES:
         prod = ", ".join(f"{names[o[0]][0]} x{o[1]}" + (f" ({o[2] // 100}%)" if o[2] < 10000 else "") for o in r["out"])
@@ -304,8 +331,22 @@ def write_note(path):
     lines += ["", "## Survival", "",
               "- A day lasts 8 minutes (Con0021), 5 of them daylight (Con0022); seasons change every 10 days (Con0024).",
               "- Satiety starts at 100 (Con0030) and drops by 1 every 3 s: 160 a day. A berry bush gives 20 per gather, a roast 40.",
-              "- Oxygen capacity 40 outside a range (1 lost every 8 s: 5 minutes of walking); tanks add 60 to 300.",
+              "- Immunity starts at 200 and drops by 1 every 8 s: 60 a day. Berries (+2), mushrooms (+5), nutrition bars (+5), "
+              "stew (+15) and immune serum (+40) restore it.",
+              "- Away from an oxygen range the survivor breathes from tanks, 1 every 8 s; an empty tank is used up. The first tank "
+              "(a gift, 60 = 8 minutes) runs low at the end of day 0, which starts the oxygen task; the tool bench makes more.",
+              "- Health is lost to hunger, sickness or suffocation only from day 1 on, so day 0 is safe to learn in.",
               "- The first battery lights 300 s; the tool bench makes more from stone and fibre.", "",
+              "## Path to the airship", "",
+              "- Day 0: the tutorial's gifts pay for the oxygen generator and the solar panel; deadwood, fibre grass and rubble "
+              "around the crash site pay for the tool bench, rope, a stone axe and a pickaxe.",
+              "- Day 1: the first native arrives (only recruitable natives can come on day 1); a row house lets you recruit. "
+              "Water collector and electrolyser come with task 12; build the forge and the cooking bench.",
+              "- Days 2-3: electronics and metallurgy; a second forge and tool bench; iron from the veins of the desert and the "
+              "craters, sand from the dunes, crystal from the irradiated waste.",
+              "- Days 4-8: iron ingots and alloy for the hull (AirShip01), energy cells for the power core (AirShip04), "
+              "then thrusters and navigation cores once airship engineering is researched on day 7.",
+              "- Research costs are shown but not taken; what gates research is its day and its prerequisites.", "",
               "## Build order and economy check", "",
               "Model assumptions (the test reads this block):", "", "<!-- assumptions -->", "```"]
     for k, v, note in ASSUMPTIONS:

@@ -208,8 +208,9 @@ def g_berry(c):
 
 
 def g_meat(c):
-    return path("M30 64 C30 40 50 26 74 30 C96 34 106 56 98 78 C90 100 62 106 44 96 C34 90 30 78 30 64 Z", c) + \
-        ellipse(66, 62, 16, 12, shade(c, 0.5)) + g_bone("#f2f3f4").replace("<rect", '<rect transform="translate(60 60) scale(0.3)"')
+    return (line(78, 74, 104, 100, 10, "#f2f3f4") + circle(106, 96, 7, "#f2f3f4") + circle(98, 106, 7, "#f2f3f4") +
+            path("M24 56 C24 32 46 20 66 24 C88 28 96 50 86 70 C76 90 50 96 36 86 C28 80 24 68 24 56 Z", c) +
+            ellipse(54, 50, 14, 10, shade(c, 0.45)))
 
 
 def g_mushroom(c):
@@ -251,13 +252,48 @@ def g_cup(c):
         path("M92 56 C108 56 108 84 90 84", "none") + ellipse(60, 44, 32, 8, shade(c, -0.3))
 
 
-def g_tank(c):
-    return rect(42, 20, 44, 14, "#7f8c8d", 4) + rect(32, 32, 64, 80, c, 22) + rect(44, 48, 12, 48, shade(c, 0.5), 6) + \
-        circle(64, 20, 6, "#5d6d7e")
+def _tank(c, tier):
+    h = 50 + 12 * tier
+    top = 112 - h
+    return (rect(44, top - 12, 40, 14, "#7f8c8d", 4) + rect(30, top, 68, h, c, 20) + rect(42, top + 14, 12, h - 28, shade(c, 0.5), 6) +
+            "".join(rect(66, 108 - 14 * k, 20, 8, "#ffffff", 3) for k in range(1, tier + 1)))
+
+
+def g_tank1(c):
+    return _tank(c, 1)
+
+
+def g_tank2(c):
+    return _tank(c, 2)
+
+
+def g_tank3(c):
+    return _tank(c, 3)
+
+
+def g_tank4(c):
+    return _tank(c, 4)
+
+
+def _battery(c, tier):
+    bars = "".join(rect(46, 96 - 20 * k, 36, 14, "#ffffff", 3) for k in range(tier))
+    return rect(54, 14, 20, 12, "#7f8c8d", 3) + rect(34, 24, 60, 88, c, 10) + bars
 
 
 def g_battery(c):
     return rect(54, 14, 20, 12, "#7f8c8d", 3) + rect(34, 24, 60, 88, c, 10) + poly("70,40 48,72 62,72 56,98 80,62 66,62", "#ffffff")
+
+
+def g_battery1(c):
+    return _battery(c, 1)
+
+
+def g_battery2(c):
+    return _battery(c, 2)
+
+
+def g_battery3(c):
+    return _battery(c, 3)
 
 
 def g_club(c):
@@ -541,7 +577,7 @@ def glyph(name, colour):
 
 def write_all(art):
     if os.path.isdir(art):
-        for atlas in ATLASES:
+        for atlas in ATLASES + UI_ATLASES:
             shutil.rmtree(os.path.join(art, atlas), ignore_errors=True)
     count = 0
 
@@ -579,8 +615,87 @@ def write_all(art):
     put("MonsterIcon", "mantis", tile(g_creature("#82e0aa", "mantis"), "#82e0aa"))
     for npc in world.NATIVES:
         put("BuffIcon", npc["key"], tile(g_person(npc["colour"]), npc["colour"]))
-    return count
+    return count + write_ui(art)
 
 
 ATLASES = ["ItemIcon", "BackPackUI", "Weapons", "BuildIcon", "ResBuildAtlas", "ResCollectionAtlas", "CollectionIcon",
            "MonsterIcon", "BuffIcon"]
+
+
+# --- interface sprites the screens name (buttons, tabs, cell backgrounds), same outline and palette
+def wide(body, width=256, height=96):
+    return (f'<svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}" viewBox="0 0 {width} {height}">'
+            + body + "</svg>\n")
+
+
+def button(colour, mark=""):
+    return (f'<rect x="4" y="4" width="248" height="88" rx="24" fill="{colour}" {W}/>'
+            f'<rect x="14" y="12" width="228" height="26" rx="13" fill="#ffffff" opacity="0.25"/>' + mark)
+
+
+def tab(colour, mark, on):
+    fill = shade(colour, 0.1) if on else "#c9c6c0"
+    return tile(mark if on else mark.replace(colour, "#8c8a86"), fill if on else "#c9c6c0")
+
+
+def write_ui(art):
+    count = 0
+
+    def put(atlas, sprite, text):
+        nonlocal count
+        os.makedirs(os.path.join(art, atlas), exist_ok=True)
+        with open(os.path.join(art, atlas, sprite + ".svg"), "w", encoding="utf-8", newline="\n") as f:
+            f.write(text)
+        count += 1
+
+    play = poly("112,28 112,68 148,48", "#ffffff")
+    put("CookIcon", "Begin_ON", wide(button("#58b368", play)))
+    put("CookIcon", "Begin_ON2", wide(button("#e39b3b", play)))
+    put("CookIcon", "Begin_OFF", wide(button("#a6a39e", play)))
+    put("CookIcon", "End_ON", wide(button("#f4d03f", path("M104 48 L122 64 L154 30", "none"))))
+    for sprite, g, c in (("DL", "forge", "#e74c3c"), ("LRXW", "hut", "#7e5109"), ("GJT", "bench", "#ca6f1e"),
+                         ("PRT", "stove", "#dc7633"), ("ZZH", "planter", "#27ae60"), ("XLY", "camp", "#d68910")):
+        put("CookIcon", sprite, svg(tile(glyph(g, c), c)))
+    put("BuildIcon", "LDlu", svg(tile(circle(64, 56, 26, "#f9e79f") + rect(52, 82, 24, 20, "#7f8c8d", 4), "#f4d03f")))
+    put("BuildIcon", "LDlo", svg(tile(circle(64, 56, 26, "#aab7b8") + rect(52, 82, 24, 20, "#7f8c8d", 4), "#7f8c8d")))
+    put("BuildIcon", "BQzy2", svg(tab("#6fa85a", g_log("#6fa85a"), True)))
+    put("BuildIcon", "BQzy1", svg(tab("#6fa85a", g_log("#6fa85a"), False)))
+    put("BuildIcon", "BQan1", svg(tab("#4f8fc0", g_gear("#4f8fc0"), True)))
+    put("BuildIcon", "BQan2", svg(tab("#4f8fc0", g_gear("#4f8fc0"), False)))
+    for sprite, g, c in (("dist", "bubble", "#6fc3ef"), ("dihu", "meat", "#e6776b"), ("diil", "vial", "#1abc9c"),
+                         ("diba", "sword", "#aab7b8"), ("dixj", "thorns", "#7d6608")):
+        put("BuildIcon", sprite, svg(tile(glyph(g, c), "#5d6d7e")))
+    put("FightIcon", "rpgpush", wide(button("#c0392b", poly("100,24 156,24 128,72", "#ffffff"))))
+    put("FightIcon", "rprpush", wide(button("#a6a39e", poly("100,24 156,24 128,72", "#ffffff"))))
+    put("FightIcon", "ovbug2", wide(button("#2e86c1", g_flame("#f5b041").replace("<path", '<path transform="translate(104 6) scale(0.65)"'))))
+    put("FightIcon", "ovbgg5", wide(button("#a6a39e", g_flame("#d5dbdb").replace("<path", '<path transform="translate(104 6) scale(0.65)"'))))
+    for name, g, c in (("Base", "log", "#a0522d"), ("Food", "berry", "#e74c3c"), ("Eweaponl", "sword", "#aab7b8"),
+                       ("Equipl", "vest", "#a04000")):
+        put("WarehouseBtnIcon", name + "_ON", svg(tab(c, glyph(g, c), True)))
+        put("WarehouseBtnIcon", name + "_OFF", svg(tab(c, glyph(g, c), False)))
+    minus = rect(34, 56, 60, 16, "#ffffff", 6)
+    plus = minus + rect(56, 34, 16, 60, "#ffffff", 6)
+    put("WarehouseBtnIcon", "Sub_ON", svg(tile(minus, "#e39b3b")))
+    put("WarehouseBtnIcon", "Sub_OFF", svg(tile(minus, "#a6a39e")))
+    put("WarehouseBtnIcon", "Add_ON", svg(tile(plus, "#58b368")))
+    put("WarehouseBtnIcon", "Add_OFF", svg(tile(plus, "#a6a39e")))
+    put("WarehouseBtnIcon", "IHmicon22", svg(tab("#7d3c98", g_creature("#7d3c98", "mutant"), True)))
+    put("WarehouseBtnIcon", "IHmicon11", svg(tab("#7d3c98", g_creature("#7d3c98", "mutant"), False)))
+    put("WarehouseBtnIcon", "IHbu1", svg(tab("#52be80", g_herb("#52be80"), True)))
+    put("WarehouseBtnIcon", "IHbu2", svg(tab("#52be80", g_herb("#52be80"), False)))
+    put("Condition", "Wt", svg(tile(g_sword("#aab7b8"), "#c0392b")))
+    put("Condition", "Wd", svg(tile(g_shield("#5499c7"), "#2e86c1")))
+    put("Condition", "Wc", svg(tile(poly("64,20 96,64 74,64 74,104 54,104 54,64 32,64", "#f4d03f"), "#d4ac0d")))
+    put("TimeBackIcon", "tbg2", svg(tile("", "#f4d03f")))
+    put("TimeBackIcon", "tbg3", svg(tile("", "#85c1e9")))
+    put("TimeBackIcon", "tbg4", svg(tile("", "#a6a39e")))
+    put("EnterIcon", "CR", svg(circle(64, 64, 40, "#c35a57")))
+    put("ScienceIcon", "tecicon002", svg(tile("", "#5dade2")))
+    put("ScienceIcon", "tecicon003", svg(tile("", "#bcd0da")))
+    put("ScienceIcon", "tecicon004", svg(tile("", "#8c9298")))
+    put("LanguageIcon", "Checked", svg(tile(path("M34 66 L56 88 L96 40", "none").replace('stroke-width="4"', 'stroke-width="12"'), "#58b368")))
+    put("LanguageIcon", "Unchecked", svg(tile("", "#c9c6c0")))
+    return count
+
+
+UI_ATLASES = ["CookIcon", "FightIcon", "WarehouseBtnIcon", "Condition", "TimeBackIcon", "EnterIcon", "ScienceIcon", "LanguageIcon"]

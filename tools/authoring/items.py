@@ -46,26 +46,27 @@ ITEMS = [
     ("Amg110006", "合金板", "Alloy plate", 1, 101, 50, "0", "0", "Arc100030", "轻而坚固的合金。", "Light, strong alloy.", "plate", "#5d6d7e"),
     ("Amg110007", "皮革", "Leather", 1, 101, 50, "0", "0", "Arc100028", "鞣制过的兽皮。", "Tanned hide.", "leather", "#935116"),
     ("Amg110008", "推进器组件", "Thruster assembly", 1, 101, 10, "0", "0", "Arc100028", "修复飞船引擎所需的组件。", "Needed to repair the airship's engine.", "thruster", "#cb4335"),
+    ("Amg110010", "能量核心", "Energy cell", 1, 101, 10, "0", "0", "Arc100028", "修复飞船能源舱所需的高能电芯。", "A dense power cell for the airship's power core.", "battery", "#c0392b"),
     ("Amg110009", "导航核心", "Navigation core", 1, 101, 10, "0", "0", "Arc100028", "修复飞船导航系统所需的核心。", "Needed to repair the airship's navigation.", "core", "#2e86c1"),
     # foods
-    ("Amg112001", "晶莓", "Crystal berries", 2, 201, 30, "301", "1,10", "0", "酸甜的浆果，恢复10饥饿值。", "Sweet and sour berries; restore 10 satiety.", "berry", "#e74c3c"),
+    ("Amg112001", "晶莓", "Crystal berries", 2, 201, 30, "301|301", "1,10|2,2", "0", "酸甜的浆果，恢复10饥饿值和2免疫力。", "Sweet and sour berries; restore 10 satiety and 2 immunity.", "berry", "#e74c3c"),
     ("Amg112002", "生肉", "Raw meat", 2, 201, 30, "301|301", "1,8|2,-3", "0", "生吃恢复8饥饿值，但会降低3免疫力。", "Eaten raw: 8 satiety, but 3 immunity lost.", "meat", "#e6776b"),
-    ("Amg112003", "荧光蘑菇", "Glow mushroom", 2, 201, 30, "301", "1,8", "0", "可以食用的发光蘑菇，恢复8饥饿值。", "An edible glowing mushroom; restores 8 satiety.", "mushroom", "#af7ac5"),
+    ("Amg112003", "荧光蘑菇", "Glow mushroom", 2, 201, 30, "301|301", "1,8|2,5", "0", "可以食用的发光蘑菇，恢复8饥饿值和5免疫力。", "An edible glowing mushroom; restores 8 satiety and 5 immunity.", "mushroom", "#af7ac5"),
     ("Amg112004", "烤肉", "Roast meat", 2, 201, 20, "301", "1,40", "Arc100031", "香喷喷的烤肉，恢复40饥饿值。", "Savoury roast; restores 40 satiety.", "roast", "#a04000"),
-    ("Amg112005", "蔬菜浓汤", "Vegetable stew", 2, 201, 20, "301|301", "1,60|2,5", "Arc100031", "恢复60饥饿值和5免疫力。", "Restores 60 satiety and 5 immunity.", "bowl", "#e59866"),
-    ("Amg112006", "营养棒", "Nutrition bar", 2, 201, 20, "301", "1,40", "Arc100031", "压缩营养棒，恢复40饥饿值。", "A compressed bar; restores 40 satiety.", "bar", "#dc7633"),
-    ("Amg112007", "免疫药剂", "Immune serum", 2, 201, 10, "301", "2,30", "Arc100034", "恢复30免疫力。", "Restores 30 immunity.", "vial", "#1abc9c"),
+    ("Amg112005", "蔬菜浓汤", "Vegetable stew", 2, 201, 20, "301|301", "1,60|2,15", "Arc100031", "恢复60饥饿值和15免疫力。", "Restores 60 satiety and 15 immunity.", "bowl", "#e59866"),
+    ("Amg112006", "营养棒", "Nutrition bar", 2, 201, 20, "301|301", "1,40|2,5", "Arc100031", "压缩营养棒，恢复40饥饿值和5免疫力。", "A compressed bar; restores 40 satiety and 5 immunity.", "bar", "#dc7633"),
+    ("Amg112007", "免疫药剂", "Immune serum", 2, 201, 10, "301", "2,40", "Arc100034", "恢复40免疫力。", "Restores 40 immunity.", "vial", "#1abc9c"),
     ("Amg112008", "治疗药膏", "Healing salve", 2, 201, 10, "301", "7,30", "Arc100034", "恢复30生命值。", "Restores 30 health.", "salve", "#ec7063"),
     ("Amg112009", "蔬菜", "Vegetables", 2, 201, 30, "301", "1,15", "Arc100025", "新鲜的蔬菜，恢复15饥饿值。", "Fresh vegetables; restore 15 satiety.", "veg", "#58d68d"),
     ("Amg112010", "力量茶", "Power tea", 2, 201, 10, "307", "Buff30001", "Arc100031", "两分钟内攻击力提高5。", "Attack +5 for two minutes.", "cup", "#c0392b"),
     # lamps and oxygen tanks (the code reads their six digits from position 3)
-    ("Amg303000", "小氧气瓶", "Small oxygen tank", 1, 303, 10, "0", "60", "Arc100028", "可携带60单位氧气。", "Carries 60 units of oxygen.", "tank", "#76d7c4"),
-    ("Amg303007", "氧气瓶", "Oxygen tank", 1, 303, 10, "0", "120", "Arc100028", "可携带120单位氧气。", "Carries 120 units of oxygen.", "tank", "#48c9b0"),
-    ("Amg303008", "大氧气瓶", "Large oxygen tank", 1, 303, 10, "0", "200", "Arc100028", "可携带200单位氧气。", "Carries 200 units of oxygen.", "tank", "#17a589"),
-    ("Amg303009", "高压氧气瓶", "Pressure oxygen tank", 1, 303, 10, "0", "300", "Arc100028", "可携带300单位氧气。", "Carries 300 units of oxygen.", "tank", "#0e6655"),
-    ("Amg303010", "简易电池", "Simple battery", 1, 303, 20, "0", "300", "Arc100028", "可供照明灯使用300秒。", "Powers the lamp for 300 seconds.", "battery", "#f5b041"),
-    ("Amg303011", "标准电池", "Standard battery", 1, 303, 20, "0", "600", "Arc100028", "可供照明灯使用600秒。", "Powers the lamp for 600 seconds.", "battery", "#eb984e"),
-    ("Amg303012", "大容量电池", "High-capacity battery", 1, 303, 20, "0", "1200", "Arc100028", "可供照明灯使用1200秒，也是飞船能源舱的材料。", "Powers the lamp for 1200 seconds; also used in the airship's power core.", "battery", "#dc7633"),
+    ("Amg303000", "小氧气瓶", "Small oxygen tank", 4, 303, 10, "0", "60", "Arc100028", "可携带60单位氧气。", "Carries 60 units of oxygen.", "tank1", "#76d7c4"),
+    ("Amg303007", "氧气瓶", "Oxygen tank", 4, 303, 10, "0", "120", "Arc100028", "可携带120单位氧气。", "Carries 120 units of oxygen.", "tank2", "#48c9b0"),
+    ("Amg303008", "大氧气瓶", "Large oxygen tank", 4, 303, 10, "0", "200", "Arc100028", "可携带200单位氧气。", "Carries 200 units of oxygen.", "tank3", "#17a589"),
+    ("Amg303009", "高压氧气瓶", "Pressure oxygen tank", 4, 303, 10, "0", "300", "Arc100028", "可携带300单位氧气。", "Carries 300 units of oxygen.", "tank4", "#0e6655"),
+    ("Amg303010", "简易电池", "Simple battery", 4, 303, 20, "0", "300", "Arc100028", "可供照明灯使用300秒。", "Powers the lamp for 300 seconds.", "battery1", "#f5b041"),
+    ("Amg303011", "标准电池", "Standard battery", 4, 303, 20, "0", "600", "Arc100028", "可供照明灯使用600秒。", "Powers the lamp for 600 seconds.", "battery2", "#eb984e"),
+    ("Amg303012", "大容量电池", "High-capacity battery", 4, 303, 20, "0", "1200", "Arc100028", "可供照明灯使用1200秒，也是飞船能源舱的材料。", "Powers the lamp for 1200 seconds; also used in the airship's power core.", "battery3", "#dc7633"),
     # weapons
     ("Amg301001", "骨棒", "Bone club", 3, 301, 1, "401", "0", "Arc100035", "用骨头绑成的棍棒。", "A club bound from bones.", "club", "#ecf0f1"),
     ("Amg301002", "石斧", "Stone axe", 3, 301, 1, "401", "0", "Arc100028", "砍伐铁皮树需要的工具，也能当武器。", "Fells ironbark trees; also a weapon.", "axe", "#a6acaf"),
@@ -93,6 +94,9 @@ EQUIP = {
     "Amg302019": ("3", 0, 3, 1, 200, "5,1", ["4"], ["10"], "0"),
     "Amg302022": ("9", 0, 1, 1, 60, "4,1", ["4"], ["2"], "0"),
 }
+# Oxygen tanks and batteries are carried, never worn: no wear ("null" reads as none), no properties.
+for _key in ("Amg303000", "Amg303007", "Amg303008", "Amg303009", "Amg303010", "Amg303011", "Amg303012"):
+    EQUIP[_key] = ("0", 0, 1, 1, 100, "null", ["0"], ["0"], "0")
 
 # key: (zh, en, add type, zh des, en des, harmful, max stack, effect types, params, seconds, period)
 # Effect codes: 1 hunger, 2 immunity, 3 attack, 4 defence, 5/6 attack/defence share, 7 health;

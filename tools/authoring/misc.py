@@ -16,7 +16,7 @@ CONSTANTS = [
 # Row "1" is the new slot's survivor.
 PLAYER = dict(HP=100, ATK=5, DEF=1, feedDegree=100, hungerJ1=35, hungerJ2=10, moveSpeed=4.5, initPos="0,0,-2",
               workPower=1, leadership=1, ATKSpeed=1.2, waringRange=6.0, AttackDis=2, MaxCommandValue=2,
-              MaxElectricity=100, MaxWater=100, MaxOxygen=100, MaxPopulation=0, MaxO2=40, MaxImmunity=100)
+              MaxElectricity=100, MaxWater=100, MaxOxygen=100, MaxPopulation=0, MaxO2=60, MaxImmunity=200)
 
 # key: (zh name, channel, repeat seconds, clip, en remark). Music shares channel 1 so the game music replaces the title's.
 # Weapon sounds name their clip after their own key, so a lookup by key or by clip name finds the same file.
@@ -75,3 +75,34 @@ DIALOGS = [
 
 # key: (language code, shown name). Code 0 is the stored default.
 LANGUAGES = [("1", 0, "简体中文"), ("2", 1, "English")]
+
+# Static labels of the window templates, for widgets bound to a language key ("default/<key>").
+UI_TEXTS = [
+    ("UI_Login_Start", "开始游戏", "Start"), ("UI_Login_Setting", "设置", "Settings"), ("UI_Login_Quit", "退出", "Quit"),
+    ("UI_Login_Help", "帮助", "Help"), ("UI_Login_Support", "支持", "Support"),
+    ("UI_Archive_Title", "选择存档", "Choose a save"), ("UI_Archive_Cancel", "返回", "Back"),
+    ("UI_Archive_DeathRecord", "死亡记录", "Death records"), ("UI_Loading_Title", "加载中", "Loading"),
+    ("UI_Setting_Title", "设置", "Settings"), ("UI_Setting_Sound", "音效", "Sound"), ("UI_Setting_Music", "音乐", "Music"),
+    ("UI_Setting_Joystick", "摇杆操作", "Joystick"), ("UI_Setting_Language", "语言", "Language"), ("UI_Common_Close", "关闭", "Close"),
+    ("UI_Common_Ok", "确定", "OK"), ("UI_Common_Cancel", "取消", "Cancel"),
+    ("UI_Quit_Title", "暂停", "Paused"), ("UI_Quit_SaveQuit", "保存并退出", "Save and quit"), ("UI_Quit_Continue", "继续游戏", "Continue"),
+    ("UI_Death_Title", "你死了", "You died"), ("UI_Death_Button", "重新开始", "Start again"),
+    ("UI_DeathRecord_Title", "死亡记录", "Death records"), ("UI_DeathRecord_Day", "存活天数", "Days survived"),
+    ("UI_DeathRecord_Cause", "死因", "Cause"), ("UI_DeathRecord_Mode", "模式", "Mode"),
+    ("UI_Comic_Next", "下一页", "Next"), ("UI_Comic_Previous", "上一页", "Previous"), ("UI_Comic_Skip", "跳过", "Skip"),
+    ("UI_Main_Map", "地图", "Map"), ("UI_Main_Manual", "图鉴", "Handbook"), ("UI_Main_Technology", "科技", "Research"),
+    ("UI_Main_Backpack", "背包", "Backpack"), ("UI_Main_Build", "建造", "Build"), ("UI_Main_Warehouse", "仓库", "Warehouse"),
+    ("UI_Main_Resource", "资源", "Resources"), ("UI_Main_Function", "功能", "Functions"),
+    ("UI_Joystick_Attack", "攻击", "Attack"), ("UI_Joystick_Collect", "采集", "Gather"),
+    ("UI_Tab_Base", "材料", "Materials"), ("UI_Tab_Food", "食物", "Food"), ("UI_Tab_Weapon", "武器", "Weapons"),
+    ("UI_Tab_Equip", "装备", "Armour"), ("UI_Backpack_Delete", "丢弃", "Discard"), ("UI_Backpack_Followers", "随从", "Followers"),
+    ("UI_Warehouse_Volume", "容量", "Capacity"), ("UI_Manual_Base", "资源", "Resources"), ("UI_Manual_Monster", "怪物", "Monsters"),
+    ("UI_Manual_Equip", "装备", "Equipment"), ("UI_Science_Survival", "生存", "Survival"), ("UI_Science_Manage", "管理", "Management"),
+    ("UI_Science_Livelihood", "民生", "Livelihood"), ("UI_Science_Technology", "科技", "Technology"),
+    ("UI_Place_Ok", "放置", "Place"), ("UI_Place_Delete", "拆除", "Demolish"), ("UI_Build_Upgrade", "升级", "Upgrade"),
+    ("UI_Build_Work", "工作", "Work"), ("UI_Build_Native", "驻扎", "Station"), ("UI_Airship_Repair", "修理", "Repair"),
+    ("UI_Airship_Start", "启航", "Launch"), ("UI_Fight_Enter", "进入竞技场", "Enter the arena"), ("UI_Fight_Fight", "战斗", "Fight"),
+    ("UI_Fight_Refresh", "换一个", "Another opponent"), ("UI_Fight_End", "结束", "Finish"), ("UI_Fight_Continue", "继续挑战", "Fight on"),
+    ("UI_Timeback_Add", "注入", "Infuse"), ("UI_Natives_Recruit", "招募", "Recruit"), ("UI_Natives_DriveAway", "驱赶", "Drive away"),
+    ("UI_GameOver_Close", "返回标题", "Back to title"), ("UI_GM_Ok", "执行", "Run"),
+]

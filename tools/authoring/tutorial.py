@@ -24,14 +24,14 @@ def step(zh, en, gifts="0", speaker="0", who="0", wait=3, forced=True):
 
 TASKS = [
     ("1", "A", "坠落", "The fall", [
-        step("……这是哪里？飞船坠毁了……", "...Where am I? The airship has crashed...", "Amg112006,2|Amg303010,1", "0", "0", 3),
+        step("……这是哪里？飞船坠毁了……", "...Where am I? The airship has crashed...", "Amg112006,2|Amg303010,1|Amg303000,1", "0", "0", 3),
         step("快看，天上掉下来一个人！", "Look, someone fell from the sky!", speaker=NATIVE, who="土著A"),
         step("他还活着吗？身上的衣服好奇怪。", "Is he alive? What strange clothes.", speaker=NATIVE, who="土著B"),
         step("你们……是谁？", "Who... are you?", speaker=HERO),
         step("他醒了！快跑！", "He is awake! Run!", speaker=NATIVE, who="土著A"),
         step("等等我！", "Wait for me!", speaker=NATIVE, who="土著B"),
         step("看来这颗星球上有土著居民。先想办法活下去吧。", "So this planet has natives. First I must stay alive.", speaker=HERO),
-        step("包里还有营养棒和一节电池，得省着用。", "I still have nutrition bars and a battery. I must be careful with them.", speaker=HERO),
+        step("包里还有营养棒、一节电池和一个小氧气瓶，得省着用。", "I still have nutrition bars, a battery and a small oxygen tank. I must make them last.", speaker=HERO),
         step("拖动左下角的摇杆移动。", "Drag the stick at the bottom left to move."),
         step("去飞船残骸那里看看。", "Go and look at the airship wreck."),
         step("走到飞船旁边。", "Walk up to the airship."),
@@ -170,3 +170,29 @@ def step_key(task, prefix, n):
     if prefix in ("A", "B"):
         return f"{prefix}{n:05d}"
     return f"Task{int(task):03d}{n:02d}"
+
+# What a task asks of the player, shown when its entry in the task list is tapped (the step's sketch).
+# Task 1 shows a sketch only from its walking steps on, so that its dialogue steps stay out of the list.
+GOALS = {
+    "1": ("走到飞船残骸旁边。", "Walk to the airship wreck."),
+    "2": ("查看飞船需要修理的部件。", "See which airship parts need repair."),
+    "3": ("采摘晶莓充饥。", "Pick crystal berries to eat."),
+    "4": ("在背包里吃掉食物。", "Eat food from the backpack."),
+    "5": ("建造氧气发生器和太阳能板。", "Build an oxygen generator and a solar panel."),
+    "6": ("捡回散落的物品并装备小刀。", "Pick up the scattered items and equip the knife."),
+    "7": ("击败闯进营地的幼兽。", "Defeat the cub in the camp."),
+    "8": ("打开照明灯，建造工具台。", "Switch on the lamp and build a tool bench."),
+    "9": ("在工具台制作电池并放进背包。", "Make a battery at the tool bench and put it in the backpack."),
+    "10": ("用工具台自动编织绳索。", "Let the tool bench braid rope automatically."),
+    "11": ("建造小排屋，招募一名土著。", "Build a row house and recruit a native."),
+    "12": ("在水洼上建集水器，再建电解制氧机。", "Build a water collector on a pool, then an electrolyser."),
+    "13": ("派土著驻扎在建筑里工作。", "Station natives in a building."),
+    "14": ("捡起土著孩子留下的种子。", "Pick up the seed the native child left."),
+    "15": ("建造一个种植盒。", "Build a planting box."),
+    "16": ("活过第一天。", "Survive the first day."),
+    "17": ("长按建筑图标查看建造条件。", "Hold a building icon to see what it needs."),
+    "18": ("为季节变化做好准备。", "Get ready for the seasons."),
+    "19": ("把背包里的物品存进仓库。", "Store backpack items in the warehouse."),
+    "20": ("查看任务栏里的目标。", "Check your goals in the task bar."),
+    "21": ("升级氧气发生器。", "Upgrade the oxygen generator."),
+}

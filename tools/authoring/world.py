@@ -11,6 +11,7 @@ LANDS = [
 ]
 
 # Resource points. Kinds: 1 plain, 3 plant (name label), 4 mineral (name label), 6 trap.
+# "Wat130101" is the water source: its template carries the tag "Water" and collectors stand on it.
 # Kind 2 (rotated flat, any of several tools) is not used: its tool check cannot pass without a tool.
 # areas: list of (land, count); the first land "Land10000" seeds the home camp.
 # yields: list of (item or buff, count, chance in 1/10000); event: (gathers left, monster, count) or None.
@@ -28,7 +29,7 @@ COLLECTIONS = [
          ghp=3, regrow=360, tool="0", yields=[("Amg100002", 2, 10000)], glyph="rubble", colour="#95a5a6",
          zhd="散落的石块，徒手就能搬运。", end="Loose stones you can carry by hand."),
     dict(key="Veg110103", zh="铁皮树", en="Ironbark tree", kind=3, areas=[("Land10000", 3), ("Land10005", 5), ("Land10004", 4)],
-         ghp=4, regrow=480, tool="Amg301002", yields=[("Amg100001", 3, 10000), ("Amg100005", 1, 6000)], remove=1,
+         ghp=4, regrow=480, tool="Amg301002", yields=[("Amg100001", 3, 10000), ("Amg100005", 1, 10000)], remove=1,
          delete=("Amg100001", 4), depleted="Veg110103B", glyph="tree", colour="#6e8b3d",
          zhd="需要石斧砍伐，砍倒后还能挖出木材。", end="Needs a stone axe; a felled tree still yields wood."),
     dict(key="Min120102", zh="铁矿脉", en="Iron vein", kind=4, areas=[("Land10000", 2), ("Land10001", 3), ("Land10003", 4)],
@@ -55,7 +56,7 @@ COLLECTIONS = [
          ghp=2, regrow=600, tool="0", yields=[("Amg100006", 2, 10000)], glyph="bones", colour="#f2f3f4",
          zhd="巨兽的遗骸。", end="Remains of a great beast."),
     dict(key="Wat130101", zh="水洼", en="Water pool", kind=1, areas=[("Land10000", 2), ("Land10005", 2), ("Land10004", 1)],
-         ghp=20, regrow=600, tool="0", yields=[("Amg101004", 3, 10000)], glyph="pool", colour="#3d8fd6", water=True,
+         ghp=60, regrow=480, tool="0", yields=[("Amg101004", 3, 10000)], glyph="pool", colour="#3d8fd6",
          zhd="可以取水，在上面建集水器能自动取水。", end="Fresh water; a collector built on it draws water by itself."),
     dict(key="Trp140101", zh="荆棘藤", en="Thorn vine", kind=6, areas=[("Land10002", 3), ("Land10004", 2)],
          ghp=1, regrow=60, tool="0", yields=[("Buff10012", 1, 10000)], glyph="thorns", colour="#7d6608",
@@ -130,7 +131,7 @@ ARENA_KINDS = [("螳螂斗士", "Mantis fighter"), ("刃螳", "Blade mantis"), (
 NATIVES = [
     dict(key="ANP100019", zh="游商格尔布", en="Gorb the trader", kind=1, buff="Buff20005", drop="Drop30001", cd=40, day=2, weight=30, added=20,
          stay=240, colour="#d4ac0d", zhd="四处行商的土著，会留下些小礼物。", end="A travelling trader who leaves small gifts."),
-    dict(key="ANP100020", zh="吐息祭司", en="Breath priest", kind=1, buff="Buff20002", drop="0", cd=0, day=1, weight=30, added=20,
+    dict(key="ANP100020", zh="吐息祭司", en="Breath priest", kind=1, buff="Buff20002", drop="0", cd=0, day=2, weight=30, added=20,
          stay=240, colour="#76d7c4", zhd="祝福营地的氧气。", end="Blesses the camp's oxygen."),
     dict(key="ANP100021", zh="电流行者", en="Current walker", kind=1, buff="Buff20003", drop="0", cd=0, day=2, weight=25, added=20,
          stay=240, colour="#f4d03f", zhd="能让电力更充沛。", end="Makes the power flow stronger."),

@@ -42,8 +42,7 @@ internal sealed unsafe class GpuTextures : IDisposable
         }
         if (e.filter != texture.filterMode)
         {
-            Raylib.SetTextureFilter(e.texture, texture.filterMode == Engine.FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
-            e.filter = texture.filterMode;
+            ApplyFilter(texture, e);
         }
         return e.texture.Id;
     }
@@ -56,6 +55,7 @@ internal sealed unsafe class GpuTextures : IDisposable
             if (e.texture.Id != 0 && e.width == texture.width && e.height == texture.height)
             {
                 Raylib.UpdateTexture(e.texture, data);
+                if (texture.mipmaps) Raylib.GenTextureMipmaps(ref e.texture);
             }
             else
             {
@@ -70,13 +70,21 @@ internal sealed unsafe class GpuTextures : IDisposable
                 };
                 e.texture = Raylib.LoadTextureFromImage(image);
                 Raylib.SetTextureWrap(e.texture, TextureWrap.Clamp);
-                Raylib.SetTextureFilter(e.texture, texture.filterMode == Engine.FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
-                e.filter = texture.filterMode;
+                if (texture.mipmaps) Raylib.GenTextureMipmaps(ref e.texture);
+                ApplyFilter(texture, e);
                 e.width = texture.width;
                 e.height = texture.height;
             }
         }
         e.version = texture.version;
+    }
+
+    private static void ApplyFilter(EngineTexture texture, Entry e)
+    {
+        var filter = texture.filterMode == Engine.FilterMode.Point ? TextureFilter.Point
+            : e.texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear;
+        Raylib.SetTextureFilter(e.texture, filter);
+        e.filter = texture.filterMode;
     }
 
     /// <summary>Called once a frame: releases copies unused for a while.</summary>

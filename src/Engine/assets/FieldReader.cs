@@ -87,7 +87,11 @@ internal static class FieldReader
     private static object? ReadReference(JsonElement json, Type type, TemplateReadContext context)
     {
         if (json.TryGetProperty("asset", out var asset))
-            return Assets.Load(type, asset.GetString()!);
+        {
+            var found = Assets.Load(type, asset.GetString()!);
+            if (found is null) Debug.LogWarning($"Template {context.templateName}: no {type.Name} asset at '{asset.GetString()}'");
+            return found;
+        }
         if (!json.TryGetProperty("ref", out var refPath))
             throw new FormatException("a reference needs \"ref\" or \"asset\"");
         var path = refPath.GetString() ?? "";

@@ -6,7 +6,7 @@ namespace Engine;
 /// texts of every size share one texture bind. Metrics come from the font file, so layout is the same with or without
 /// a window. Use from the main thread.
 /// </summary>
-public sealed class Font : IDisposable
+public sealed class Font : EngineObject, IDisposable
 {
     public const string DefaultFileName = "wqy-microhei.ttc";
     private const int AtlasWidth = 1024;
@@ -27,7 +27,6 @@ public sealed class Font : IDisposable
         atlas = new Texture(AtlasWidth, 256, $"Font {name}");
     }
 
-    public string name { get; }
     public string familyName => m_rasterizer.familyName;
     public Texture atlas { get; }
 

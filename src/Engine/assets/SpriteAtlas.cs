@@ -5,9 +5,10 @@ namespace Engine;
 /// built from the SVG files of the folder Resources/Art/&lt;name&gt; (sprite name = file name without extension).
 /// Asking for a sprite that is not there gives none and a log line.
 /// </summary>
-public sealed class SpriteAtlas
+public sealed class SpriteAtlas : EngineObject
 {
-    private const int Padding = 2;
+    // Room between sprites so bilinear and mipmapped sampling never reach a neighbour.
+    private const int Padding = 4;
     private static readonly Dictionary<string, SpriteAtlas> s_loaded = new(StringComparer.Ordinal);
     private static readonly object s_lock = new();
 
@@ -21,7 +22,6 @@ public sealed class SpriteAtlas
         m_sprites = sprites;
     }
 
-    public string name { get; }
     public Texture texture { get; }
     public int spriteCount => m_sprites.Count;
     public IEnumerable<string> spriteNames => m_sprites.Keys.Order(StringComparer.Ordinal);
@@ -88,7 +88,7 @@ public sealed class SpriteAtlas
             packer.TryPack(entries[i].image.width, entries[i].image.height, out var x, out var y);
             places[i] = (x, y);
         }
-        var texture = new Texture(width, Math.Max(1, packer.usedHeight), atlasName);
+        var texture = new Texture(width, Math.Max(1, packer.usedHeight), atlasName) { mipmaps = true };
         var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         for (var i = 0; i < entries.Count; i++)
         {

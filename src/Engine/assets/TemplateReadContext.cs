@@ -12,6 +12,8 @@ public sealed class TemplateReadContext
         _templateName = templateName;
     }
 
+    internal string templateName => _templateName;
+
     public SceneObject? ResolveObject(string path)
     {
         var t = path is "" or "." ? _root.transform : _root.transform.Find(path);
@@ -29,5 +31,6 @@ public sealed class TemplateReadContext
         return c;
     }
 
-    internal void Error(string message) => Debug.LogError($"Template {_templateName}: {message}");
+    /// <summary>Logs a problem with the template's data, naming the template (field codecs use it too).</summary>
+    public void Error(string message) => Debug.LogError($"Template {_templateName}: {message}");
 }

@@ -46,8 +46,27 @@ public class Transform : Component, IEnumerable<Transform>
 
     public Vector3 localPosition
     {
+        get => ResolveLocalPosition();
+        set
+        {
+            _localPosition = value;
+            LocalPositionAssigned();
+        }
+    }
+
+    /// <summary>The stored local position, for subclasses that derive part of it (a UI rect from its anchors).</summary>
+    private protected Vector3 storedLocalPosition
+    {
         get => _localPosition;
         set => _localPosition = value;
+    }
+
+    /// <summary>The local position every read and every point conversion uses.</summary>
+    private protected virtual Vector3 ResolveLocalPosition() => _localPosition;
+
+    /// <summary>Called after the local position was set, directly or through the world position.</summary>
+    private protected virtual void LocalPositionAssigned()
+    {
     }
 
     public Quaternion localRotation
@@ -79,8 +98,8 @@ public class Transform : Component, IEnumerable<Transform>
 
     public Vector3 position
     {
-        get => _parent is null ? _localPosition : _parent.TransformPoint(_localPosition);
-        set => _localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
+        get => _parent is null ? ResolveLocalPosition() : _parent.TransformPoint(ResolveLocalPosition());
+        set => localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
     }
 
     public Quaternion rotation
@@ -115,7 +134,7 @@ public class Transform : Component, IEnumerable<Transform>
 
     public void SetLocalPositionAndRotation(Vector3 localPosition, Quaternion localRotation)
     {
-        _localPosition = localPosition;
+        this.localPosition = localPosition;
         this.localRotation = localRotation;
     }
 
@@ -128,7 +147,7 @@ public class Transform : Component, IEnumerable<Transform>
     /// <summary>A point in this transform's local space to world space.</summary>
     public Vector3 TransformPoint(Vector3 point)
     {
-        var p = _localPosition + _localRotation * Vector3.Scale(_localScale, point);
+        var p = ResolveLocalPosition() + _localRotation * Vector3.Scale(_localScale, point);
         return _parent is null ? p : _parent.TransformPoint(p);
     }
 
@@ -136,7 +155,7 @@ public class Transform : Component, IEnumerable<Transform>
     public Vector3 InverseTransformPoint(Vector3 point)
     {
         var p = _parent is null ? point : _parent.InverseTransformPoint(point);
-        var local = Quaternion.Inverse(_localRotation) * (p - _localPosition);
+        var local = Quaternion.Inverse(_localRotation) * (p - ResolveLocalPosition());
         return new Vector3(Divide(local.x, _localScale.x), Divide(local.y, _localScale.y), Divide(local.z, _localScale.z));
     }
 
@@ -246,6 +265,7 @@ public class Transform : Component, IEnumerable<Transform>
             replacement._children.Add(c);
         }
         _children.Clear();
+        replacement.LocalPositionAssigned();
         owner.components[owner.components.IndexOf(this)] = replacement;
         owner.transform = replacement;
         destroyRequested = true;

@@ -4,7 +4,7 @@ namespace Engine;
 /// A named region of a texture. <see cref="rect"/> is in texture pixels with the origin at the top-left;
 /// <see cref="pivot"/> is the point the sprite stands on, in 0..1 of its size from the bottom-left.
 /// </summary>
-public sealed class Sprite
+public sealed class Sprite : EngineObject
 {
     public Sprite(string name, Texture texture, Rect rect, Vector2 pivot, float pixelsPerUnit = 100f, Vector4 border = default)
     {
@@ -17,7 +17,6 @@ public sealed class Sprite
         this.border = border;
     }
 
-    public string name { get; }
     public Texture texture { get; }
     public Rect rect { get; }
     public Vector2 pivot { get; }

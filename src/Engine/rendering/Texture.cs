@@ -4,7 +4,7 @@ namespace Engine;
 /// An RGBA8 image in memory (row 0 at the top, 4 bytes a pixel). The backend uploads it the first time it is drawn
 /// and again whenever <see cref="version"/> changes, so code that edits pixels calls <see cref="Apply"/> once per change.
 /// </summary>
-public sealed class Texture
+public sealed class Texture : EngineObject
 {
     private static int s_nextId;
 
@@ -25,12 +25,13 @@ public sealed class Texture
 
     /// <summary>Unique for the process; the backend keys its GPU copies by it.</summary>
     public int id { get; }
-    public string name { get; }
     public int width { get; private set; }
     public int height { get; private set; }
     public byte[] pixels { get; private set; }
     public int version { get; private set; } = 1;
     public FilterMode filterMode { get; set; } = FilterMode.Bilinear;
+    /// <summary>Also keep smaller copies, so art drawn well below its size stays smooth (set for atlases).</summary>
+    public bool mipmaps { get; set; }
 
     public void SetPixels(byte[] rgba)
     {

@@ -8,7 +8,7 @@ namespace Engine;
 public sealed class WorldSpriteBatch
 {
     private readonly List<SpriteDraw> m_draws = new();
-    private readonly List<(int index, float distance)> m_order = new();
+    private readonly List<SortKey> m_order = new();
 
     public int count => m_draws.Count;
 
@@ -21,11 +21,14 @@ public sealed class WorldSpriteBatch
     {
         m_order.Clear();
         for (var i = 0; i < m_draws.Count; i++)
-            m_order.Add((i, (m_draws[i].position - camera.position).sqrMagnitude));
-        m_order.Sort(Compare);
-        foreach (var (index, _) in m_order)
         {
-            var d = m_draws[index];
+            var d = m_draws[i];
+            m_order.Add(new SortKey(d.sortingLayerValue, d.sortingOrder, (d.position - camera.position).sqrMagnitude, i));
+        }
+        m_order.Sort();
+        foreach (var key in m_order)
+        {
+            var d = m_draws[key.index];
             var material = d.material ?? SpriteMaterial.Normal;
             var color = material.lit ? d.color * new Color(ambient.r, ambient.g, ambient.b, 1f) : d.color;
             color.a *= material.alpha;
@@ -33,14 +36,15 @@ public sealed class WorldSpriteBatch
         }
     }
 
-    private int Compare((int index, float distance) x, (int index, float distance) y)
+    private readonly record struct SortKey(int layer, int order, float sqrDistance, int index) : IComparable<SortKey>
     {
-        var a = m_draws[x.index];
-        var b = m_draws[y.index];
-        if (a.sortingLayerValue != b.sortingLayerValue) return a.sortingLayerValue.CompareTo(b.sortingLayerValue);
-        if (a.sortingOrder != b.sortingOrder) return a.sortingOrder.CompareTo(b.sortingOrder);
-        if (x.distance != y.distance) return y.distance.CompareTo(x.distance);
-        return x.index.CompareTo(y.index);
+        public int CompareTo(SortKey other)
+        {
+            if (layer != other.layer) return layer.CompareTo(other.layer);
+            if (order != other.order) return order.CompareTo(other.order);
+            if (sqrDistance != other.sqrDistance) return other.sqrDistance.CompareTo(sqrDistance);
+            return index.CompareTo(other.index);
+        }
     }
 
     /// <summary>The sprite's rectangle in its own XY plane around the pivot, turned and placed by its transform.</summary>
@@ -56,16 +60,17 @@ public sealed class WorldSpriteBatch
         float u0 = uv.xMin, u1 = uv.xMax, vTop = uv.yMin, vBottom = uv.yMax;
         if (d.flipX) (u0, u1) = (u1, u0);
         if (d.flipY) (vTop, vBottom) = (vBottom, vTop);
-        var scale = d.scale;
-        var position = d.position;
-        var rotation = d.rotation;
-        Vector3 Place(float lx, float ly) => position + rotation * new Vector3(lx * scale.x, ly * scale.y, 0f);
+        var right = d.rotation * new Vector3(d.scale.x, 0f, 0f);
+        var up = d.rotation * new Vector3(0f, d.scale.y, 0f);
+        var bottomLeft = d.position + right * x0 + up * y0;
+        var w = right * (x1 - x0);
+        var h = up * (y1 - y0);
         return new Quad
         {
-            p0 = Place(x0, y0),
-            p1 = Place(x1, y0),
-            p2 = Place(x1, y1),
-            p3 = Place(x0, y1),
+            p0 = bottomLeft,
+            p1 = bottomLeft + w,
+            p2 = bottomLeft + w + h,
+            p3 = bottomLeft + h,
             uv0 = new Vector2(u0, vBottom),
             uv1 = new Vector2(u1, vBottom),
             uv2 = new Vector2(u1, vTop),

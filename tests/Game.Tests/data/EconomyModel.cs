@@ -6,8 +6,9 @@ namespace Game.Tests.data;
 /// Replays the design note's build order against the tables alone. A new slot starts empty and gets the
 /// tutorial's gifts; everything else is gathered from the resource points of the lands in reach (the home camp
 /// on day 0, every land from day 1) or made in a workshop. The player has a fixed number of actions per day,
-/// some spent on food; a resource point gives GHP gathers per regrowth; workshops work one batch at a time per
-/// building, in parallel with gathering. Research costs nothing but its day and prerequisites.
+/// some spent on satiety and immunity; a resource point gives GHP gathers per regrowth; workshops work one batch
+/// at a time per building, in parallel with gathering, and a cost is paid once its crafted goods are finished.
+/// Research costs nothing but its day and prerequisites.
 /// </summary>
 public sealed class EconomyModel
 {
@@ -17,12 +18,14 @@ public sealed class EconomyModel
     private readonly int m_daySeconds;
     private readonly int m_actions;
     private readonly int m_hunger;
+    private readonly int m_immunity;
     public readonly int PlannedDays;
     private readonly Dictionary<string, double> m_inv = new();
     private readonly Dictionary<string, int> m_built = new();
     private readonly HashSet<string> m_researched = new();
     private readonly Dictionary<string, int> m_supply = new();
     private readonly Dictionary<string, double> m_freeAt = new();
+    private readonly Dictionary<string, double> m_ready = new();
     public readonly HashSet<string> Repaired = new();
     public int Day { get; private set; }
     private double m_used;
@@ -33,6 +36,7 @@ public sealed class EconomyModel
         m_daySeconds = assumptions["day_seconds"];
         m_actions = assumptions["actions_per_day"];
         m_hunger = assumptions["hunger_per_day"];
+        m_immunity = assumptions["immunity_per_day"];
         PlannedDays = assumptions["planned_days"];
         foreach (var guide in data.Guides)
             foreach (var (id, n) in Cells.Pairs(guide.m_GetItem)) Add(id, n);
@@ -54,7 +58,6 @@ public sealed class EconomyModel
                 case "repair": Repair(step.Target); break;
                 default: throw new InvalidDataException("unknown plan action " + step.Action);
             }
-            if (m_freeAt.Count > 0) AdvanceTo(m_freeAt.Values.Max());
         }
         if (Repaired.Count != m_d.Airship.Count) throw new InvalidDataException("the plan does not repair every airship part");
         if (Day > PlannedDays) throw new InvalidDataException($"launch on day {Day}, planned {PlannedDays}");
@@ -71,20 +74,32 @@ public sealed class EconomyModel
 
     private IEnumerable<CollectionTableGenerate> Points => m_d.Collections.Where(c => c.m_Type != 6);
 
+    /// <summary>Gathers a day costs to eat: the best satiety per gather first, then the best immunity for what is still missing.</summary>
     private int FoodActions()
     {
-        var best = 0.0;
+        (double Gain, double Other) bestHunger = (0, 0), bestImmunity = (0, 0);
         foreach (var c in Points.Where(c => c.m_GetLimit[0] == "0" && c.m_Area.Any(InReach)))
+        {
+            double hunger = 0, immunity = 0;
             for (var i = 0; i < c.m_GetItem.Length; i++)
             {
                 var item = m_d.Items.SingleOrDefault(it => it.m_key == c.m_GetItem[i] && it.m_Type == 2);
                 if (item is null) continue;
-                var uses = item.m_UseType!.Split('|');
-                var nums = item.m_UseNum!.Split('|');
-                var hunger = uses.Zip(nums).Where(u => u.First == "301" && u.Second.Split(',')[0] == "1").Sum(u => int.Parse(u.Second.Split(',')[1], CultureInfo.InvariantCulture));
-                best = Math.Max(best, hunger * Count(c, i) * Chance(c, i));
+                foreach (var (use, num) in item.m_UseType!.Split('|').Zip(item.m_UseNum!.Split('|')))
+                {
+                    if (use != "301") continue;
+                    var parts = num.Split(',');
+                    var gain = int.Parse(parts[1], CultureInfo.InvariantCulture) * Count(c, i) * Chance(c, i);
+                    if (parts[0] == "1") hunger += gain;
+                    else if (parts[0] == "2") immunity += gain;
+                }
             }
-        return (int)Math.Ceiling(m_hunger / best);
+            if (hunger > bestHunger.Gain) bestHunger = (hunger, immunity);
+            if (immunity > bestImmunity.Gain) bestImmunity = (immunity, hunger);
+        }
+        var eat = (int)Math.Ceiling(m_hunger / bestHunger.Gain);
+        var missing = Math.Max(0, m_immunity - eat * bestHunger.Other);
+        return eat + (int)Math.Ceiling(missing / bestImmunity.Gain);
     }
 
     private static int Count(CollectionTableGenerate c, int i) => int.Parse(c.m_GetCount[i], CultureInfo.InvariantCulture);
@@ -165,19 +180,25 @@ public sealed class EconomyModel
         var materials = Cells.Pairs(recipe.m_FoodMaterial).ToList();
         foreach (var (mat, n) in materials) Acquire(mat, n * batches);
         foreach (var (mat, n) in materials) m_inv[mat] -= n * batches;
-        var start = Math.Max(Now, m_freeAt.GetValueOrDefault(shop.m_key));
+        var materialsReady = materials.Select(m => m_ready.GetValueOrDefault(m.Id)).DefaultIfEmpty(0).Max();
+        var start = Math.Max(Math.Max(Now, m_freeAt.GetValueOrDefault(shop.m_key)), materialsReady);
         m_freeAt[shop.m_key] = start + (double)batches * recipe.m_CookTime / m_built[shop.m_key];
+        m_ready[id] = Math.Max(m_ready.GetValueOrDefault(id), m_freeAt[shop.m_key]);
         Add(id, batches * recipe.m_OutputNum[0]);
     }
 
+    /// <summary>Pays a cost; crafted goods must be finished first, so the player waits for the last of them.</summary>
     private void Pay(IEnumerable<string> cells)
     {
+        var paid = new List<string>();
         foreach (var (id, n) in Cells.Pairs(cells))
         {
             if (id == "Amg101001") continue;
             Acquire(id, n);
             m_inv[id] -= n;
+            paid.Add(id);
         }
+        AdvanceTo(paid.Select(id => m_ready.GetValueOrDefault(id)).DefaultIfEmpty(0).Max());
     }
 
     private void Build(string key)

@@ -26,6 +26,44 @@ public class ShippedReferenceTests
 
     private static bool IsGoods(string id) => D.Items.Any(i => i.m_key == id && i.m_Type is 1 or 2);
 
+    public static TheoryData<string, string[]> NamedSprites() => new()
+    {
+        { "ItemIcon", ["Lock"] },
+        { "BuildIcon", ["LDlu", "LDlo", "BQzy1", "BQzy2", "BQan1", "BQan2", "dist", "dihu", "diil", "diba", "dixj"] },
+        { "ResCollectionAtlas", ["ARE100221"] },
+        { "MonsterIcon", ["mantis"] },
+        { "BackPackUI", ["adbg1", "adbg2"] },
+        { "CookIcon", ["DL", "LRXW", "GJT", "PRT", "ZZH", "XLY", "Begin_ON", "Begin_ON2", "Begin_OFF", "End_ON"] },
+        { "FightIcon", ["rprpush", "rpgpush", "ovbug2", "ovbgg5"] },
+        { "WarehouseBtnIcon", ["Base_ON", "Base_OFF", "Food_ON", "Food_OFF", "Eweaponl_ON", "Eweaponl_OFF", "Equipl_ON", "Equipl_OFF",
+            "Sub_ON", "Sub_OFF", "Add_ON", "Add_OFF", "IHmicon22", "IHmicon11", "IHbu1", "IHbu2"] },
+        { "Condition", ["Wt", "Wd", "Wc"] },
+        { "TimeBackIcon", ["tbg2", "tbg3", "tbg4"] },
+        { "EnterIcon", ["CR"] },
+        { "ScienceIcon", ["tecicon002", "tecicon003", "tecicon004"] },
+        { "LanguageIcon", ["Checked", "Unchecked"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(NamedSprites))]
+    public void Every_sprite_the_screens_name_is_shipped(string atlas, string[] sprites)
+    {
+        var broken = new List<string>();
+        foreach (var sprite in sprites) Sprite(broken, "screens", atlas, sprite);
+        Assert.Empty(broken);
+    }
+
+    [Fact]
+    public void Every_shipped_icon_is_a_sized_svg_document()
+    {
+        foreach (var file in Directory.GetFiles(Path.Combine(ShippedData.AssetsRoot, "Resources", "Art"), "*.svg", SearchOption.AllDirectories))
+        {
+            var root = System.Xml.Linq.XDocument.Load(file).Root!;
+            Assert.Equal("svg", root.Name.LocalName);
+            Assert.True(int.Parse(root.Attribute("width")!.Value) > 0 && root.Attribute("viewBox") is not null, file);
+        }
+    }
+
     [Fact]
     public void Items_and_equipment_refer_to_existing_rows_and_sprites()
     {
@@ -49,9 +87,11 @@ public class ShippedReferenceTests
         {
             Refers(broken, equip.m_key, equip.m_key, Items);
             Refers(broken, equip.m_key, equip.m_Sound!, D.Sounds.Select(s => s.m_key).ToHashSet());
-            if (equip.m_Durability <= 0 || equip.m_DurDecay is null) broken.Add(equip.m_key + " wears nothing and so never counts as held");
-            if (D.Item(equip.m_key).m_Type == 3) Sprite(broken, equip.m_key, "Weapons", equip.m_ResourcePath);
-            else if (!int.TryParse(equip.m_ResourcePath, out var code) || code is < 1 or > 11) broken.Add(equip.m_key + " coverage " + equip.m_ResourcePath);
+            if (equip.m_Durability <= 0) broken.Add(equip.m_key + " has no durability");
+            var item = D.Item(equip.m_key);
+            if (item.m_Type == 3) Sprite(broken, equip.m_key, "Weapons", equip.m_ResourcePath);
+            else if (item.m_ItemType != 303 && (!int.TryParse(equip.m_ResourcePath, out var code) || code is < 1 or > 11))
+                broken.Add(equip.m_key + " coverage " + equip.m_ResourcePath);
         }
         Assert.Empty(broken);
     }
@@ -95,7 +135,8 @@ public class ShippedReferenceTests
                 broken.Add(c.m_key + " has lists of different lengths");
             foreach (var land in c.m_Area) Refers(broken, c.m_key, land, Lands);
             foreach (var tool in Cells.Ids(c.m_GetLimit.Append(c.m_DeleteLimit!)))
-                if (D.Equipment.All(e => e.m_key != tool)) broken.Add(c.m_key + " tool " + tool + " has no equipment row");
+                if (D.Equipment.SingleOrDefault(e => e.m_key == tool) is not { m_DurDecay: not null })
+                    broken.Add(c.m_key + " tool " + tool + " has no wear, so it never counts as held");
             foreach (var id in c.m_GetItem) Refers(broken, c.m_key, id, c.m_Type == 6 ? Buffs : Items);
             if (c.m_GetEvent.Length >= 2) Refers(broken, c.m_key, c.m_GetEvent[1], D.Monsters.Select(m => m.m_key).ToHashSet());
             Refers(broken, c.m_key, c.m_DeleteItem!, Items);

@@ -52,6 +52,9 @@ public class ShippedRuleTests
             Assert.Contains(g.m_GuideWindowPos, new[] { "土著A", "土著B" });
         Assert.Contains(D.Collections, c => c.m_Area[0] == "Land10000" && c.m_GetItem.Contains("Amg111003") && c.m_GetLimit[0] == "0");
         Assert.Contains(Cells.Pairs(D.Row(D.Recipes, "Mic10106").m_FoodMaterial), p => p.Id == "Amg111003");
+        var firstDay = D.Natives.Where(n => n.m_LimitDay <= 1).ToList();
+        Assert.NotEmpty(firstDay);
+        Assert.All(firstDay, n => Assert.Equal(3, n.m_NpcType));
         var child = D.Row(D.Natives, "Anp100004");
         Assert.Contains(D.Row(D.Drops, child.m_DropID!).m_DropItem, id => D.Item(id).m_ItemType == 102);
     }

@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Game.Tests.data;
 
 /// <summary>The shipped tables load through the row classes and hold every key the code names, spelled as it spells them.</summary>
@@ -56,6 +54,20 @@ public class ShippedTableTests
     }
 
     [Fact]
+    public void Every_row_key_written_in_the_game_code_exists()
+    {
+        var keys = new HashSet<string>(new[] { "ItemTable", "BuildTable", "BuffTable", "CollectionTable", "CookTable", "MonsterTable",
+            "NPCTable", "SoundTable", "DialogTable", "MapTable", "ConstTable", "Airship", "ListGuild" }.SelectMany(KeysOf));
+        keys.UnionWith(D.Sciences.Select(s => s.m_key).Concat(D.Drops.Select(d => d.m_key)));
+        var pattern = new System.Text.RegularExpressions.Regex("\"((Amg|Arc|Con|Sou|Buff|Task|Mic|Land|ANP|Anp|AMM|Amm|Utip|AirShip|Veg|Tec|Drop)[0-9]{2,6}|[AB][0-9]{5})\"");
+        var source = Path.Combine(Path.GetDirectoryName(ShippedData.AssetsRoot)!, "src", "Game");
+        var missing = Directory.GetFiles(source, "*.cs", SearchOption.AllDirectories)
+            .SelectMany(file => pattern.Matches(File.ReadAllText(file)).Select(m => (File: Path.GetFileName(file), Key: m.Groups[1].Value)))
+            .Where(found => !keys.Contains(found.Key)).Select(found => found.File + ": " + found.Key).Distinct().ToArray();
+        Assert.Equal(Array.Empty<string>(), missing);
+    }
+
+    [Fact]
     public void Every_table_loads_fully_with_type_and_default_rows()
     {
         foreach (var file in Directory.GetFiles(Path.Combine(ShippedData.AssetsRoot, "Resources", "Data"), "*.txt"))
@@ -101,7 +113,8 @@ public class ShippedTableTests
         {
             Assert.Matches("^Amg[0-9]{6}$", key);
             Assert.True(int.Parse(D.Item(key).m_UseNum!) > 0, key + " carries an amount");
-            Assert.Equal(1, D.Item(key).m_Type);
+            Assert.Equal((4, 303), (D.Item(key).m_Type, D.Item(key).m_ItemType));
+            Assert.Null(D.Row(D.Equipment, key).m_DurDecay);
         }
         foreach (var key in new[] { "Amg101001", "Amg101002", "Amg101003", "Amg101004", "Amg101010" }) Assert.Equal(-1, D.Item(key).m_Type);
         Assert.Equal(3, D.Item("Amg301004").m_Type);
@@ -157,8 +170,9 @@ public class ShippedTableTests
             foreach (var (key, field) in fields)
                 if (field.m_type == FieldType.String && (key.Contains("URL") || key.Contains("Path")))
                     Assert.True(field.m_content.Length == 0 || field.m_content.StartsWith("https://"), name + "/" + key);
-        var scheme = D.Configs["SDKConfig"]["SDKInfo"].GetString();
-        Assert.DoesNotMatch(new Regex("Pass\\\":\\\"[^\\\"]"), scheme);
+        using var scheme = System.Text.Json.JsonDocument.Parse(D.Configs["SDKConfig"]["SDKInfo"].GetString());
+        foreach (var member in scheme.RootElement.EnumerateObject().Where(m => m.Name.EndsWith("Pass")))
+            Assert.Equal("", member.Value.GetString());
     }
 
     private static HashSet<string> KeysOf(string table) => table switch

@@ -41,7 +41,7 @@ public class RowClassTests
         Assert.Equal("K1", rowClass.GetField("m_key")!.GetValue(loaded));
         var columns = rowClass.GetFields(BindingFlags.Instance | BindingFlags.Public).Select(f => f.Name).Where(n => n != "m_key").ToList();
         Assert.Equal(table.TableKeys.Skip(1).Select(k => "m_" + k), columns);
-        manager.GetMethod("CleanCache")!.Invoke(null, [Array.Empty<object?>()]);
+        manager.GetMethod("CleanCache")!.Invoke(null, [Array.Empty<object>()]);
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public class RowClassTests
         Assert.Equal(["r1"], again.Keys);
 
         var cached = again["r1"];
-        DataGenerateManager<DoubleGenerateTableGenerate>.CleanCache();
+        GlobalEvent.DispatchEvent(MemoryEvent.FreeHeapMemory);
         Assert.NotSame(cached, DataGenerateManager<DoubleGenerateTableGenerate>.GetData("r1"));
     }
 

@@ -7,10 +7,12 @@ namespace Game;
 public static class DataGenerateManager<T> where T : DataGenerateBase, new()
 {
     private static readonly Dictionary<string, T> s_dict = new(StringComparer.Ordinal);
+    private static bool s_isInit;
 
     public static T GetData(string? key)
     {
         if (key is null) throw new DataTableException("DataGenerateManager<" + typeof(T).Name + "> GetData key is Null !");
+        Init();
         if (s_dict.TryGetValue(key, out var cached)) return cached;
         var row = new T();
         row.LoadData(key);
@@ -21,6 +23,7 @@ public static class DataGenerateManager<T> where T : DataGenerateBase, new()
     /// <summary>Loads every row of the table, in file order.</summary>
     public static void PreLoad()
     {
+        Init();
         foreach (var id in GetDataTable().TableIDs) GetData(id);
     }
 
@@ -34,5 +37,13 @@ public static class DataGenerateManager<T> where T : DataGenerateBase, new()
 
     public static DataTable GetDataTable() => DataManager.GetData(typeof(T).Name.Replace("Generate", ""));
 
-    public static void CleanCache(params object?[] objs) => s_dict.Clear();
+    public static void CleanCache(params object[] objs) => s_dict.Clear();
+
+    /// <summary>Once per row class: the memory watchdog's heap cleaning empties this cache too.</summary>
+    private static void Init()
+    {
+        if (s_isInit) return;
+        s_isInit = true;
+        GlobalEvent.AddEvent(MemoryEvent.FreeHeapMemory, CleanCache);
+    }
 }

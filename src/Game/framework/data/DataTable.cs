@@ -30,9 +30,10 @@ public class DataTable : Dictionary<string, SingleData>
         var cursor = new ParseCursor();
         try
         {
-            var lines = stringData.Split('\r', '\n');
+            var lines = SplitLines(stringData);
+            var cells = new List<string>();
             cursor.Stage = "解析Key";
-            var names = SplitCells(lines[0]);
+            var names = SplitCells(stringData.AsSpan(lines[0]), new List<string>());
             for (cursor.Column = 0; cursor.Column < names.Count; cursor.Column++)
             {
                 var name = names[cursor.Column];
@@ -40,11 +41,12 @@ public class DataTable : Dictionary<string, SingleData>
                 if (table.TableKeys.Contains(name)) throw new FormatException("duplicate column name ->" + name + "<-");
                 table.TableKeys.Add(name);
             }
-            var bodyStart = lines.Length;
-            for (cursor.Line = 1; cursor.Line < lines.Length; cursor.Line++)
+            var bodyStart = lines.Count;
+            for (cursor.Line = 1; cursor.Line < lines.Count; cursor.Line++)
             {
-                if (lines[cursor.Line].Length == 0) continue;
-                var cells = SplitCells(lines[cursor.Line]);
+                var line = stringData.AsSpan(lines[cursor.Line]);
+                if (line.Length == 0) continue;
+                SplitCells(line, cells);
                 switch (cells[0])
                 {
                     case NoteRow:
@@ -64,10 +66,11 @@ public class DataTable : Dictionary<string, SingleData>
                 bodyStart = cursor.Line;
                 break;
             }
-            for (cursor.Line = bodyStart; cursor.Line < lines.Length; cursor.Line++)
+            for (cursor.Line = bodyStart; cursor.Line < lines.Count; cursor.Line++)
             {
-                if (lines[cursor.Line].Length == 0) continue;
-                table.AddData(table.ReadRow(SplitCells(lines[cursor.Line]), cursor));
+                var line = stringData.AsSpan(lines[cursor.Line]);
+                if (line.Length == 0) continue;
+                table.AddData(table.ReadRow(SplitCells(line, cells), cursor));
             }
             return table;
         }
@@ -92,7 +95,7 @@ public class DataTable : Dictionary<string, SingleData>
 
     private SingleData ReadRow(List<string> cells, ParseCursor cursor)
     {
-        var row = new SingleData(this);
+        var row = new SingleData(this, TableKeys.Count);
         cursor.RowKey = "";
         // Missing trailing cells read as empty: editors often trim them, and the default row then applies.
         for (cursor.Column = 0; cursor.Column < TableKeys.Count; cursor.Column++)
@@ -141,10 +144,25 @@ public class DataTable : Dictionary<string, SingleData>
         throw new FormatException("->" + name + "<- is not a " + typeof(T).Name);
     }
 
-    /// <summary>Splits a line at tabs outside double quotes; the quotes stay in the cell. n separating tabs give n + 1 cells.</summary>
-    internal static List<string> SplitCells(string line)
+    /// <summary>The lines of the text: every CR and every LF ends one, so a CR LF pair leaves an empty line between.</summary>
+    private static List<Range> SplitLines(string text)
     {
-        var cells = new List<string>();
+        var lines = new List<Range>();
+        var start = 0;
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (text[i] != '\r' && text[i] != '\n') continue;
+            lines.Add(start..i);
+            start = i + 1;
+        }
+        lines.Add(start..text.Length);
+        return lines;
+    }
+
+    /// <summary>Splits a line at tabs outside double quotes into <paramref name="cells"/>; the quotes stay in the cell. n separating tabs give n + 1 cells.</summary>
+    private static List<string> SplitCells(ReadOnlySpan<char> line, List<string> cells)
+    {
+        cells.Clear();
         var outside = true;
         var start = 0;
         for (var i = 0; i < line.Length; i++)
@@ -153,11 +171,11 @@ public class DataTable : Dictionary<string, SingleData>
             if (c == '"') outside = !outside;
             else if (c == '\t' && outside)
             {
-                cells.Add(line[start..i]);
+                cells.Add(line[start..i].ToString());
                 start = i + 1;
             }
         }
-        cells.Add(line[start..]);
+        cells.Add(line[start..].ToString());
         return cells;
     }
 

@@ -54,11 +54,15 @@ public static class LanguageManager
         s_modelList.AddRange(config[c_moduleListKey].GetStringArray());
     }
 
-    /// <summary>Makes <paramref name="lang"/> current and loads its tables, or the default language's when it has none.</summary>
+    /// <summary>
+    /// Makes <paramref name="lang"/> current and loads its tables, or the default language's when it has none,
+    /// then announces <see cref="LanguageEventEnum.LanguageChange"/> with the requested language.
+    /// </summary>
     public static void SetLanguage(SystemLanguage lang)
     {
         s_currentLanguage = lang;
         Loadlanguage(s_LanguageList.Contains(lang.ToString()) ? lang : s_defaultlanguage);
+        GlobalEvent.DispatchEvent(LanguageEventEnum.LanguageChange, lang);
     }
 
     public static void Loadlanguage(SystemLanguage language)

@@ -16,7 +16,7 @@ public class SingleData : Dictionary<string, string>
     public DataTable data;
     public string? m_SingleDataKey;
 
-    public SingleData(DataTable data) : base(StringComparer.Ordinal)
+    public SingleData(DataTable data, int capacity = 0) : base(capacity, StringComparer.Ordinal)
     {
         this.data = data;
     }

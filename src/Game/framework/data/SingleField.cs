@@ -132,6 +132,31 @@ public class SingleField
     /// </summary>
     public static SingleField? FromInnerJson(string text)
     {
+        return FromWrittenForm(text) ?? FromAnyForm(text);
+    }
+
+    /// <summary>The exact form <see cref="WriteInnerJson"/> writes, read without building a JSON object; null for any other text.</summary>
+    private static SingleField? FromWrittenForm(string text)
+    {
+        const string typeMember = "{\"m_type\":", contentMember = ",\"m_content\":", enumMember = ",\"m_enumType\":";
+        if (!text.StartsWith(typeMember, StringComparison.Ordinal)) return null;
+        var pos = typeMember.Length;
+        var digitsStart = pos;
+        if (pos < text.Length && text[pos] == '-') pos++;
+        while (pos < text.Length && char.IsAsciiDigit(text[pos])) pos++;
+        if (!int.TryParse(text.AsSpan(digitsStart, pos - digitsStart), System.Globalization.NumberStyles.AllowLeadingSign,
+                System.Globalization.CultureInfo.InvariantCulture, out var type)
+            || string.CompareOrdinal(text, pos, contentMember, 0, contentMember.Length) != 0) return null;
+        pos += contentMember.Length;
+        if (!Json.TryReadString(text, ref pos, out var content)
+            || string.CompareOrdinal(text, pos, enumMember, 0, enumMember.Length) != 0) return null;
+        pos += enumMember.Length;
+        if (!Json.TryReadString(text, ref pos, out var enumType) || pos != text.Length - 1 || text[pos] != '}') return null;
+        return new SingleField { m_type = (FieldType)type, m_content = content, m_enumType = enumType };
+    }
+
+    private static SingleField? FromAnyForm(string text)
+    {
         if (Json.Deserialize(text) is not Dictionary<string, object?> obj) return null;
         var field = new SingleField();
         if (obj.TryGetValue("m_type", out var type) && type is not null)

@@ -7,17 +7,12 @@ public static class InputOperationEventProxy
 {
     public static readonly List<IInputOperationEventCreater> s_creates = new();
 
-    private static bool s_isInit;
-
-    /// <summary>
-    /// Marks the proxy as started. The boot object's update hook drives <see cref="OnUpdate"/> once per frame
-    /// after the timers.
-    /// </summary>
-    public static void Init() => s_isInit = true;
+    /// <summary>Subscribes the frame step to the boot object's update hook, where it runs after the timers.</summary>
+    public static void Init() => ApplicationManager.s_OnApplicationUpdate += OnUpdate;
 
     public static void OnUpdate()
     {
-        if (!s_isInit || !IInputProxyBase.IsActive) return;
+        if (!IInputProxyBase.IsActive) return;
         for (var i = 0; i < s_creates.Count; i++)
         {
             try

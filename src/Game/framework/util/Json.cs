@@ -101,6 +101,19 @@ public static class Json
         }
     }
 
+    /// <summary>Reads the JSON string whose opening quote is at <paramref name="pos"/>; on success <paramref name="pos"/> is past its closing quote.</summary>
+    internal static bool TryReadString(string json, ref int pos, out string value)
+    {
+        value = "";
+        if (pos >= json.Length || json[pos] != '"') return false;
+        var reader = new Reader(json) { Position = pos + 1 };
+        var text = reader.ReadStringBody();
+        if (text is null) return false;
+        value = text;
+        pos = reader.Position;
+        return true;
+    }
+
     /// <summary>NaN and the infinities have no JSON number form; they go out as strings, which number fields read back.</summary>
     internal static void WriteNumber(StringBuilder builder, double value, string text)
     {
@@ -120,7 +133,16 @@ public static class Json
         private static object Missing => MissingValue;
 
         private readonly string m_json = json;
+        private readonly StringBuilder m_builder = new();
         private int m_pos;
+
+        public int Position
+        {
+            get => m_pos;
+            set => m_pos = value;
+        }
+
+        public string? ReadStringBody() => ReadString();
 
         public object? ReadValue(int depth)
         {
@@ -205,7 +227,14 @@ public static class Json
         /// <summary>The string after the opening quote; null when the text ends first or an escape is malformed.</summary>
         private string? ReadString()
         {
-            var builder = new StringBuilder();
+            var end = m_json.AsSpan(m_pos).IndexOfAny('"', '\\');
+            if (end >= 0 && m_json[m_pos + end] == '"')
+            {
+                var plain = m_json.Substring(m_pos, end);
+                m_pos += end + 1;
+                return plain;
+            }
+            var builder = m_builder.Clear();
             var start = m_pos;
             while (m_pos < m_json.Length)
             {

@@ -16,7 +16,18 @@ public class LanguageManagerTests
     public void Device_language_without_tables_loads_the_default_but_stays_current()
     {
         using var fixtures = new FixtureResources();
-        Start(SystemLanguage.German);
+        var announced = new List<object>();
+        EventHandle listener = args => announced.AddRange(args);
+        GlobalEvent.AddEvent(LanguageEventEnum.LanguageChange, listener);
+        try
+        {
+            Start(SystemLanguage.German);
+        }
+        finally
+        {
+            GlobalEvent.RemoveEvent(LanguageEventEnum.LanguageChange, listener);
+        }
+        Assert.Equal([SystemLanguage.German], announced);
         Assert.Equal(SystemLanguage.German, LanguageManager.s_currentLanguage);
         Assert.Equal(SystemLanguage.English, LanguageManager.s_defaultlanguage);
         Assert.Equal("Hello 5 and x", LanguageManager.GetContent("hello", 5, "x"));

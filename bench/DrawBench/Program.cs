@@ -1,0 +1,125 @@
+using System.Diagnostics;
+using System.Globalization;
+using Desktop;
+using Engine;
+using Raylib_cs;
+using NVector3 = System.Numerics.Vector3;
+
+// Renders N standing sprites from one atlas for a number of frames two ways, in the same window and off-screen
+// target: through the engine (sprite renderers -> sorted draw list -> replay) and with bare raylib calls over the
+// same pre-sorted quads. Prints milliseconds per frame for each and their ratio.
+// Run: xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/DrawBench -- [N] [frames]
+
+var n = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 5000;
+var frames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 300;
+if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+{
+    Console.Error.WriteLine("DrawBench needs a display: run it under xvfb-run");
+    return 2;
+}
+
+Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+Raylib.InitWindow(1280, 720, "DrawBench");
+Raylib.SetTargetFPS(0);
+Screen.SetSize(1280, 720);
+
+var loop = new EngineLoop();
+var frameRenderer = new FrameRenderer(loop);
+var renderer = new DrawListRenderer();
+var atlas = SpriteAtlas.Load("DemoAtlas");
+string[] names = ["AlienTree", "Rock", "Tent", "Lamp"];
+var cameraObject = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
+cameraObject.transform.position = new Engine.Vector3(0f, 30f, -30f);
+cameraObject.transform.eulerAngles = new Engine.Vector3(45f, 0f, 0f);
+cameraObject.AddComponent<Camera>().fieldOfView = 40f;
+RandomSource.Seed(7);
+for (var i = 0; i < n; i++)
+{
+    var o = new SceneObject("Sprite" + i.ToString(CultureInfo.InvariantCulture));
+    o.transform.position = new Engine.Vector3(RandomSource.Range(-30f, 30f), 0f, RandomSource.Range(-20f, 40f));
+    o.transform.eulerAngles = new Engine.Vector3(45f, 0f, 0f);
+    o.AddComponent<SpriteRenderer>().sprite = atlas.GetSprite(names[i % names.Length]);
+}
+
+// The same quads, sorted once, for the bare path.
+loop.Frame(1f / 30f);
+var quads = frameRenderer.drawList.quads.ToArray();
+var camera = frameRenderer.drawList.worldCamera!;
+var target = Raylib.LoadRenderTexture(1280, 720);
+
+double Measure(Action frame)
+{
+    for (var i = 0; i < 10; i++) frame();
+    var sw = Stopwatch.StartNew();
+    for (var i = 0; i < frames; i++) frame();
+    return sw.Elapsed.TotalMilliseconds / frames;
+}
+
+void Present(Texture2D texture)
+{
+    Raylib.BeginDrawing();
+    Raylib.DrawTextureRec(texture, new Rectangle(0, 0, texture.Width, -texture.Height), System.Numerics.Vector2.Zero, Raylib_cs.Color.White);
+    Raylib.EndDrawing();
+}
+
+var buildMs = Measure(() => loop.Frame(1f / 30f));
+var engineMs = Measure(() =>
+{
+    loop.Frame(1f / 30f);
+    renderer.Render(frameRenderer.drawList);
+    renderer.Present();
+});
+Texture2D atlasTexture;
+unsafe
+{
+    fixed (byte* p = atlas.texture.pixels)
+        atlasTexture = Raylib.LoadTextureFromImage(new Raylib_cs.Image { Data = p, Width = atlas.texture.width, Height = atlas.texture.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+}
+// Sampled as the engine samples it, so both paths ask the same of the GPU.
+Raylib.SetTextureFilter(atlasTexture, TextureFilter.Bilinear);
+Raylib.SetTextureWrap(atlasTexture, TextureWrap.Clamp);
+var f = camera.forward;
+var u = camera.up;
+var rayCamera = new Camera3D
+{
+    Position = new NVector3(camera.position.x, camera.position.y, -camera.position.z),
+    Target = new NVector3(camera.position.x + f.x, camera.position.y + f.y, -(camera.position.z + f.z)),
+    Up = new NVector3(u.x, u.y, -u.z),
+    FovY = camera.fieldOfView,
+    Projection = CameraProjection.Perspective,
+};
+var bareMs = Measure(() =>
+{
+    Raylib.BeginTextureMode(target);
+    Raylib.ClearBackground(Raylib_cs.Color.Black);
+    Raylib.BeginMode3D(rayCamera);
+    Rlgl.DisableDepthTest();
+    Rlgl.DisableBackfaceCulling();
+    foreach (var q in quads)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(atlasTexture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.TexCoord2f(q.uv0.x, q.uv0.y); Rlgl.Vertex3f(q.p0.x, q.p0.y, -q.p0.z);
+        Rlgl.TexCoord2f(q.uv1.x, q.uv1.y); Rlgl.Vertex3f(q.p1.x, q.p1.y, -q.p1.z);
+        Rlgl.TexCoord2f(q.uv2.x, q.uv2.y); Rlgl.Vertex3f(q.p2.x, q.p2.y, -q.p2.z);
+        Rlgl.TexCoord2f(q.uv3.x, q.uv3.y); Rlgl.Vertex3f(q.p3.x, q.p3.y, -q.p3.z);
+        Rlgl.End();
+    }
+    Rlgl.SetTexture(0);
+    Raylib.EndMode3D();
+    Rlgl.EnableBackfaceCulling();
+    Raylib.EndTextureMode();
+    Present(target.Texture);
+});
+
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+    $"{n} sprites, {frames} frames: engine draw list {engineMs:F2} ms/frame (of which frame loop and list build {buildMs:F2}; {renderer.textureBinds} texture bind(s)), bare raylib {bareMs:F2} ms/frame, ratio {engineMs / bareMs:F2}"));
+Raylib.UnloadTexture(atlasTexture);
+Raylib.UnloadRenderTexture(target);
+loop.Quit();
+renderer.Dispose();
+frameRenderer.Dispose();
+Raylib.CloseWindow();
+return 0;

@@ -1,0 +1,77 @@
+namespace Engine;
+
+/// <summary>
+/// Builds each frame's draw list in the loop's render step: the main camera's world (sprites back to front, tinted
+/// by the directional lights, then the point lights' glows), then the screen labels and whatever the UI adds in
+/// <see cref="uiPass"/>.
+/// The backend replays <see cref="drawList"/> after the frame; headless runs and tests read it instead.
+/// </summary>
+public sealed class FrameRenderer : IDisposable
+{
+    private static readonly Quaternion s_flat = Quaternion.Euler(90f, 0f, 0f);
+    private readonly EngineLoop m_loop;
+    private readonly WorldSpriteBatch m_sprites = new();
+
+    public FrameRenderer(EngineLoop loop)
+    {
+        m_loop = loop;
+        loop.RenderStep += Build;
+        uiPass += UIScene.Draw;
+        current = this;
+    }
+
+    /// <summary>The renderer of the running loop.</summary>
+    public static FrameRenderer? current { get; private set; }
+
+    public DrawList drawList { get; } = new();
+
+    /// <summary>The tint lit sprites got this frame.</summary>
+    public Color ambient { get; private set; } = Color.white;
+
+    /// <summary>Screen-space drawing (canvases, texts, masks), called after the world each frame.</summary>
+    public event Action<DrawList>? uiPass;
+
+    public void Build()
+    {
+        var camera = Camera.main;
+        var view = camera ? camera!.view : null;
+        drawList.Begin(Screen.width, Screen.height, camera ? camera!.backgroundColor : Color.black, view);
+        ambient = Light.ambient;
+        if (view is not null) BuildWorld(view);
+        ScreenLabel.DrawAll(drawList);
+        uiPass?.Invoke(drawList);
+    }
+
+    private void BuildWorld(CameraView view)
+    {
+        m_sprites.Clear();
+        foreach (var r in SpriteRenderer.enabledRenderers)
+            if (r.TryGetDraw(out var draw)) m_sprites.Add(draw);
+        m_sprites.WriteTo(drawList, view, ambient);
+
+        // Light is additive, so glows need no sorting among themselves; drawn last they brighten what lies under them.
+        m_sprites.Clear();
+        foreach (var l in Light.enabledLights)
+        {
+            if (l.type != LightType.Point || l.range <= 0f || l.intensity <= 0f) continue;
+            var glow = l.sprite ? l.sprite! : LightGlow.sprite;
+            var c = l.color * l.intensity;
+            m_sprites.Add(new SpriteDraw
+            {
+                sprite = glow,
+                position = l.transform.position,
+                rotation = s_flat,
+                scale = new Vector3(l.range * 2f / glow.size.x, l.range * 2f / glow.size.y, 1f),
+                color = new Color(c.r, c.g, c.b, 1f),
+                material = SpriteMaterial.Light,
+            });
+        }
+        m_sprites.WriteTo(drawList, view, ambient);
+    }
+
+    public void Dispose()
+    {
+        m_loop.RenderStep -= Build;
+        if (current == this) current = null;
+    }
+}

@@ -1,0 +1,66 @@
+namespace Engine;
+
+/// <summary>
+/// A surface the UI below it is drawn on. A canvas with no canvas above it is a root: it covers the screen (sized by
+/// its <see cref="CanvasScaler"/>) and its tree is drawn in hierarchy order, later siblings on top. A nested canvas
+/// with <see cref="overrideSorting"/> draws its subtree by (sorting layer, <see cref="sortingOrder"/>) among all
+/// canvases instead of at its place in the hierarchy. The fields may be set while the object is inactive.
+/// </summary>
+public sealed class Canvas : Behaviour
+{
+    private static readonly List<Canvas> s_enabled = new();
+
+    public bool overrideSorting;
+    public int sortingOrder;
+    public string sortingLayerName = SortingLayer.DefaultName;
+
+    /// <summary>UI units to screen pixels; set on root canvases by their scaler each frame.</summary>
+    public float scaleFactor { get; internal set; } = 1f;
+
+    internal static IReadOnlyList<Canvas> enabledCanvases => s_enabled;
+
+    public bool isRootCanvas => FindAbove() is null;
+
+    /// <summary>The outermost enabled canvas at or above this one.</summary>
+    public Canvas rootCanvas
+    {
+        get
+        {
+            var c = this;
+            for (var above = c.FindAbove(); above is not null; above = above.FindAbove()) c = above;
+            return c;
+        }
+    }
+
+    /// <summary>Draw rank of the sorting layer named by <see cref="sortingLayerName"/>.</summary>
+    public int sortingLayerValue => SortingLayer.GetLayerValueFromName(sortingLayerName);
+
+    /// <summary>Whether this canvas starts its own sorting group: roots always, nested ones when they override.</summary>
+    internal bool sortsAlone => overrideSorting || isRootCanvas;
+
+    protected override void Awake()
+    {
+        if (transform is not RectTransform) sceneObject.AddComponent<RectTransform>();
+    }
+
+    protected override void OnEnable() => s_enabled.Add(this);
+
+    protected override void OnDisable() => s_enabled.Remove(this);
+
+    private Canvas? FindAbove()
+    {
+        for (var t = transform.parent; t is not null; t = t.parent)
+            foreach (var c in t.sceneObject.GetComponents<Canvas>())
+                if (c.isActiveAndEnabled) return c;
+        return null;
+    }
+
+    /// <summary>The nearest enabled canvas at or above the transform.</summary>
+    public static Canvas? Of(Transform t)
+    {
+        for (var x = t; x is not null; x = x.parent)
+            foreach (var c in x.sceneObject.GetComponents<Canvas>())
+                if (c.isActiveAndEnabled) return c;
+        return null;
+    }
+}

@@ -1,0 +1,57 @@
+namespace Engine;
+
+/// <summary>Delivers pointer events to the handler components of an object, or of the nearest ancestor that has one.</summary>
+public static class ExecuteEvents
+{
+    private static readonly List<Component> s_components = new();
+
+    /// <summary>Calls every enabled handler of type <typeparamref name="T"/> on the object; true if there was one.</summary>
+    public static bool Execute<T>(SceneObject? target, Action<T> call) where T : class
+    {
+        if (target is null || !target) return false;
+        s_components.Clear();
+        s_components.AddRange(target.GetComponents<Component>());
+        var handled = false;
+        foreach (var c in s_components)
+        {
+            if (c is not T handler || !IsLive(c)) continue;
+            handled = true;
+            try
+            {
+                call(handler);
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+            }
+        }
+        s_components.Clear();
+        return handled;
+    }
+
+    /// <summary>The object itself or its nearest ancestor with an enabled handler of type <typeparamref name="T"/>.</summary>
+    public static SceneObject? GetEventHandler<T>(SceneObject? start) where T : class
+    {
+        if (start is null || !start) return null;
+        for (var t = start.transform; t is not null; t = t.parent)
+            if (CanHandle<T>(t.sceneObject)) return t.sceneObject;
+        return null;
+    }
+
+    /// <summary>Delivers to the nearest handler at or above <paramref name="start"/>; returns the object that handled it.</summary>
+    public static SceneObject? ExecuteHierarchy<T>(SceneObject? start, Action<T> call) where T : class
+    {
+        var target = GetEventHandler<T>(start);
+        if (target is not null) Execute(target, call);
+        return target;
+    }
+
+    public static bool CanHandle<T>(SceneObject o) where T : class
+    {
+        foreach (var c in o.GetComponents<Component>())
+            if (c is T && IsLive(c)) return true;
+        return false;
+    }
+
+    private static bool IsLive(Component c) => c is Behaviour b ? b.isActiveAndEnabled : c.sceneObject.activeInHierarchy;
+}

@@ -1,0 +1,73 @@
+namespace Engine;
+
+/// <summary>
+/// The base of everything the UI draws: a colour, a material and whether the pointer can hit it. A graphic draws
+/// inside its rect transform; widgets tint it through <see cref="transitionTint"/> without touching <see cref="color"/>.
+/// </summary>
+public abstract class Graphic : Behaviour, ILayoutElement
+{
+    public Color color = Color.white;
+    /// <summary>When false the pointer passes through this graphic to whatever lies below.</summary>
+    public bool raycastTarget = true;
+    /// <summary>None draws with <see cref="UIMaterial.Default"/>.</summary>
+    public UIMaterial? material;
+
+    /// <summary>The colour a widget's state transition multiplies in (pressed, disabled...).</summary>
+    internal Color transitionTint = Color.white;
+
+    public RectTransform rectTransform
+    {
+        get
+        {
+            if (transform is RectTransform r) return r;
+            return sceneObject.AddComponent<RectTransform>();
+        }
+    }
+
+    /// <summary>The canvas this graphic is drawn on, or none.</summary>
+    public Canvas? canvas => Canvas.Of(transform);
+
+    /// <summary>The colour the graphic is drawn with.</summary>
+    protected Color drawColor => color * transitionTint;
+
+    protected override void Awake()
+    {
+        if (transform is not RectTransform) sceneObject.AddComponent<RectTransform>();
+    }
+
+    /// <summary>Writes the graphic's quads.</summary>
+    protected internal abstract void Populate(UIMesh mesh);
+
+    /// <summary>Whether a screen point (pixels, bottom-left origin) hits this graphic.</summary>
+    public virtual bool Raycast(Vector2 screenPoint) => rectTransform.ContainsWorldPoint(screenPoint);
+
+    /// <summary>Sizes the rect to the graphic's own content.</summary>
+    public virtual void SetNativeSize()
+    {
+    }
+
+    public virtual float preferredWidth => 0f;
+    public virtual float preferredHeight => 0f;
+    float ILayoutElement.minWidth => 0f;
+    float ILayoutElement.minHeight => 0f;
+    float ILayoutElement.flexibleWidth => -1f;
+    float ILayoutElement.flexibleHeight => -1f;
+
+    /// <summary>A quad over a rectangle of the local space, with its texture rectangle (uv y grows downwards).</summary>
+    protected Quad LocalQuad(float xMin, float yMin, float xMax, float yMax, float u0, float vTop, float u1, float vBottom, Color c)
+    {
+        var t = transform;
+        return new Quad
+        {
+            p0 = t.TransformPoint(new Vector3(xMin, yMin, 0f)),
+            p1 = t.TransformPoint(new Vector3(xMax, yMin, 0f)),
+            p2 = t.TransformPoint(new Vector3(xMax, yMax, 0f)),
+            p3 = t.TransformPoint(new Vector3(xMin, yMax, 0f)),
+            uv0 = new Vector2(u0, vBottom),
+            uv1 = new Vector2(u1, vBottom),
+            uv2 = new Vector2(u1, vTop),
+            uv3 = new Vector2(u0, vTop),
+            color = c,
+        };
+    }
+}

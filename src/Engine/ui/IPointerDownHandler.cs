@@ -1,0 +1,7 @@
+namespace Engine;
+
+/// <summary>Called when a button is pressed over it.</summary>
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData eventData);
+}

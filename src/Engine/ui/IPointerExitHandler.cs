@@ -1,0 +1,7 @@
+namespace Engine;
+
+/// <summary>Called when the pointer leaves it and its children.</summary>
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEventData eventData);
+}

@@ -1,0 +1,133 @@
+using System.Collections;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// Darkens the whole screen to black and clears it again with a full-screen overlay drawn in the immediate-mode
+/// GUI pass. Fades run on unscaled time, so they go on while the game's time scale is 0. A request made while a
+/// fade runs is ignored.
+/// </summary>
+public class CameraFade : Behaviour
+{
+    public delegate void CallBack();
+
+    private const float FadeInDone = 0.98f;
+    private const float FadeOutDone = 0.05f;
+
+    private static readonly Rect s_fullTexture = new(0f, 0f, 1f, 1f);
+
+    private static CameraFade? instance;
+
+    /// <summary>The overlay's opacity, 0 to 1.</summary>
+    public float alpha;
+
+    /// <summary>The duration of the running (or last) fade.</summary>
+    public float fadeTime = 0.5f;
+
+    public bool isFading;
+
+    /// <summary>The one fade; made on first use on an ordinary scene object "[CameraFade]", again after that one is gone.</summary>
+    public static CameraFade Instance
+    {
+        get
+        {
+            if (!instance) instance = new SceneObject("[CameraFade]").AddComponent<CameraFade>();
+            return instance!;
+        }
+    }
+
+    public void FadeIn(float fadeInTime, CallBack? fun)
+    {
+        if (isFading) return;
+        StartRoutine(Fade(true, fadeInTime, fun));
+    }
+
+    public void FadeOut(float fadeOutTime, CallBack? fun)
+    {
+        if (isFading) return;
+        StartRoutine(Fade(false, fadeOutTime, fun));
+    }
+
+    /// <summary>
+    /// Darkens over <paramref name="fadeInTime"/>, calls <paramref name="afterFadeInCallback"/>, holds the screen
+    /// black for <paramref name="afterInDelayTime"/> and clears over <paramref name="fadeOutTime"/>.
+    /// </summary>
+    public void FadeInToOut(float fadeInTime, float afterInDelayTime, float fadeOutTime, CallBack? afterFadeInCallback,
+        CallBack? afterFadeOutCallback)
+    {
+        if (isFading) return;
+        StartRoutine(FadeInToOutRoutine(fadeInTime, afterInDelayTime, fadeOutTime, afterFadeInCallback, afterFadeOutCallback));
+    }
+
+    public static void KillAll()
+    {
+        if (instance) Destroy(instance!.sceneObject);
+        instance = null;
+    }
+
+    /// <summary>
+    /// Covers the screen with black at the current opacity, in every pass, also when it is 0. It is added after the
+    /// frame's world and windows, so it lies over them.
+    /// </summary>
+    protected override void OnGUI()
+    {
+        var frame = FrameRenderer.current?.drawList;
+        if (frame == null) return;
+        var screen = new Rect(0f, 0f, frame.screenWidth, frame.screenHeight);
+        frame.AddUiQuad(null, BlendMode.Alpha, Quad.Screen(screen, s_fullTexture, new Color(0f, 0f, 0f, alpha)));
+    }
+
+    private IEnumerator FadeInToOutRoutine(float fadeInTime, float afterInDelayTime, float fadeOutTime,
+        CallBack? afterFadeInCallback, CallBack? afterFadeOutCallback)
+    {
+        yield return StartRoutine(Fade(true, fadeInTime, afterFadeInCallback));
+        isFading = true;
+        // Unscaled, like the fades: a hold on game time would keep the screen black for as long as the game is paused.
+        yield return new WaitRealSeconds(afterInDelayTime);
+        isFading = false;
+        FadeOut(fadeOutTime, afterFadeOutCallback);
+    }
+
+    private IEnumerator Fade(bool isFadeIn, float time, CallBack? fun)
+    {
+        fadeTime = time;
+        alpha = isFadeIn ? 0f : 1f;
+        isFading = true;
+        var end = fadeTime + Time.unscaledTime;
+        bool complete;
+        do
+        {
+            complete = Step(isFadeIn, end);
+            yield return WaitEndOfFrame.Instance;
+        } while (!complete);
+
+        isFading = false;
+        if (fun == null) yield break;
+        try
+        {
+            fun();
+        }
+        catch (Exception e)
+        {
+            Debug.LogError("Camera Fade Call back Exception :" + e);
+        }
+    }
+
+    private bool Step(bool isFadeIn, float end)
+    {
+        // A fade of no duration is done at its first step rather than dividing by zero.
+        var remaining = fadeTime > 0f ? (end - Time.unscaledTime) / fadeTime : 0f;
+        if (isFadeIn)
+        {
+            alpha = Mathf.Clamp01(1f - remaining);
+            if (alpha < FadeInDone) return false;
+            alpha = 1f;
+            return true;
+        }
+        alpha = remaining;
+        if (alpha >= FadeOutDone) return false;
+        alpha = 0f;
+        return true;
+    }
+}

@@ -1,0 +1,60 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>One timer of <see cref="Timer"/>, and the handle its callers keep.</summary>
+public class TimerEvent
+{
+    public string m_timerName = "";
+
+    /// <summary>0: one shot; -1: repeats until destroyed; N &gt; 0: fires N times.</summary>
+    public int m_repeatCount;
+
+    public int m_currentRepeat;
+    public bool m_isIgnoreTimeScale;
+    public TimerCallBack? m_callBack;
+    public object[] m_objs = Array.Empty<object>();
+    public float m_timerSpace;
+    public float m_currentTimer;
+    public bool m_isDone;
+
+    /// <summary>Adds the frame's time, scaled or not as the timer asks, and marks the timer due once its interval is reached.</summary>
+    public void Update(float deltaTime, float unscaledDeltaTime)
+    {
+        m_currentTimer += m_isIgnoreTimeScale ? unscaledDeltaTime : deltaTime;
+        if (m_currentTimer >= m_timerSpace) m_isDone = true;
+    }
+
+    /// <summary>
+    /// Fires, counts the firing and rearms; returns false when the timer is finished. The time by which the frame
+    /// overshot the interval is dropped, so a period ends on a frame boundary and never catches up.
+    /// </summary>
+    public bool CompleteTimer()
+    {
+        CallBackTimer();
+        if (m_repeatCount > 0) m_currentRepeat++;
+        if (m_currentRepeat == m_repeatCount) return false;
+        m_isDone = false;
+        m_currentTimer = 0f;
+        return true;
+    }
+
+    public void CallBackTimer()
+    {
+        if (m_callBack == null) return;
+        try
+        {
+            m_callBack(m_objs);
+        }
+        catch (Exception e)
+        {
+            Debug.LogError(e.ToString());
+        }
+    }
+
+    public void ResetTimer()
+    {
+        m_currentTimer = 0f;
+        m_currentRepeat = 0;
+    }
+}

@@ -1,0 +1,29 @@
+namespace Game;
+
+/// <summary>The slot keys ("Archive1" to "Archive5") that hold a saved game; shared by all slots.</summary>
+public sealed class ArchiveNameData : RecordStore
+{
+    private const string NamesKey = "ArchiveNames";
+
+    public ArchiveNameData() : base(nameof(ArchiveNameData))
+    {
+        ArchiveNames = new List<string>();
+        LoadData();
+    }
+
+    public List<string> ArchiveNames { get; set; }
+
+    public void LoadData() => ArchiveNames = Read(NamesKey, new List<string>());
+
+    public void SaveRecord()
+    {
+        Write(NamesKey, ArchiveNames);
+        Commit();
+    }
+
+    /// <summary>Lists the slot once; the list reaches the file with the next game save.</summary>
+    public void SetValue(string other)
+    {
+        if (!ArchiveNames.Contains(other)) ArchiveNames.Add(other);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Game;
+
+public enum GameDayState
+{
+    Day = 2,
+    Night = 3,
+}

@@ -1,0 +1,204 @@
+using System.Collections;
+using Engine;
+
+namespace Game;
+
+public sealed partial class GameManager
+{
+    private const string ProductionTask = nameof(BuildWorking);
+    private const string CookingTask = nameof(SelfMotioCooking);
+    private const string NoMode = "None";
+    private const int EmptySlot = -1;
+
+    /// <summary>Prepares the scene for a game: the parents the world is built under.</summary>
+    public void StartGame()
+    {
+        gridParent = Track(new SceneObject("GridParent"));
+        buildParent = Track(new SceneObject("BuildParent"));
+        buildParent.AddComponent<Build>();
+        itemParent = Track(new SceneObject("ItemParent"));
+        aboriginalNativesParent = Track(new SceneObject("AboriginalNativesParent"));
+        specialParent = Track(new SceneObject("SpecialParent"));
+        IsBuildMove = false;
+        UICamera = SceneObject.Find("UICamera")?.GetComponent<Camera>();
+        fightLand = SceneObject.Find("FightLand")?.GetComponent<FightLand>();
+    }
+
+    /// <summary>
+    /// Loads every store of the slot in the fixed order, then puts them all in place before anything that
+    /// reaches other stores runs (placing the saved lands, bringing back a visiting native), then starts the
+    /// production and automatic-cooking ticks.
+    /// </summary>
+    public void LoadInitData()
+    {
+        var slot = ArchiveName;
+        // The new game's main screen registers itself when it opens; until then nothing may rebuild from it.
+        MainUiWindow = null;
+
+        var guide = new GuideData(slot);
+        var playerData = new PlayerData(slot, guide);
+        var goods = new GoodsData(slot);
+        var buffs = new GameBuffData(slot);
+        var airShip = new AirShipData(slot);
+        var special = new SpecialResourceData(slot);
+        var buildList = new BuildListData(slot);
+        var fight = new FightData();
+        var warehouse = new WarehouseData(slot);
+        var map = new MapData(slot);
+        var backpack = new BackpackData(slot);
+        var cook = new CookData(slot);
+        var collection = new CollectionData(slot);
+        var science = new ScienceData(slot);
+        var monster = new MonsterData(slot);
+        var build = new BuildData(slot);
+        var man = new ManData(slot);
+
+        GuideData = guide;
+        PlayerData = playerData;
+        GoodsData = goods;
+        BuffData = buffs;
+        AirShipData = airShip;
+        SpecialResourceData = special;
+        BuildListData = buildList;
+        FightData = fight;
+        WarehouseData = warehouse;
+        MapData = map;
+        BackpackData = backpack;
+        CookData = cook;
+        CollectionData = collection;
+        ScienceData = science;
+        MonsterData = monster;
+        BuildData = build;
+        ManData = man;
+
+        MapData.InitLands();
+        PlayerData.RestoreVisitor();
+
+        StartRoutine(ProductionTask);
+        StartRoutine(CookingTask);
+    }
+
+    /// <summary>
+    /// Saves every saved store of the slot, each record written once, then the list of slots holding a game.
+    /// Every store is attempted; false when any of them could not be written (the failures are logged).
+    /// </summary>
+    public bool SaveData()
+    {
+        var saved = true;
+        void Save(string name, Action save)
+        {
+            try
+            {
+                save();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Debug.LogError($"Saving {name} failed: {e.Message}");
+                saved = false;
+            }
+        }
+
+        Save(GoodsData.dataName, GoodsData.SaveData);
+        Save(ManData.dataName, ManData.SaveData);
+        Save(SpecialResourceData.dataName, SpecialResourceData.SaveData);
+        Save(PlayerData.dataName, PlayerData.SaveData);
+        Save(MapData.dataName, MapData.SaveData);
+        Save(BuildData.dataName, BuildData.SaveData);
+        Save(AirShipData.dataName, AirShipData.SaveData);
+        Save(WarehouseData.dataName, WarehouseData.SaveData);
+        Save(BackpackData.dataName, BackpackData.SaveData);
+        Save(CookData.dataName, CookData.SaveData);
+        Save(CollectionData.dataName, CollectionData.SaveData);
+        Save(ScienceData.dataName, ScienceData.SaveData);
+        Save(BuildListData.dataName, BuildListData.SaveData);
+        Save(MonsterData.dataName, MonsterData.SaveData);
+        Save(GuideData.dataName, GuideData.SaveData);
+        Save(ArchiveNameData.dataName, ArchiveNameData.SaveRecord);
+        return saved;
+    }
+
+    /// <summary>Wipes the slot of the running game: its records are left empty and its preferences say "no game".</summary>
+    public void CleanRecord()
+    {
+        ArchiveNameData.ArchiveNames.Remove(ArchiveName);
+        ArchiveNameData.SaveRecord();
+
+        MapData.CleanRecord();
+        GoodsData.CleanRecord();
+        ManData.CleanRecord();
+        BuffData.CleanRecord();
+        BuildData.CleanRecord();
+        PlayerData.CleanRecord();
+        BackpackData.CleanRecord();
+        WarehouseData.CleanRecord();
+        CookData.CleanRecord();
+        AirShipData.CleanRecord();
+        CollectionData.CleanRecord();
+        ScienceData.CleanRecord();
+        BuildListData.CleanRecord();
+        SpecialResourceData.CleanRecord();
+        MonsterData.CleanRecord();
+        GuideData.CleanRecord();
+
+        Prefs.SetString(GameModeName, NoMode);
+        Prefs.SetInt(ArchiveName, EmptySlot);
+        // A wiped slot must not come back as started after a crash.
+        Prefs.Save();
+    }
+
+    /// <summary>Ends the running game's world and ticks and reloads the stores shared by all slots.</summary>
+    public void StartClear()
+    {
+        StopRoutine(ProductionTask);
+        StopRoutine(CookingTask);
+
+        PlayerPaoPaos.Clear();
+        SpecialPool.Clear();
+
+        foreach (var obj in Objs)
+            if (obj) Destroy(obj);
+        Objs.Clear();
+        player = null;
+
+        if (renwu3Obj)
+        {
+            renwu3Obj!.SetActive(false);
+            renwu3Obj = null;
+        }
+
+        if (DeathRecordData is null) DeathRecordData = new DeathRecordData();
+        else DeathRecordData.LoadData();
+        if (ArchiveNameData is null) ArchiveNameData = new ArchiveNameData();
+        else ArchiveNameData.LoadData();
+    }
+
+    /// <summary>The production tick, every 8 s of game time.</summary>
+    private IEnumerator BuildWorking()
+    {
+        while (true)
+        {
+            yield return WaitFor;
+            ProductionTick();
+        }
+    }
+
+    /// <summary>The automatic-cooking tick, every second of game time.</summary>
+    private IEnumerator SelfMotioCooking()
+    {
+        while (true)
+        {
+            yield return delay;
+            AutoCookingTick();
+        }
+    }
+
+    partial void ProductionTick();
+
+    partial void AutoCookingTick();
+
+    private SceneObject Track(SceneObject obj)
+    {
+        Objs.Add(obj);
+        return obj;
+    }
+}

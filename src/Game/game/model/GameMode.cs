@@ -1,0 +1,7 @@
+namespace Game;
+
+public enum GameMode
+{
+    Story = 1,
+    Survival = 2,
+}

@@ -1,0 +1,46 @@
+namespace Game;
+
+/// <summary>Starting a tutorial task from a step row, as every trigger of the script does.</summary>
+public static class GuideTask
+{
+    /// <summary>A new task at the step row <paramref name="rowKey"/>, handed to the guide store.</summary>
+    public static void Start(GuideData guide, string rowKey)
+    {
+        var row = DataGenerateManager<ListGuildGenerate>.GetData(rowKey);
+        guide.SetGuide(new FGuideData
+        {
+            CompelGuideID = row.m_CompelGuideID,
+            IsOver = false,
+            CurGuideID = rowKey,
+            IsCoerce = row.m_Coerce,
+            NextGuideID = row.m_NextID,
+        });
+    }
+
+    /// <summary>Starts the task at that row unless the task has been met already.</summary>
+    public static void StartOnce(GuideData guide, string taskId, string rowKey)
+    {
+        if (!guide.HasTask(taskId)) Start(guide, rowKey);
+    }
+
+    /// <summary>
+    /// Moves the task on when it is at step <paramref name="stepId"/> and not over: to the next step's row, or
+    /// over when the step is the last.
+    /// </summary>
+    public static void Advance(GuideData guide, string taskId, string stepId)
+    {
+        if (!guide.Tasks.TryGetValue(taskId, out var task) || task.IsOver || task.CurGuideID != stepId) return;
+        if (task.NextGuideID == "0")
+        {
+            task.IsOver = true;
+        }
+        else
+        {
+            var next = DataGenerateManager<ListGuildGenerate>.GetData(task.NextGuideID ?? "");
+            task.CurGuideID = next.m_key;
+            task.IsCoerce = next.m_Coerce;
+            task.NextGuideID = next.m_NextID;
+        }
+        guide.SetGuide(task);
+    }
+}

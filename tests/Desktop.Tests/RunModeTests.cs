@@ -1,0 +1,26 @@
+namespace Desktop.Tests;
+
+/// <summary>The run mode the executable chooses: Release by default, the developer mode with --dev.</summary>
+public class RunModeTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnlyADeveloperRunWritesALogFile(bool dev)
+    {
+        using var dir = new TempDir();
+        var data = Path.Combine(dir.path, "save");
+        string[] args = dev
+            ? ["--headless", "--frames", "5", "--data-dir", data, "--dev"]
+            : ["--headless", "--frames", "5", "--data-dir", data];
+
+        var r = DesktopProcess.Run(dir.path, args);
+
+        Assert.True(r.exitCode == 0, $"exit {r.exitCode}\n{r.stdout}\n{r.stderr}");
+        var logs = Path.Combine(data, "Log");
+        if (dev)
+            Assert.Single(Directory.GetFiles(logs, "*.txt"));
+        else
+            Assert.False(Directory.Exists(logs));
+    }
+}

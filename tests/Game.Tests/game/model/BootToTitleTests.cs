@@ -1,0 +1,62 @@
+using Engine;
+
+namespace Game.Tests.game.model;
+
+/// <summary>The desktop start: the first scene's boot object enters the title status, and a faded switch darkens the frame over everything.</summary>
+[Collection(SharedStateCollection.Name)]
+public sealed class BootToTitleTests : IDisposable
+{
+    private readonly AppCoreScope m_core = new();
+    private readonly FrameRenderer m_renderer;
+
+    public BootToTitleTests() => m_renderer = new FrameRenderer(m_core.Host.Loop);
+
+    public void Dispose()
+    {
+        m_renderer.Dispose();
+        m_core.Dispose();
+    }
+
+    private static ScreenLabel? TitleLabel() => SceneObject.Find(nameof(LoginStatus))?.GetComponent<ScreenLabel>();
+
+    private Quad LastUiQuad() => m_renderer.drawList.quads[^1];
+
+    [Fact]
+    public void The_first_scene_boots_into_the_title_status_with_its_name_on_screen()
+    {
+        var boot = BootScene.Load(AppMode.Release);
+        m_core.Host.Step();
+
+        Assert.Equal(nameof(LoginStatus), boot.currentStatus);
+        Assert.False(boot.m_useAssetsBundle);
+        Assert.Empty(boot.m_globalLogic);
+        Assert.Equal(nameof(LoginStatus), TitleLabel()!.text);
+    }
+
+    [Fact]
+    public void A_faded_switch_from_the_title_darkens_the_whole_frame_switches_at_dark_and_clears()
+    {
+        BootScene.Load(AppMode.Release);
+        m_core.Host.Step();
+        ApplicationStatusManager.OnStatusChangeCallBack = s => AppCoreScope.Journal.Add("changed to " + s.GetType().Name);
+
+        ApplicationStatusManager.EnterStatus(nameof(ProbePlayStatus), true);
+        m_core.Host.Step(8);
+
+        var overlay = LastUiQuad();
+        Assert.InRange(overlay.color.a, 0.3f, 0.7f);
+        Assert.Equal((0f, 0f, 0f), (overlay.color.r, overlay.color.g, overlay.color.b));
+        Assert.Equal((0f, 0f, 1280f, 720f), (overlay.p0.x, overlay.p0.y, overlay.p2.x, overlay.p2.y));
+        Assert.NotNull(TitleLabel());
+
+        m_core.Host.Step(10);
+        Assert.Equal(1f, LastUiQuad().color.a);
+        Assert.Null(TitleLabel());
+        Assert.Equal(new[] { "ProbePlayStatus.OnCreate", "ProbePlayStatus.OnEnterStatus", "changed to ProbePlayStatus" },
+            AppCoreScope.Journal.Where(e => !e.EndsWith(".OnUpdate", StringComparison.Ordinal)));
+
+        m_core.Host.Step(25);
+        Assert.Equal(0f, LastUiQuad().color.a);
+        Assert.True(UIManager.EventSystem!.enabled);
+    }
+}
