@@ -84,8 +84,11 @@ public sealed class EventSystem : Behaviour
         m_hasLastPosition = true;
         p.position = position;
         UIScene.RaycastAll(position, m_hits);
+        // Developer windows drawn over the canvases take the pointer first.
+        if (Gui.IsPointerOverGui(position)) m_hits.Clear();
         p.pointerCurrentRaycast = m_hits.Count > 0 ? m_hits[0] : default;
         var over = m_hits.Count > 0 ? m_hits[0].sceneObject : null;
+        p.enterEventCamera = over is null ? null : Canvas.Of(over.transform)?.rootCanvas.worldCamera;
         SetHovered(over);
 
         if (Input.GetMouseButtonDown(0)) Press(over);
@@ -110,6 +113,7 @@ public sealed class EventSystem : Behaviour
         p.pressPosition = p.position;
         p.pointerPressRaycast = p.pointerCurrentRaycast;
         p.rawPointerPress = over;
+        p.pressEventCamera = over is null ? null : Canvas.Of(over.transform)?.rootCanvas.worldCamera;
         p.eligibleForClick = true;
         p.dragging = false;
         p.delta = Vector2.zero;

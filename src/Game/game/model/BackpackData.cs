@@ -19,7 +19,6 @@ public sealed partial class BackpackData : RecordStore
 
     public BackpackData(string archiveName) : base(archiveName + nameof(BackpackData))
     {
-        allChequerCount = 120;
         items = ReadOrdered<string, Item>(ItemsKey);
         allChequerCount = Record.GetRecord(CapacityKey, CapacityDefault());
         Rebuild();

@@ -74,7 +74,16 @@ internal static class ModelTables
         ["CookTable"] = Rows(
             "id\tName\tIcon\tTID\tType\tSort\tIsOpen\tCookTime\tFoodMaterial\tOutput\tOutputNum\tOutputPro\tIsUnLock\tLockType\tLockNum",
             "Mic10106\tstew\ti\t0\t1\t2\t1\t30\tAmg301004,2\tAmg301004\t1\t10000\tTrue\t0\t0",
-            "Mic10101\tsoup\ti\t0\t1\t1\t1\t20\tAmg301004,1\tAmg301004\t1\t10000\tFalse\t0\t0"),
+            "Mic10101\tsoup\ti\t0\t1\t1\t1\t20\tAmg301004,1\tAmg301004\t1\t10000\tFalse\t0\t0",
+            "Mic20101\tblade\ti\t0\t2\t1\t1\t40\tAmg111003,2\tAmg401001\t1\t10000\tTrue\t0\t0"),
+        ["BuildTable"] = Rows(
+            "id\tMainID\tNextID\tName\tTID\tType\tType1\tType2\tSort\tMaxLV\tIsOpen\tIconImg\tModelName\tRequirement\tScience\tUnlock"
+            + "\tDes\tTDID\tMaxNumber\tPopulation\tIsStay\tInPeople\tTitleX\tTitleY\tRangeType\tRangeNum\tTimer\tOutput\tConsume"
+            + "\tBuildHP\tBuildDEF\tBuildATK\tIsDemolish\tWreckItem\tWreck",
+            Building("Arc100001", "Arc100001", type: 1, sort: 1, maxNumber: 1),
+            Building("Arc300001", "Arc300001", type: 3, sort: 2, maxNumber: 3),
+            Building("Arc110001", "Arc100001", type: 1, sort: 1, maxNumber: 1),
+            Building("Arc200001", "Arc200001", type: 2, sort: 3, maxNumber: 2, isStay: 1)),
     };
 
     /// <summary>Writes the tables as "Resources/Data/&lt;name&gt;.txt" under the data folder.</summary>
@@ -98,7 +107,12 @@ internal static class ModelTables
         DataGenerateManager<EquipTableGenerate>.CleanCache();
         DataGenerateManager<ListGuildGenerate>.CleanCache();
         DataGenerateManager<CookTableGenerate>.CleanCache();
+        DataGenerateManager<BuildTableGenerate>.CleanCache();
     }
+
+    private static string Building(string id, string mainId, int type, int sort, int maxNumber, int isStay = 0)
+        => string.Join("\t", id, mainId, "0", "building", "0", type, 0, 1, sort, 1, 1, id, id, "0", "0", "0", "d", "0", maxNumber,
+            4, isStay, 2, 3, 3, "0", "0", 8, "0", "0", 100, 0, 0, 1, "0", "0");
 
     private static string Rows(params string[] lines) => string.Join("\n", lines) + "\n";
 }

@@ -1,0 +1,8 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>A resource point in the world.</summary>
+public class CollectionItem : Behaviour
+{
+}
