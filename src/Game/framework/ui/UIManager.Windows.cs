@@ -35,10 +35,10 @@ public partial class UIManager
 
     /// <summary>Loads the window's template in the background, then opens the window.</summary>
     public static void OpenUIAsync(string UIName, UICallBack? callback = null, params object[] objs)
-    {
-        var request = Assets.LoadAsync<Template>(UIObjectFactory.TemplatePath(UIName));
-        request.completed += _ => OpenUIWindow(UIName, callback, objs);
-    }
+        => ResourceManager.LoadAsync(UIName, (state, _) =>
+        {
+            if (state.isDone) OpenUIWindow(UIName, callback, objs);
+        });
 
     public static void OpenUIAsync<T>(UICallBack? callback = null, params object[] objs) where T : UIWindowBase
         => OpenUIAsync(typeof(T).Name, callback, objs);
@@ -46,7 +46,7 @@ public partial class UIManager
     /// <summary>Makes a new window of the name under the manager's object; it starts hidden.</summary>
     public static UIWindowBase CreateUIWindow(string UIName)
     {
-        var go = UIObjectFactory.Create(UIName, UIManagerGo.transform);
+        var go = GameObjectManager.CreateGameObject(UIName, UIManagerGo.transform);
         var UIbase = go.GetComponent<UIWindowBase>();
         if (UIbase is null)
         {
