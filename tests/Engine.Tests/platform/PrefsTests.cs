@@ -40,6 +40,32 @@ public class PrefsTests
         }
     }
 
+    [Fact]
+    public void FloatsWithoutANumberFormAreSavedAndKeepTheOtherValuesSaved()
+    {
+        var dir = TempDir();
+        try
+        {
+            using (new HeadlessHost(dir))
+            {
+                Prefs.SetFloat("nan", float.NaN);
+                Prefs.SetFloat("far", float.PositiveInfinity);
+                Prefs.SetInt("Archive1", 2);
+                Prefs.Save();
+            }
+            using (new HeadlessHost(dir))
+            {
+                Assert.Equal(2, Prefs.GetInt("Archive1"));
+                Assert.True(float.IsNaN(Prefs.GetFloat("nan", 1f)));
+                Assert.Equal(float.PositiveInfinity, Prefs.GetFloat("far"));
+            }
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
     [Theory]
     [InlineData(false, 2)]
     [InlineData(true, 0)]
