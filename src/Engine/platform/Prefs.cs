@@ -138,7 +138,8 @@ public static class Prefs
             foreach (var (k, v) in read) s_values[k] = v;
             return true;
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or ArgumentException or IOException
+                                      or UnauthorizedAccessException)
         {
             return false;
         }

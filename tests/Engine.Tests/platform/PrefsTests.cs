@@ -67,9 +67,11 @@ public class PrefsTests
     }
 
     [Theory]
-    [InlineData(false, 2)]
-    [InlineData(true, 0)]
-    public void ATornFileFallsBackToTheBackupThenToEmpty(bool backupTornToo, int expected)
+    [InlineData(null, false, 2)]
+    [InlineData(null, true, 0)]
+    [InlineData("{\"k\":{\"int\":7},\"k\":{\"int\":8}}", false, 2)]
+    [InlineData("{\"k\":{\"float\":\"much\"}}", false, 2)]
+    public void ATornFileFallsBackToTheBackupThenToEmpty(string? damaged, bool backupTornToo, int expected)
     {
         var dir = TempDir();
         try
@@ -84,7 +86,7 @@ public class PrefsTests
             }
             var file = Path.Combine(dir, Prefs.FileName);
             var text = File.ReadAllText(file);
-            File.WriteAllText(file, text[..(text.Length / 2)]);
+            File.WriteAllText(file, damaged ?? text[..(text.Length / 2)]);
             if (backupTornToo) File.WriteAllText(AtomicFile.BackupPath(file), "{\"k\":");
 
             using var host = new HeadlessHost(dir);
