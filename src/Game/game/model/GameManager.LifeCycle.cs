@@ -172,23 +172,36 @@ public sealed partial class GameManager
         else ArchiveNameData.LoadData();
     }
 
-    /// <summary>The production tick, every 8 s of game time.</summary>
+    /// <summary>The production tick: a pass at once, then one every 8 s of game time.</summary>
     private IEnumerator BuildWorking()
     {
         while (true)
         {
+            RunPass(ProductionTask, ProductionTick);
             yield return WaitFor;
-            ProductionTick();
         }
     }
 
-    /// <summary>The automatic-cooking tick, every second of game time.</summary>
+    /// <summary>The automatic-cooking tick: a pass at once, then one every second of game time.</summary>
     private IEnumerator SelfMotioCooking()
     {
         while (true)
         {
+            RunPass(CookingTask, AutoCookingTick);
             yield return delay;
-            AutoCookingTick();
+        }
+    }
+
+    // A failing pass is logged and the tick waits for the next one, so the camp never stops working for the rest of the game.
+    private static void RunPass(string task, Action pass)
+    {
+        try
+        {
+            pass();
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"{task} pass failed: {e}");
         }
     }
 

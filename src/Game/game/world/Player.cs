@@ -11,6 +11,19 @@ public class Player : Behaviour
     /// <summary>The active timed buffs; the main screen's clock ticks them.</summary>
     public List<buff> buffList = new();
 
+    /// <summary>The anchor above the head that tutorial speech bubbles are placed over.</summary>
+    public SceneObject? TipsObj;
+
+    /// <summary>Stops the player character where it stands; a character without movement has nothing to stop.</summary>
+    public virtual void PlayerIdle()
+    {
+    }
+
+    /// <summary>The player character faints; without a skeleton there is no animation to play.</summary>
+    public virtual void PlayerSyncope()
+    {
+    }
+
     /// <summary>
     /// A trap's buff: the stacking trap starts or extends its buff like an item buff; any other trap
     /// costs its first amount of health.
