@@ -16,6 +16,8 @@ public sealed class EngineLoop
     {
         Current = this;
         Debug.SetMainThread();
+        GuiPassBegin += Gui.BeginPass;
+        GuiPassEnd += EndGuiPass;
     }
 
     /// <summary>The loop that is running; set when a loop is created.</summary>
@@ -78,6 +80,14 @@ public sealed class EngineLoop
         }
     }
 
+    /// <summary>The GUI pass is the frame's last drawing: it goes over the canvases, then the frame's texts settle.</summary>
+    private static void EndGuiPass()
+    {
+        var list = FrameRenderer.current?.drawList;
+        Gui.EndPass(list);
+        list?.SettleTextAtlases();
+    }
+
     private static readonly List<Behaviour> s_pass = new();
 
     /// <summary>Runs one step on a snapshot of its behaviours; ones added meanwhile wait for the next frame.</summary>
@@ -103,7 +113,11 @@ public sealed class EngineLoop
     private static readonly Action<Behaviour> s_update = b => b.RunUpdate();
     private static readonly Action<Behaviour> s_lateUpdate = b => b.RunLateUpdate();
     private static readonly Action<Behaviour> s_fixedUpdate = b => b.RunFixedUpdate();
-    private static readonly Action<Behaviour> s_gui = b => b.RunGui();
+    private static readonly Action<Behaviour> s_gui = b =>
+    {
+        Gui.ResetState();
+        b.RunGui();
+    };
 
     private static void Hook(Action? hook)
     {

@@ -13,6 +13,7 @@ public sealed class DrawList
     private readonly List<Quad> m_quads = new();
     private readonly List<DrawCommand> m_commands = new();
     private readonly List<Rect> m_scissorStack = new();
+    private readonly List<(int first, int count, Texture atlas, int width, int height)> m_textRuns = new();
     private bool m_uiStarted;
 
     public int screenWidth { get; private set; } = 1280;
@@ -30,6 +31,7 @@ public sealed class DrawList
         m_quads.Clear();
         m_commands.Clear();
         m_scissorStack.Clear();
+        m_textRuns.Clear();
         m_uiStarted = false;
         screenWidth = width;
         screenHeight = height;
@@ -55,7 +57,32 @@ public sealed class DrawList
         m_uiStarted = true;
         if (glyphs.IsEmpty) return;
         m_commands.Add(new DrawCommand(DrawCommandKind.Text, atlas, BlendMode.Alpha, m_quads.Count, glyphs.Length, default, text));
+        m_textRuns.Add((m_quads.Count, glyphs.Length, atlas, atlas.width, atlas.height));
         foreach (ref readonly var g in glyphs) m_quads.Add(g);
+    }
+
+    /// <summary>
+    /// Texts later in a frame can add glyphs that grow a glyph atlas, which moves the texture coordinates of the texts
+    /// added before. Call once the frame is complete: it rescales those runs to the atlas's final size.
+    /// </summary>
+    public void SettleTextAtlases()
+    {
+        foreach (var (first, count, atlas, width, height) in m_textRuns)
+        {
+            if (atlas.width == width && atlas.height == height) continue;
+            var su = (float)width / atlas.width;
+            var sv = (float)height / atlas.height;
+            for (var i = first; i < first + count; i++)
+            {
+                var q = m_quads[i];
+                q.uv0 = new Vector2(q.uv0.x * su, q.uv0.y * sv);
+                q.uv1 = new Vector2(q.uv1.x * su, q.uv1.y * sv);
+                q.uv2 = new Vector2(q.uv2.x * su, q.uv2.y * sv);
+                q.uv3 = new Vector2(q.uv3.x * su, q.uv3.y * sv);
+                m_quads[i] = q;
+            }
+        }
+        m_textRuns.Clear();
     }
 
     /// <summary>Clips the UI drawn until the matching <see cref="PopScissor"/> to the rectangle (screen pixels,

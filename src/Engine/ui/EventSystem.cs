@@ -84,6 +84,8 @@ public sealed class EventSystem : Behaviour
         m_hasLastPosition = true;
         p.position = position;
         UIScene.RaycastAll(position, m_hits);
+        // Developer windows drawn over the canvases take the pointer first.
+        if (Gui.IsPointerOverGui(position)) m_hits.Clear();
         p.pointerCurrentRaycast = m_hits.Count > 0 ? m_hits[0] : default;
         var over = m_hits.Count > 0 ? m_hits[0].sceneObject : null;
         SetHovered(over);

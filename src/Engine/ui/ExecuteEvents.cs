@@ -14,7 +14,7 @@ public static class ExecuteEvents
         var handled = false;
         foreach (var c in s_components)
         {
-            if (c is not T handler || !IsLive(c)) continue;
+            if (c is not T handler || !IsLive(c) || !Answers<T>(c)) continue;
             handled = true;
             try
             {
@@ -49,9 +49,11 @@ public static class ExecuteEvents
     public static bool CanHandle<T>(SceneObject o) where T : class
     {
         foreach (var c in o.GetComponents<Component>())
-            if (c is T && IsLive(c)) return true;
+            if (c is T && IsLive(c) && Answers<T>(c)) return true;
         return false;
     }
+
+    private static bool Answers<T>(Component c) => c is not IConditionalHandler h || h.Handles(typeof(T));
 
     private static bool IsLive(Component c) => c is Behaviour b ? b.isActiveAndEnabled : c.sceneObject.activeInHierarchy;
 }

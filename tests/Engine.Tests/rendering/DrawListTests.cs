@@ -70,4 +70,19 @@ public class DrawListTests
         Assert.Equal(0, list.quads.Length);
         Assert.Equal((1024, 768), (list.screenWidth, list.screenHeight));
     }
+
+    [Fact]
+    public void TextRunsFollowTheirAtlasWhenItGrowsLaterInTheFrame()
+    {
+        var atlas = new Texture(4, 4, "glyphs");
+        var list = new DrawList();
+        list.Begin(800, 600, Color.black, null);
+        list.AddText(atlas, "a", [Quad.Screen(new Rect(0, 0, 4, 4), new Rect(0, 0, 1, 1), Color.white)]);
+        atlas.Grow(4, 8);
+        list.SettleTextAtlases();
+        var q = list.quads[0];
+        Assert.Equal(0.5f, q.uv0.y, 5);
+        Assert.Equal(0f, q.uv2.y, 5);
+        Assert.Equal(1f, q.uv1.x, 5);
+    }
 }

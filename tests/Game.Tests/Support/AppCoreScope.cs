@@ -39,7 +39,6 @@ public sealed class AppCoreScope : IDisposable
         GlobalLogicManager.Reset();
         Timer.DestroyAllTimer(false);
         DevelopReplayManager.Reset();
-        UIManager.SetEventSystemEnable(true);
         CameraFade.KillAll();
     }
 }
@@ -61,6 +60,11 @@ public sealed class ProbeTitleStatus : JournalStatus { }
 public sealed class ProbePlayStatus : JournalStatus { }
 
 public sealed class ProbeShopStatus : JournalStatus { }
+
+public sealed class ProbeBrokenTestDataStatus : JournalStatus
+{
+    public override void EnterStatusTestData() => throw new InvalidOperationException("test data broke");
+}
 
 /// <summary>A class with a status-like name that is not a status.</summary>
 public sealed class ProbeNotAStatus { }

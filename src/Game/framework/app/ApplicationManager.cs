@@ -78,6 +78,7 @@ public class ApplicationManager : Behaviour
         MemoryManager.Init();
         Timer.Init();
         InputManager.Init();
+        MainThreadQueue.Init();
         UIManager.Init();
         ApplicationStatusManager.Init();
         GlobalLogicManager.Init();

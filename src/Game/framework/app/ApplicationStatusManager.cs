@@ -18,7 +18,7 @@ public static class ApplicationStatusManager
     // Faded switches asked for while the fade is busy; they run in order once it is free, so none is lost and
     // pointer input is only switched off by a switch the fade has taken.
     private static readonly Queue<string> s_waitingFadedSwitches = new();
-    private static bool s_fadedSwitchRunning;
+    private static CameraFade? s_switchFade;
 
     public static float s_fadeInTime = 0.5f;
     public static float s_afterInDelayTime = 0.1f;
@@ -32,7 +32,7 @@ public static class ApplicationStatusManager
         OnStatusChangeCallBack = null;
         s_status.Clear();
         s_waitingFadedSwitches.Clear();
-        s_fadedSwitchRunning = false;
+        s_switchFade = null;
         SetFadeTime(0.5f, 0.1f, 0.5f);
     }
 
@@ -117,20 +117,22 @@ public static class ApplicationStatusManager
         s_fadeOutTime = fadeOutTime;
     }
 
-    // The fade is free for a moment between its darkening and its hold; a switch is busy until its clearing ends.
-    private static bool IsFadeBusy() => s_fadedSwitchRunning || CameraFade.Instance.isFading;
+    // The fade is free for a moment between its darkening and its hold, so a switch counts as busy until its
+    // clearing ends (or its fade object is gone).
+    private static bool IsFadeBusy() => s_switchFade || CameraFade.Instance.isFading;
 
     private static void StartFadedSwitch(string statusName)
     {
-        s_fadedSwitchRunning = true;
+        var fade = CameraFade.Instance;
+        s_switchFade = fade;
         UIManager.SetEventSystemEnable(false);
-        CameraFade.Instance.FadeInToOut(s_fadeInTime, s_afterInDelayTime, s_fadeOutTime, () =>
+        fade.FadeInToOut(s_fadeInTime, s_afterInDelayTime, s_fadeOutTime, () =>
         {
             UIManager.SetEventSystemEnable(true);
             if (statusName == s_currentAppStatusName) return;
             ExitCurrentStatus();
             SwitchTo(statusName);
-        }, () => s_fadedSwitchRunning = false);
+        }, () => s_switchFade = null);
     }
 
     private static void StartWaitingFadedSwitch()

@@ -8,6 +8,18 @@ namespace Game;
 /// </summary>
 public static class InputUIEventProxy
 {
+    /// <summary>A click record for the button; the caller registers it with <see cref="InputEventRegisterInfo.AddListener"/>.</summary>
+    public static InputButtonClickRegisterInfo GetOnClickListener(Button button,
+        string UIName, string ComponentName, string? parm, InputEventHandle<InputUIOnClickEvent> callback)
+    {
+        var info = HeapObjectPool<InputButtonClickRegisterInfo>.GetObject();
+        info.eventKey = InputUIOnClickEvent.GetEventKey(UIName, ComponentName, parm);
+        info.callBack = callback;
+        info.m_button = button;
+        info.m_OnClick = () => DispatchOnClickEvent(UIName, ComponentName, parm);
+        return info;
+    }
+
     /// <summary>A long-press record for the widget; the caller registers it with <see cref="InputEventRegisterInfo.AddListener"/>.</summary>
     public static InputlongPressRegisterInfo GetLongPressListener(LongPressAcceptor acceptor,
         string UIName, string ComponentName, string? parm, InputEventHandle<InputUILongPressEvent> callback)
@@ -17,6 +29,39 @@ public static class InputUIEventProxy
         info.callBack = callback;
         info.m_acceptor = acceptor;
         info.m_OnLongPress = type => DispatchLongPressEvent(UIName, ComponentName, parm, type);
+        return info;
+    }
+
+    public static InputBeginDragRegisterInfo GetOnBeginDragListener(DragAcceptor acceptor,
+        string UIName, string ComponentName, string? parm, InputEventHandle<InputUIOnBeginDragEvent> callback)
+    {
+        var info = HeapObjectPool<InputBeginDragRegisterInfo>.GetObject();
+        info.eventKey = InputUIOnBeginDragEvent.GetEventKey(UIName, ComponentName, parm);
+        info.callBack = callback;
+        info.m_acceptor = acceptor;
+        info.m_OnBeginDrag = data => DispatchBeginDragEvent(UIName, ComponentName, parm, data);
+        return info;
+    }
+
+    public static InputDragRegisterInfo GetOnDragListener(DragAcceptor acceptor,
+        string UIName, string ComponentName, string? parm, InputEventHandle<InputUIOnDragEvent> callback)
+    {
+        var info = HeapObjectPool<InputDragRegisterInfo>.GetObject();
+        info.eventKey = InputUIOnDragEvent.GetEventKey(UIName, ComponentName, parm);
+        info.callBack = callback;
+        info.m_acceptor = acceptor;
+        info.m_OnDrag = data => DispatchDragEvent(UIName, ComponentName, parm, data);
+        return info;
+    }
+
+    public static InputEndDragRegisterInfo GetOnEndDragListener(DragAcceptor acceptor,
+        string UIName, string ComponentName, string? parm, InputEventHandle<InputUIOnEndDragEvent> callback)
+    {
+        var info = HeapObjectPool<InputEndDragRegisterInfo>.GetObject();
+        info.eventKey = InputUIOnEndDragEvent.GetEventKey(UIName, ComponentName, parm);
+        info.callBack = callback;
+        info.m_acceptor = acceptor;
+        info.m_OnEndDrag = data => DispatchEndDragEvent(UIName, ComponentName, parm, data);
         return info;
     }
 
@@ -55,22 +100,22 @@ public static class InputUIEventProxy
         InputManager.Dispatch(nameof(InputUIOnScrollEvent), e);
     }
 
-    public static void DispatchBeginDragEvent(string UIName, string ComponentName, string? parm, Vector2 position, Vector2 delta)
-        => DispatchDrag<InputUIOnBeginDragEvent>(UIName, ComponentName, parm, position, delta);
+    public static void DispatchBeginDragEvent(string UIName, string ComponentName, string? parm, PointerEventData data)
+        => DispatchDrag<InputUIOnBeginDragEvent>(UIName, ComponentName, parm, data);
 
-    public static void DispatchDragEvent(string UIName, string ComponentName, string? parm, Vector2 position, Vector2 delta)
-        => DispatchDrag<InputUIOnDragEvent>(UIName, ComponentName, parm, position, delta);
+    public static void DispatchDragEvent(string UIName, string ComponentName, string? parm, PointerEventData data)
+        => DispatchDrag<InputUIOnDragEvent>(UIName, ComponentName, parm, data);
 
-    public static void DispatchEndDragEvent(string UIName, string ComponentName, string? parm, Vector2 position, Vector2 delta)
-        => DispatchDrag<InputUIOnEndDragEvent>(UIName, ComponentName, parm, position, delta);
+    public static void DispatchEndDragEvent(string UIName, string ComponentName, string? parm, PointerEventData data)
+        => DispatchDrag<InputUIOnEndDragEvent>(UIName, ComponentName, parm, data);
 
-    private static void DispatchDrag<T>(string UIName, string ComponentName, string? parm, Vector2 position, Vector2 delta)
+    private static void DispatchDrag<T>(string UIName, string ComponentName, string? parm, PointerEventData data)
         where T : InputUIDragEventBase, new()
     {
         if (!IInputProxyBase.IsActive) return;
         var e = Fill(new T(), UIName, ComponentName, parm);
-        e.m_dragPosition = position;
-        e.m_delta = delta;
+        e.m_dragPosition = data.position;
+        e.m_delta = data.delta;
         InputManager.Dispatch(typeof(T).Name, e);
     }
 

@@ -7,7 +7,7 @@ namespace Game;
 /// <see cref="LongPressTime"/> (scaled time, once per press), and press up. A widget hidden while pressed
 /// ends its press, so it cannot report a long press later when it is shown again with no pointer on it.
 /// </summary>
-public class LongPressAcceptor : Behaviour
+public class LongPressAcceptor : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
     public float LongPressTime = 1.0f;
     public float m_Timer;
@@ -15,7 +15,7 @@ public class LongPressAcceptor : Behaviour
     public bool isDispatch;
     public InputUIEventLongPressCallBack? OnLongPress;
 
-    public void OnPointerDown()
+    public void OnPointerDown(PointerEventData? eventData)
     {
         isPress = true;
         isDispatch = false;
@@ -23,7 +23,7 @@ public class LongPressAcceptor : Behaviour
         OnLongPress?.Invoke(InputUIEventType.PressDown);
     }
 
-    public void OnPointerUp()
+    public void OnPointerUp(PointerEventData? eventData)
     {
         isPress = false;
         OnLongPress?.Invoke(InputUIEventType.PressUp);
@@ -31,7 +31,7 @@ public class LongPressAcceptor : Behaviour
 
     protected override void OnDisable()
     {
-        if (isPress) OnPointerUp();
+        if (isPress) OnPointerUp(null);
     }
 
     protected override void Update()

@@ -4,12 +4,14 @@ using Engine;
 namespace Game;
 
 /// <summary>
-/// Work handed to the main thread by other threads (upload results). The frame loop drains it once per
-/// frame; each item is guarded so one failure does not drop the rest.
+/// Work handed to the main thread by other threads (upload results), drained once per frame from the boot
+/// object's update hook; each item is guarded so one failure does not drop the rest.
 /// </summary>
 public static class MainThreadQueue
 {
     private static readonly ConcurrentQueue<Action> s_pending = new();
+
+    public static void Init() => ApplicationManager.s_OnApplicationUpdate += Drain;
 
     public static void Post(Action action) => s_pending.Enqueue(action);
 

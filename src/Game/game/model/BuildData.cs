@@ -1,8 +1,12 @@
+using System.Globalization;
 using Engine;
 
 namespace Game;
 
-/// <summary>The placed buildings by the decimal text of their uuid, and which buildings stand in each oxygen range.</summary>
+/// <summary>
+/// The placed buildings by the decimal text of their uuid, which buildings stand in each oxygen range, and the
+/// scene objects of the buildings and of the water sources under the collectors.
+/// </summary>
 public sealed class BuildData : RecordStore
 {
     private const string KeysKey = "BuildKeys";
@@ -12,7 +16,7 @@ public sealed class BuildData : RecordStore
     public BuildData(string archiveName) : base(archiveName + nameof(BuildData))
     {
         BuildKeys = Read(KeysKey, new List<string>());
-        HaveBuilds = Read(RangesKey, new Dictionary<string, List<string>>());
+        HaveBuilds = ReadOrdered<string, List<string>>(RangesKey);
         foreach (var key in BuildKeys)
         {
             var build = Read<FBuildData?>(key, null);
@@ -28,20 +32,99 @@ public sealed class BuildData : RecordStore
 
     public List<string> BuildKeys { get; set; }
 
-    public Dictionary<string, FBuildData> BuidDatas { get; set; } = new();
+    /// <summary>The placed buildings, in the order they were placed.</summary>
+    public OrderedDictionary<string, FBuildData> BuidDatas { get; set; } = new();
 
-    public Dictionary<string, List<string>> HaveBuilds { get; set; }
+    /// <summary>For each oxygen building's key, the keys of the buildings standing in its range.</summary>
+    public OrderedDictionary<string, List<string>> HaveBuilds { get; set; }
+
+    /// <summary>The buildings in the world by key; filled as they are put there.</summary>
+    public Dictionary<string, BuildInfo> BuildInfos { get; } = new();
+
+    /// <summary>The water source hidden under each water collector, by the collector's key.</summary>
+    public Dictionary<string, CollectionItem> CollectionItems { get; } = new();
 
     /// <summary>Positions of the oxygen buildings found while loading.</summary>
     public List<Vector3> O2BuildPos { get; } = new();
+
+    /// <summary>Puts every loaded building back into the world, in the saved order.</summary>
+    public void InitBuilds()
+    {
+        foreach (var build in BuidDatas.Values.ToList())
+            GameManager.Instance.CreateBuildFromShop(build.BuildID, true, build);
+    }
 
     public void SaveData()
     {
         BuildKeys = BuidDatas.Keys.ToList();
         Write(KeysKey, BuildKeys);
-        Write(RangesKey, HaveBuilds);
+        WriteOrdered(RangesKey, HaveBuilds);
         foreach (var (key, build) in BuidDatas)
             Write(key, build);
         Commit();
     }
+
+    /// <summary>Stores the record under the decimal text of its uuid, in place when it is there already.</summary>
+    public void UpDataValue(FBuildData value) => BuidDatas[value.UUID.ToString(CultureInfo.InvariantCulture)] = value;
+
+    /// <summary>Forgets a building; its record key goes from the record in memory and from the file at the next save.</summary>
+    public void RemoveKey(string key)
+    {
+        if (!BuidDatas.Remove(key)) return;
+        RecordManager.CleanRecordKey(dataName, key);
+    }
+
+    public bool IsHaveBuild(string buildId) => BuidDatas.Values.Any(b => b.BuildID == buildId);
+
+    /// <summary>Whether a placed building's table row has that "Type".</summary>
+    public bool IsHaveTypeBuild(int type)
+        => BuidDatas.Values.Any(b => b.BuildID is not null && DataGenerateManager<BuildTableGenerate>.GetData(b.BuildID).m_Type == type);
+
+    /// <summary>The first placed building of that building table key.</summary>
+    public FBuildData? GetBuildInfo(string BuildUUID) => BuidDatas.Values.FirstOrDefault(b => b.BuildID == BuildUUID);
+
+    public Vector3 GetO2BuildPos() => O2BuildPos.Count > 0 ? O2BuildPos[0] : Vector3.zero;
+
+    /// <summary>A placed building drawn at random, or none: the draw runs from 0 (none) to the number placed.</summary>
+    public FBuildData? GetBuildPos()
+    {
+        var n = RandomService.GetRandReal(0, BuidDatas.Count);
+        return n == 0 || n > BuidDatas.Count ? null : BuidDatas.GetAt(n - 1).Value;
+    }
+
+    /// <summary>
+    /// Draws up to num water from every collector of that building kind and returns the total. A collector
+    /// that runs dry starts its regrowth and stops working; one whose regrowth is due makes way for its source.
+    /// </summary>
+    public int CollectWater(string buildID, int num)
+    {
+        var manager = GameManager.Instance;
+        var now = manager.PlayerData.GameTime;
+        var total = 0;
+        foreach (var key in BuidDatas.Where(p => p.Value.BuildID == buildID).Select(p => p.Key).ToList())
+        {
+            if (!BuidDatas.TryGetValue(key, out var collector)) continue;
+            if (collector.WaterTime == 0) return total;
+            if (collector.WaterCurTime != 0)
+            {
+                if (now >= collector.WaterCurTime) manager.WaterRebirth(key);
+                continue;
+            }
+            if (collector.WaterCurNumber > num)
+            {
+                total += num;
+                collector.WaterCurNumber -= num;
+                continue;
+            }
+            total += collector.WaterCurNumber;
+            collector.WaterCurNumber = 0;
+            collector.WaterCurTime = now + collector.WaterTime;
+            if (manager.BuildListData.BuildList.TryGetValue(buildID, out var kind)) kind.WorkNum -= 1;
+        }
+        return total;
+    }
+
+    public void AndBuildInfo(string buildUUID, BuildInfo buildInfo) => BuildInfos[buildUUID] = buildInfo;
+
+    public void AndWaterInfo(string buildUUID, CollectionItem collectionInfo) => CollectionItems[buildUUID] = collectionInfo;
 }

@@ -1,27 +1,30 @@
 namespace Game;
 
-/// <summary>The state of every recipe in the slot, in display order.</summary>
+/// <summary>The state of every recipe of the production screens in the slot, in display order.</summary>
 public sealed class CookData : RecordStore
 {
     private const string CooksKey = "Cooks";
 
     public CookData(string archiveName) : base(archiveName + nameof(CookData))
     {
-        Cooks = Has(CooksKey) ? Read(CooksKey, new Dictionary<string, FCookData>()) : InitData();
+        // A saved slot keeps the recipes it was saved with.
+        Cooks = Has(CooksKey) ? ReadOrdered<string, FCookData>(CooksKey) : InitData();
+        CookSort();
     }
 
-    public Dictionary<string, FCookData> Cooks { get; set; }
+    /// <summary>The recipes by cooking table key.</summary>
+    public OrderedDictionary<string, FCookData> Cooks { get; set; }
 
     public void SaveData()
     {
-        Write(CooksKey, Cooks);
+        WriteOrdered(CooksKey, Cooks);
         Commit();
     }
 
     /// <summary>One fresh record per recipe of the cooking table, in table order.</summary>
-    public static Dictionary<string, FCookData> InitData()
+    public static OrderedDictionary<string, FCookData> InitData()
     {
-        var result = new Dictionary<string, FCookData>();
+        var result = new OrderedDictionary<string, FCookData>();
         foreach (var (key, row) in DataGenerateManager<CookTableGenerate>.GetAllData())
             result[key] = new FCookData
             {
@@ -34,5 +37,17 @@ public sealed class CookData : RecordStore
                 CookTime = row.m_CookTime,
             };
         return result;
+    }
+
+    /// <summary>Orders the recipes by "Sort"; equal places keep their order.</summary>
+    public void CookSort() => Cooks = new OrderedDictionary<string, FCookData>(Cooks.OrderBy(p => p.Value.Sort));
+
+    /// <summary>A new dictionary of the recipes of one workshop kind (the cooking table's "Type"), in display order.</summary>
+    public OrderedDictionary<string, FCookData> GetDataByType(int type)
+        => new(Cooks.Where(p => DataGenerateManager<CookTableGenerate>.GetData(p.Key).m_Type == type));
+
+    public void SetUnLock(string cookId)
+    {
+        if (Cooks.TryGetValue(cookId, out var cook)) cook.Unlock = true;
     }
 }

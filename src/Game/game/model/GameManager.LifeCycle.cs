@@ -26,7 +26,7 @@ public sealed partial class GameManager
 
     /// <summary>
     /// Loads every store of the slot in the fixed order, then puts them all in place before anything that
-    /// reaches other stores runs (placing the saved lands, bringing back a visiting native), then starts the
+    /// reaches other stores runs (placing the saved lands and buildings, bringing back a visiting native), then starts the
     /// production and automatic-cooking ticks.
     /// </summary>
     public void LoadInitData()
@@ -72,6 +72,7 @@ public sealed partial class GameManager
         ManData = man;
 
         MapData.InitLands();
+        BuildData.InitBuilds();
         PlayerData.RestoreVisitor();
 
         StartRoutine(ProductionTask);

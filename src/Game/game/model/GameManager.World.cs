@@ -11,16 +11,12 @@ namespace Game;
 public sealed partial class GameManager
 {
     private const string PlayerTag = "Player";
-    private const string BuildTag = "Build";
     private const int CollectionFlatType = 2;
     private const string TutorialPlantId = "1";
     private static readonly Vector3 s_revivalPoint = new(-4, 0, 0);
 
     /// <summary>The two scripted natives of the story tutorial, "土著A" and "土著B".</summary>
     public Dictionary<string, Engonus> EngonusDic = new();
-
-    /// <summary>The building being restored or placed last.</summary>
-    public BuildInfo? Buildinfo;
 
     /// <summary>Where the world's objects come from; templates by name, pooled or not.</summary>
     public WorldObjects WorldObjects
@@ -48,46 +44,6 @@ public sealed partial class GameManager
         WorldObjects.CreatePooledAsync("FeiChuan", buildParent!.transform, ship => ship.transform.position = pos);
         WorldObjects.CreatePooledAsync("FuHuo", buildParent!.transform,
             revival => revival.transform.position = new Vector3(s_revivalPoint.x, pos.y, s_revivalPoint.z));
-    }
-
-    /// <summary>
-    /// A building of the table key <paramref name="buildId"/>: restored from its record when
-    /// <paramref name="IsInit"/> is set, otherwise a bought one in the placement look, waiting to be placed.
-    /// </summary>
-    public void CreateBuildFromShop(string? buildId, bool IsInit, FBuildData? buildData)
-    {
-        if (!buildParent || buildId is null) return;
-        var row = DataGenerateManager<BuildTableGenerate>.GetData(buildId);
-        var model = row.m_ModelName ?? buildId;
-        if (IsInit)
-        {
-            if (buildData is null) return;
-            WorldObjects.CreatePooledAsync(model, buildParent!.transform, obj => RestoreBuild(obj, buildId, row, buildData));
-            return;
-        }
-
-        BuildSetXuHuaMaterial();
-        var created = WorldObjects.Create(model, buildParent!.transform);
-        created.tag = BuildTag;
-        SetBuildSprite(created, model);
-        var info = created.GetComponent<BuildInfo>() ?? created.AddComponent<BuildInfo>();
-        info.BuildID = buildId;
-        if (info.RangeCode) info.RangeCode!.IsChecked = true;
-        info.BuildTable = row;
-        info.UUID = IdGenerater.GenerateId();
-        info.Station = 0;
-        if (info.ObstacleObj) info.ObstacleObj!.SetActive(false);
-        info.IsNew = true;
-        info.PitchOn(true);
-        if (row.m_Type == WaterCollectorType && info.RangeCode) info.RangeCode!.IsLayDown = false;
-        Buildinfo = info;
-        MakeKinematic(created);
-        CurrBuild = created;
-        IsBuildMove = true;
-        GlobalEvent.DispatchEvent(UIEventType.HideBuildScrollView);
-        OpenWindow("PlaceWindow");
-        ShowGrid();
-        created.name = info.UUID.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>A dropped item on the ground at <paramref name="testPos"/>, named by a new id.</summary>
@@ -172,33 +128,5 @@ public sealed partial class GameManager
         native.fGuide = task;
         native.Lai();
         return native;
-    }
-
-    private void RestoreBuild(SceneObject obj, string buildId, BuildTableGenerate row, FBuildData buildData)
-    {
-        obj.tag = BuildTag;
-        SetBuildSprite(obj, row.m_ModelName ?? buildId);
-        var info = obj.GetComponent<BuildInfo>() ?? obj.AddComponent<BuildInfo>();
-        info.BuildID = buildId;
-        if (info.RangeCode) info.RangeCode!.IsChecked = true;
-        info.BuildTable = row;
-        if (info.O2Obj) info.O2Obj!.SetActive(true);
-        info.BuildData = buildData;
-        info.UUID = buildData.UUID;
-        info.OldO2UUID = buildData.OldO2UUID;
-        info.IsNew = false;
-        info.Station = buildData.Station;
-        obj.transform.position = buildData.Pos;
-        info.PitchOn(false);
-        var uuid = buildData.UUID.ToString(CultureInfo.InvariantCulture);
-        BuildData.AndBuildInfo(uuid, info);
-        obj.name = uuid;
-        Buildinfo = info;
-    }
-
-    private void SetBuildSprite(SceneObject obj, string model)
-    {
-        var sprite = obj.GetComponent<SpriteRenderer>();
-        if (sprite && ResBuildAtlas is not null) sprite!.sprite = ResBuildAtlas.GetSprite(model);
     }
 }

@@ -86,7 +86,7 @@ public sealed partial class GuideData
                 {
                     case 1: Show(GuideWindowName.JoystickWindow, row, task); break;
                     case 2 or 5: Show(GuideWindowName.MainUiWindow, row, task); break;
-                    case 3 when IsHaveBuild("Arc100028"):
+                    case 3 when Game.BuildData.IsHaveBuild("Arc100028"):
                         task.CurGuideID = "Task00804";
                         task.NextGuideID = "Task00805";
                         Dialogue(DataGenerateManager<ListGuildGenerate>.GetData("Task00804"), task, unmasked: true);
@@ -127,7 +127,7 @@ public sealed partial class GuideData
                     case 2: Gifts(row); Dialogue(row, task); break;
                     case 3: Show(GuideWindowName.MainUiWindow, row, task); break;
                     case 4: Dialogue(row, task); break;
-                    case 5 when IsHaveBuild("Arc100033"): Advance(task, depth); break;
+                    case 5 when Game.BuildData.IsHaveBuild("Arc100033"): Advance(task, depth); break;
                     case 5: Show(GuideWindowName.MainUiWindow, row, task); break;
                 }
                 break;
@@ -141,7 +141,7 @@ public sealed partial class GuideData
                 else if (step == 3) Dialogue(row, task, unmasked: true);
                 break;
             case "15":
-                if (step == 1 && IsHaveBuild("Arc100025"))
+                if (step == 1 && Game.BuildData.IsHaveBuild("Arc100025"))
                 {
                     task.NextGuideID = "Task01503";
                     Advance(task, depth);
@@ -234,8 +234,6 @@ public sealed partial class GuideData
         GHP = 1,
         DHP = 1,
     };
-
-    private static bool IsHaveBuild(string buildId) => Game.BuildData.BuidDatas.Values.Any(b => b.BuildID == buildId);
 
     private static AboriginalNatives? FindWildNative()
     {

@@ -22,4 +22,25 @@ public static class GuideTask
     {
         if (!guide.HasTask(taskId)) Start(guide, rowKey);
     }
+
+    /// <summary>
+    /// Moves the task on when it is at step <paramref name="stepId"/> and not over: to the next step's row, or
+    /// over when the step is the last.
+    /// </summary>
+    public static void Advance(GuideData guide, string taskId, string stepId)
+    {
+        if (!guide.Tasks.TryGetValue(taskId, out var task) || task.IsOver || task.CurGuideID != stepId) return;
+        if (task.NextGuideID == "0")
+        {
+            task.IsOver = true;
+        }
+        else
+        {
+            var next = DataGenerateManager<ListGuildGenerate>.GetData(task.NextGuideID ?? "");
+            task.CurGuideID = next.m_key;
+            task.IsCoerce = next.m_Coerce;
+            task.NextGuideID = next.m_NextID;
+        }
+        guide.SetGuide(task);
+    }
 }

@@ -28,6 +28,17 @@ public abstract class RecordStore
     protected void Write<T>(string key, T value)
         => Record.SetTRecord(key, value);
 
+    /// <summary>
+    /// A dictionary written by <see cref="WriteOrdered{TKey,TValue}"/>, in its saved order; an empty one when the
+    /// key is absent.
+    /// </summary>
+    protected OrderedDictionary<TKey, TValue> ReadOrdered<TKey, TValue>(string key) where TKey : notnull
+        => new(Read(key, new Dictionary<TKey, TValue>()));
+
+    /// <summary>Sets an ordered dictionary in the record as a plain JSON object whose members keep its order.</summary>
+    protected void WriteOrdered<TKey, TValue>(string key, OrderedDictionary<TKey, TValue> value) where TKey : notnull
+        => Write(key, new Dictionary<TKey, TValue>(value));
+
     /// <summary>Writes the whole record file once; a failure is thrown to the caller.</summary>
     protected void Commit() => RecordManager.SaveData(dataName, Record);
 }

@@ -7,27 +7,35 @@ public class BuildInfo : Behaviour
 {
     private const string O2RangeTag = "O2range";
 
+    /// <summary>The building table key.</summary>
     public string? BuildID;
+
+    /// <summary>The footprint trigger.</summary>
     public BuildTrigger? RangeCode;
+
     public BuildTableGenerate? BuildTable;
 
     /// <summary>The building's own oxygen range, for oxygen buildings.</summary>
     public SceneObject? O2Obj;
 
+    /// <summary>The saved record of the building.</summary>
     public FBuildData? BuildData;
+
     public long UUID;
+
+    /// <summary>The oxygen buildings whose ranges held it when last placed, each followed by ",".</summary>
     public string? OldO2UUID;
 
-    /// <summary>Bought and not yet confirmed in place.</summary>
+    /// <summary>Not yet confirmed by the placement screen.</summary>
     public bool IsNew;
 
-    /// <summary>People working here.</summary>
+    /// <summary>Natives working there.</summary>
     public int Station;
 
     /// <summary>What keeps walkers out; off while the building is being placed.</summary>
     public SceneObject? ObstacleObj;
 
-    /// <summary>The oxygen-range objects the building stands in; their parents are the oxygen buildings.</summary>
+    /// <summary>The oxygen-range objects it stands in; their parents are the oxygen buildings.</summary>
     public List<SceneObject> O2RangeObjs = new();
 
     /// <summary>Gathers every oxygen range, shows them when asked, and marks the footprint as placeable within them.</summary>

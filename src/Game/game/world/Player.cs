@@ -14,6 +14,9 @@ public class Player : Behaviour
     /// <summary>The anchor above the head that tutorial speech bubbles are placed over.</summary>
     public SceneObject? TipsObj;
 
+    /// <summary>While set, the player picks up or harvests the target it walks to.</summary>
+    public bool IsPickup;
+
     /// <summary>Stops the player character where it stands; a character without movement has nothing to stop.</summary>
     public virtual void PlayerIdle()
     {

@@ -43,6 +43,18 @@ public sealed class ApplicationManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_failing_test_mode_entry_is_logged_and_the_run_goes_on()
+    {
+        using var log = new ErrorLog();
+        m_core.Boot(AppMode.Developing, nameof(ProbeBrokenTestDataStatus));
+        m_core.Host.Step();
+
+        Assert.Contains(log.Errors, e => e.Contains("test data broke"));
+        Assert.DoesNotContain("ProbeBrokenTestDataStatus.OnEnterStatus", Journal);
+        Assert.Contains("ProbeBrokenTestDataStatus.OnUpdate", Journal);
+    }
+
+    [Fact]
     public void A_developer_run_writes_its_errors_framed_into_the_log_file()
     {
         m_core.Boot(AppMode.Developing, nameof(ProbeTitleStatus));
@@ -67,7 +79,8 @@ public sealed class ApplicationManagerTests : IDisposable
 
         Assert.Equal(new[]
         {
-            "Timer.TimerUpdate", "InputOperationEventProxy.OnUpdate", "ApplicationStatusManager.AppUpdate",
+            "Timer.TimerUpdate", "InputOperationEventProxy.OnUpdate", "MainThreadQueue.Drain",
+            "ApplicationStatusManager.AppUpdate",
             "GlobalLogicManager.OnUpdate", "DevelopReplayManager.OnRecordUpdate",
         }, UpdateSubscribers());
 

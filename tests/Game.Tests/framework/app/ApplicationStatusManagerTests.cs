@@ -53,7 +53,7 @@ public sealed class ApplicationStatusManagerTests : IDisposable
         m_core.Host.Step(40);
 
         Assert.Empty(LifeCycle);
-        Assert.True(UIManager.IsEventSystemEnabled);
+        Assert.True(UIManager.EventSystem!.enabled);
     }
 
     [Fact]
@@ -61,14 +61,14 @@ public sealed class ApplicationStatusManagerTests : IDisposable
     {
         ApplicationStatusManager.EnterStatus(nameof(ProbePlayStatus), true);
 
-        Assert.False(UIManager.IsEventSystemEnabled);
+        Assert.False(UIManager.EventSystem!.enabled);
         Assert.Empty(LifeCycle);
         m_core.Host.Step();
         Assert.Contains("ProbeTitleStatus.OnUpdate", Journal);
 
         StepUntil(() => LifeCycle.Count > 0);
         Assert.Equal(1f, CameraFade.Instance.alpha);
-        Assert.True(UIManager.IsEventSystemEnabled);
+        Assert.True(UIManager.EventSystem!.enabled);
         Assert.Equal(new[]
         {
             "ProbeTitleStatus.OnExitStatus", "ProbePlayStatus.OnCreate", "ProbePlayStatus.OnEnterStatus",
@@ -99,7 +99,7 @@ public sealed class ApplicationStatusManagerTests : IDisposable
             "ProbePlayStatus.OnExitStatus", "ProbeShopStatus.OnCreate", "ProbeShopStatus.OnEnterStatus",
             "changed to ProbeShopStatus",
         }, LifeCycle);
-        Assert.True(UIManager.IsEventSystemEnabled);
+        Assert.True(UIManager.EventSystem!.enabled);
         Assert.Equal(0f, CameraFade.Instance.alpha);
     }
 
@@ -112,7 +112,7 @@ public sealed class ApplicationStatusManagerTests : IDisposable
         StepUntil(() => ApplicationStatusManager.s_currentAppStatus is ProbePlayStatus && !CameraFade.Instance.isFading, 60);
 
         Assert.Equal(0f, CameraFade.Instance.alpha);
-        Assert.True(UIManager.IsEventSystemEnabled);
+        Assert.True(UIManager.EventSystem!.enabled);
     }
 
     [Theory]
@@ -127,7 +127,7 @@ public sealed class ApplicationStatusManagerTests : IDisposable
         Assert.Empty(LifeCycle);
         Assert.IsType<ProbeTitleStatus>(ApplicationStatusManager.s_currentAppStatus);
         Assert.Equal(nameof(ProbeTitleStatus), ApplicationStatusManager.s_currentAppStatusName);
-        Assert.True(UIManager.IsEventSystemEnabled);
+        Assert.True(UIManager.EventSystem!.enabled);
     }
 
     [Fact]
@@ -178,5 +178,18 @@ public sealed class ApplicationStatusManagerTests : IDisposable
         Assert.Empty(LifeCycle);
         StepUntil(() => LifeCycle.Count > 0);
         Assert.Equal(1f, CameraFade.Instance.fadeTime);
+    }
+
+    [Fact]
+    public void Without_an_event_system_a_faded_switch_still_runs_and_says_what_is_missing()
+    {
+        EngineObject.DestroyImmediate(UIManager.EventSystem!);
+        Debug.Enabled = true;
+        using var log = new ErrorLog();
+
+        ApplicationStatusManager.EnterStatus(nameof(ProbePlayStatus), true);
+        StepUntil(() => ApplicationStatusManager.s_currentAppStatus is ProbePlayStatus);
+
+        Assert.Contains("EventSystem.current is null !", log.Errors);
     }
 }

@@ -19,18 +19,24 @@ public sealed class InputUIEventProxyTests : IDisposable
     }
 
     [Fact]
-    public void AClickReachesOnlyTheListenerOfItsWindowWidgetAndParameter()
+    public void AClickOnABoundButtonReachesOnlyTheListenerOfItsWindowWidgetAndParameter()
     {
-        InputManager.AddListener<InputUIOnClickEvent>("W.B.P.Click", m_heard.Add);
+        using var host = new HeadlessHost();
+        var button = new SceneObject("B").AddComponent<Button>();
+        var record = InputUIEventProxy.GetOnClickListener(button, "W", "B", "P", m_heard.Add);
+        record.AddListener();
         var otherParameter = new List<InputUIOnClickEvent>();
         InputManager.AddListener<InputUIOnClickEvent>("W.B.Q.Click", otherParameter.Add);
 
-        InputUIEventProxy.DispatchOnClickEvent("W", "B", "P");
+        button.OnPointerClick(new PointerEventData());
+        record.RemoveListener();
+        button.OnPointerClick(new PointerEventData());
 
         Assert.Empty(otherParameter);
         var click = Assert.Single(m_heard);
         Assert.Equal(("W", "B", "P", InputUIEventType.Click), (click.m_name, click.m_compName, click.m_pram, click.m_type));
         Assert.Equal("W.B.P.Click", click.EventKey);
+        Assert.Equal(0, button.onClick.listenerCount);
     }
 
     [Theory]
@@ -49,15 +55,19 @@ public sealed class InputUIEventProxyTests : IDisposable
     [Fact]
     public void WhileTheProxiesAreOffLiveInputIsDroppedButRebuiltEventsStillArrive()
     {
-        InputManager.AddListener<InputUIOnClickEvent>("W.B..Click", m_heard.Add);
+        using var host = new HeadlessHost();
+        var button = new SceneObject("B").AddComponent<Button>();
+        var record = InputUIEventProxy.GetOnClickListener(button, "W", "B", null, m_heard.Add);
+        record.AddListener();
         IInputProxyBase.IsActive = false;
 
-        InputUIEventProxy.DispatchOnClickEvent("W", "B", null);
-        InputUIEventProxy.DispatchDragEvent("W", "B", null, Vector2.one, Vector2.one);
+        button.OnPointerClick(new PointerEventData());
+        InputUIEventProxy.DispatchDragEvent("W", "B", null, new PointerEventData());
         Assert.Empty(m_heard);
 
         InputManager.Dispatch(nameof(InputUIOnClickEvent), new InputUIOnClickEvent { m_name = "W", m_compName = "B" });
         Assert.Single(m_heard);
+        record.RemoveListener();
     }
 
     [Fact]
@@ -73,21 +83,31 @@ public sealed class InputUIEventProxyTests : IDisposable
     }
 
     [Fact]
-    public void DragPhasesCarryThePointerPositionAndMovement()
+    public void DragPhasesOfABoundAcceptorCarryThePointerPositionAndMovement()
     {
-        var position = new Vector2(120f, 48f);
-        var delta = new Vector2(-3f, 2.5f);
-        InputManager.AddListener<InputUIOnBeginDragEvent>("W.Icon.7.BeginDrag", m_heard.Add);
-        InputManager.AddListener<InputUIOnDragEvent>("W.Icon.7.Drag", m_heard.Add);
-        InputManager.AddListener<InputUIOnEndDragEvent>("W.Icon.7.EndDrag", m_heard.Add);
+        using var host = new HeadlessHost();
+        var acceptor = new SceneObject("Icon").AddComponent<DragAcceptor>();
+        var data = new PointerEventData { position = new Vector2(120f, 48f), delta = new Vector2(-3f, 2.5f) };
+        acceptor.OnDrag(data);
+        InputEventRegisterInfo[] records =
+        {
+            InputUIEventProxy.GetOnBeginDragListener(acceptor, "W", "Icon", "7", m_heard.Add),
+            InputUIEventProxy.GetOnDragListener(acceptor, "W", "Icon", "7", m_heard.Add),
+            InputUIEventProxy.GetOnEndDragListener(acceptor, "W", "Icon", "7", m_heard.Add),
+        };
+        foreach (var record in records) record.AddListener();
 
-        InputUIEventProxy.DispatchBeginDragEvent("W", "Icon", "7", position, delta);
-        InputUIEventProxy.DispatchDragEvent("W", "Icon", "7", position, delta);
-        InputUIEventProxy.DispatchEndDragEvent("W", "Icon", "7", position, delta);
+        acceptor.OnBeginDrag(data);
+        acceptor.OnDrag(data);
+        acceptor.OnEndDrag(data);
+        foreach (var record in records) record.RemoveListener();
+        acceptor.OnDrag(data);
 
         Assert.Equal(new[] { typeof(InputUIOnBeginDragEvent), typeof(InputUIOnDragEvent), typeof(InputUIOnEndDragEvent) },
             m_heard.Select(e => e.GetType()));
-        Assert.All(m_heard.Cast<InputUIDragEventBase>(), e => Assert.Equal((position, delta), (e.m_dragPosition, e.m_delta)));
+        Assert.Equal(new[] { "W.Icon.7.BeginDrag", "W.Icon.7.Drag", "W.Icon.7.EndDrag" }, m_heard.Select(e => e.EventKey));
+        Assert.All(m_heard.Cast<InputUIDragEventBase>(), e => Assert.Equal((data.position, data.delta), (e.m_dragPosition, e.m_delta)));
+        Assert.Null(acceptor.m_OnDrag);
     }
 
     [Fact]

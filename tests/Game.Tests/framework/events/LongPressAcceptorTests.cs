@@ -30,9 +30,9 @@ public sealed class LongPressAcceptorTests : IDisposable
     private float Press(float seconds)
     {
         var start = Time.time;
-        m_acceptor.OnPointerDown();
+        m_acceptor.OnPointerDown(new PointerEventData());
         m_host.StepSeconds(seconds);
-        m_acceptor.OnPointerUp();
+        m_acceptor.OnPointerUp(new PointerEventData());
         return start;
     }
 
@@ -61,7 +61,7 @@ public sealed class LongPressAcceptorTests : IDisposable
     [Fact]
     public void HidingAPressedWidgetEndsThePressInsteadOfFiringLaterWhenShownAgain()
     {
-        m_acceptor.OnPointerDown();
+        m_acceptor.OnPointerDown(new PointerEventData());
         m_host.StepSeconds(0.5f);
         m_acceptor.sceneObject.SetActive(false);
         m_acceptor.sceneObject.SetActive(true);

@@ -25,4 +25,18 @@ public class HeapObjectPoolTests
         Assert.Same(first, HeapObjectPool<Pooled>.GetObject());
         Assert.Equal(new[] { "init", "pop", "push", "pop" }, first.hooks);
     }
+
+    private sealed class Record { }
+
+    [Fact]
+    public void AnObjectGivenBackTwiceIsHandedOutOnce()
+    {
+        using var log = new ErrorLog();
+        var record = HeapObjectPool<Record>.GetObject();
+        HeapObjectPool<Record>.PutObject(record);
+        HeapObjectPool<Record>.PutObject(record);
+
+        Assert.NotSame(HeapObjectPool<Record>.GetObject(), HeapObjectPool<Record>.GetObject());
+        Assert.Contains(log.Errors, e => e.Contains("given back twice"));
+    }
 }

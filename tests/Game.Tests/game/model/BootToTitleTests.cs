@@ -57,6 +57,6 @@ public sealed class BootToTitleTests : IDisposable
 
         m_core.Host.Step(25);
         Assert.Equal(0f, LastUiQuad().color.a);
-        Assert.True(UIManager.IsEventSystemEnabled);
+        Assert.True(UIManager.EventSystem!.enabled);
     }
 }

@@ -119,7 +119,7 @@ public sealed class GameLifeCycleTests
         Assert.Empty(m.BackpackData.items);
         Assert.Equal(120, m.BackpackData.AllChequerCount);
         Assert.Equal(100, m.WarehouseData.GirdNum);
-        Assert.Equal(["Mic10106", "Mic10101"], m.CookData.Cooks.Keys);
+        Assert.Equal(["Mic10101", "Mic20101", "Mic10106"], m.CookData.Cooks.Keys);
         Assert.Null(m.FightData.MonsterId);
         Assert.All(
             new RecordStore[] { m.GuideData, m.PlayerData, m.MapData, m.BuildData, m.ManData, m.BuffData },

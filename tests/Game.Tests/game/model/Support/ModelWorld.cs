@@ -58,11 +58,21 @@ public sealed class ModelWorld : IDisposable
     public void ForgetCachedRecords() => RecordManager.CleanCache();
 
     /// <summary>Puts the player character in the world and in the manager.</summary>
-    public Player AddPlayer()
+    public Player AddPlayer() => AddPlayer<Player>();
+
+    public T AddPlayer<T>() where T : Player, new()
     {
-        var player = new SceneObject("Player").AddComponent<Player>();
+        var player = new SceneObject("Player").AddComponent<T>();
         Manager.player = player;
         return player;
+    }
+
+    /// <summary>Records the notices the model shows instead of opening windows.</summary>
+    public RecordingWindows UseWindows()
+    {
+        var windows = new RecordingWindows();
+        Manager.Windows = windows;
+        return windows;
     }
 
     public void Dispose()
