@@ -29,9 +29,10 @@ public sealed partial class GameManager
     private void CookBatch(FCookData cook)
     {
         if (!cook.IsSelfMotion || PlayerData.GameTime < cook.Times) return;
+        // Read first: a recipe whose row cannot be read completes no batch.
+        var materials = CellList.Parse(DataGenerateManager<CookTableGenerate>.GetData(cook.CookID).m_FoodMaterial);
         cook.OutputNum++;
 
-        var materials = CellList.Parse(DataGenerateManager<CookTableGenerate>.GetData(cook.CookID).m_FoodMaterial);
         foreach (var (key, count) in materials)
         {
             if (Stock(key) >= count) continue;

@@ -173,23 +173,23 @@ public sealed partial class GameManager
         else ArchiveNameData.LoadData();
     }
 
-    /// <summary>The production tick: a pass at once, then one every 8 s of game time.</summary>
+    /// <summary>The production tick, every 8 s of game time.</summary>
     private IEnumerator BuildWorking()
     {
         while (true)
         {
-            RunPass(ProductionTask, ProductionTick);
             yield return WaitFor;
+            RunPass(ProductionTask, ProductionTick);
         }
     }
 
-    /// <summary>The automatic-cooking tick: a pass at once, then one every second of game time.</summary>
+    /// <summary>The automatic-cooking tick, every second of game time.</summary>
     private IEnumerator SelfMotioCooking()
     {
         while (true)
         {
-            RunPass(CookingTask, AutoCookingTick);
             yield return delay;
+            RunPass(CookingTask, AutoCookingTick);
         }
     }
 

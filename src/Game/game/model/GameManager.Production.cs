@@ -174,7 +174,8 @@ public sealed partial class GameManager
         var drain = -people;
         if (Instance.PlayerData.NPCBuffID == BreathBuff)
             drain = -(people * FirstParam(DataGenerateManager<BuffTableGenerate>.GetData(BreathBuff))) / 10000;
-        SpecialResourceData.AddSpecialResource(O2Key, drain);
+        // A camp without people breathes nothing; it must not gain an oxygen entry for it.
+        if (drain != 0) SpecialResourceData.AddSpecialResource(O2Key, drain);
     }
 
     /// <summary>The visiting native's buff changes a vital amount when it is one of the two buffs that act on it.</summary>
