@@ -26,7 +26,7 @@ public sealed partial class GameManager
                 if (string.IsNullOrEmpty(PlayerData.NPCID)) BecomeVisitor(row);
                 break;
             case WildNpcType:
-                CreateAboriginal(key, new Vector3(RandomSource.Range(-WildReach, WildReach), 0, RandomSource.Range(-WildReach, WildReach)), 0);
+                CreateAboriginal(key, new Vector3(RandomService.Range(-WildReach, WildReach), 0, RandomService.Range(-WildReach, WildReach)), 0);
                 break;
         }
     }
@@ -48,7 +48,7 @@ public sealed partial class GameManager
     {
         if (!aboriginalNativesParent) return;
         var chosen = PlayerData.native;
-        var first = chosen is null ? RandomSource.Range(0, 2) == 0 : chosen == FavouredResident;
+        var first = chosen is null ? RandomService.Range(0, 2) == 0 : chosen == FavouredResident;
         WorldObjects.CreatePooledAsync(first ? "Camp-natives" : "Camp-natives1", aboriginalNativesParent!.transform, obj =>
         {
             obj.transform.position = testPos;
@@ -64,16 +64,16 @@ public sealed partial class GameManager
     {
         var range = SceneObject.FindWithTag(O2RangeTag);
         var at = range ? range!.transform.position : Vector3.zero;
-        return new Vector3(at.x + RandomSource.Range(-1f, 1f), 0, at.z + RandomSource.Range(-1f, 1f));
+        return new Vector3(at.x + RandomBetween(-1f, 1f), 0, at.z + RandomBetween(-1f, 1f));
     }
 
     /// <summary>A wind gust sets off 50 to 55 away from the player towards the player's position.</summary>
     public void CreateFeng()
     {
         if (!player) return;
-        var r = RandomSource.Range(50, 55);
-        var a = RandomSource.Range(0, 360);
-        var s = RandomSource.Range(0.5f, 1f);
+        var r = RandomService.Range(50, 55);
+        var a = RandomService.Range(0, 360);
+        var s = RandomBetween(0.5f, 1f);
         var centre = player!.transform.position;
         var start = centre + new Vector3(r * MathF.Cos(a), 0, r * MathF.Sin(a));
 
@@ -91,6 +91,9 @@ public sealed partial class GameManager
         (gust.GetComponent<Feng>() ?? gust.AddComponent<Feng>()).SetCenterPos(start, centre);
     }
 
+    /// <summary>A number from min to max, both included, through the recordable random service.</summary>
+    internal static float RandomBetween(float min, float max) => min + RandomService.Range01() * (max - min);
+
     private void BecomeVisitor(NPCTableGenerate row)
     {
         PlayerData.NPCID = row.m_key;
@@ -99,7 +102,7 @@ public sealed partial class GameManager
         PlayerData.NPCBuffID = row.m_BuffID;
         var buff = DataGenerateManager<BuffTableGenerate>.GetData(row.m_BuffID);
         if (buff.m_EffectType.Length == 0 || buff.m_EffectType[0] != PeopleLeaveEffect) return;
-        if (buff.m_effectParam1.Length < 2 || RandomSource.Range(0, 10000) >= buff.m_effectParam1[0]) return;
+        if (buff.m_effectParam1.Length < 2 || RandomService.Range(0, 10000) >= buff.m_effectParam1[0]) return;
 
         var moved = (int)((float)(SpecialResourceData.GetValue(PeopleKey) * buff.m_effectParam1[1]) / 10000);
         if (buff.m_IsNative != 0)

@@ -222,7 +222,7 @@ public sealed partial class GuideData
     {
         foreach (var (key, count) in CellList.Parse(row.m_GetItem))
             for (var i = 0; i < count; i++)
-                Game.CreateItem(key, s_dropCentre + new Vector3(RandomSource.Range(0f, 2f), 0, RandomSource.Range(0f, 2f)));
+                Game.CreateItem(key, s_dropCentre + new Vector3(GameManager.RandomBetween(0f, 2f), 0, GameManager.RandomBetween(0f, 2f)));
     }
 
     private static CollectionInfo TutorialPlant() => new()

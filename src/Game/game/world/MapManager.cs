@@ -67,7 +67,7 @@ public static class MapManager
             Debug.LogError("创建地图失败!!!!!!!!!!");
             return false;
         }
-        var kind = direction == Direction.Origin ? kinds[0] : kinds[RandomSource.Range(0, kinds.Count)];
+        var kind = direction == Direction.Origin ? kinds[0] : kinds[RandomService.Range(0, kinds.Count)];
         var land = new FLandData
         {
             UUID = IdGenerater.GenerateId(),
