@@ -3,16 +3,18 @@ using Game;
 
 namespace Desktop;
 
-/// <summary>The command line: --data-dir DIR, --frames N, --screenshot FILE, --headless, --dev.</summary>
+/// <summary>The command line: --data-dir DIR, --frames N, --screenshot FILE, --headless, --dev, --script FILE.</summary>
 public sealed class DesktopOptions
 {
-    public const string Usage = "usage: Strandfall [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--dev]";
+    public const string Usage = "usage: Strandfall [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--dev] [--script FILE]";
 
     public string? dataDir { get; private set; }
     /// <summary>Quit after this many frames; null runs until the window is closed.</summary>
     public int? frames { get; private set; }
     public string? screenshot { get; private set; }
     public bool headless { get; private set; }
+    /// <summary>A file of timed input (see <see cref="InputScript"/>) that drives the run instead of the devices.</summary>
+    public string? script { get; private set; }
     /// <summary>The run mode: <see cref="AppMode.Release"/>, or <see cref="AppMode.Developing"/> with --dev (developer tools and a log file).</summary>
     public AppMode appMode { get; private set; } = AppMode.Release;
 
@@ -44,6 +46,10 @@ public sealed class DesktopOptions
                 case "--screenshot":
                     o.screenshot = Value();
                     if (string.IsNullOrWhiteSpace(o.screenshot)) error = "--screenshot needs a file name";
+                    break;
+                case "--script":
+                    o.script = Value();
+                    if (string.IsNullOrWhiteSpace(o.script)) error = "--script needs a file name";
                     break;
                 case "--frames":
                     var n = Value();

@@ -30,6 +30,11 @@ public static class Program
                 return ExitUsage;
             }
         }
+        if (options.script is { } script && !ScriptRun.TryCheck(script, out var scriptError))
+        {
+            Console.Error.WriteLine($"{Application.ProductName}: {scriptError}");
+            return ExitUsage;
+        }
         Debug.SetMainThread();
         if (!options.headless && !DisplayCheck.HasDisplay(out var reason))
         {

@@ -29,13 +29,15 @@ internal sealed class WindowRunner
         Raylib.SetWindowMinSize(320, 180);
         var fps = DefaultFps;
         Raylib.SetTargetFPS(fps);
+        AlsaErrors.Silence();
         Raylib.InitAudioDevice();
         var sound = Raylib.IsAudioDeviceReady();
         if (!sound) Debug.Log("No sound device: running silent");
 
         var exit = 0;
         var loop = new EngineLoop();
-        loop.InputStep += RaylibInput.Feed;
+        var script = ScriptRun.Load(m_options);
+        loop.InputStep += script is null ? RaylibInput.Feed : script.Feed;
         using (var frames = new FrameRenderer(loop))
         using (var renderer = new DrawListRenderer())
         {
@@ -49,10 +51,16 @@ internal sealed class WindowRunner
                 loop.Frame(delta);
                 renderer.Render(frames.drawList);
                 renderer.Present();
+                if (script is not null && !ScriptRun.AfterFrame(script, renderer.SaveScreenshot))
+                {
+                    exit = Program.ExitFailure;
+                    break;
+                }
                 delta = Raylib.GetFrameTime();
                 var wanted = Application.targetFrameRate > 0 ? Application.targetFrameRate : DefaultFps;
                 if (wanted != fps) Raylib.SetTargetFPS(fps = wanted);
                 if (m_options.frames is { } n && ++count >= n) break;
+                if (script is { isDone: true } && m_options.frames is null) break;
             }
             if (m_options.screenshot is { } path && !renderer.SaveScreenshot(path))
             {

@@ -13,6 +13,9 @@ public sealed class Canvas : Behaviour
     public bool overrideSorting;
     public int sortingOrder;
     public string sortingLayerName = SortingLayer.DefaultName;
+    /// <summary>The camera the canvas belongs to; canvases draw in screen pixels, so it orders nothing and only
+    /// answers callers that convert points "through the UI camera".</summary>
+    public Camera? worldCamera;
 
     /// <summary>UI units to screen pixels; set on root canvases by their scaler each frame.</summary>
     public float scaleFactor { get; internal set; } = 1f;

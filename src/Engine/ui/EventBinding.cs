@@ -3,9 +3,9 @@ using System.Reflection;
 namespace Engine;
 
 /// <summary>
-/// A widget event bound in a template: a method of a component, called with no argument, a constant int or string,
-/// or (for events that carry a value) the event's value. The target may be a component or an object, whose first
-/// component with a method of that name is used.
+/// A widget event bound in a template: a method of a component, called with no argument, a constant int, string or
+/// bool, or (for events that carry a value) the event's value. The target may be a component, or an object: its own
+/// methods (SetActive) first, then its first component with a method of that name.
 /// </summary>
 public sealed class EventBinding
 {
@@ -15,6 +15,7 @@ public sealed class EventBinding
         None,
         Int,
         String,
+        Bool,
     }
 
     public EngineObject? target;
@@ -22,8 +23,9 @@ public sealed class EventBinding
     public ArgumentKind argument;
     public int intArgument;
     public string stringArgument = "";
+    public bool boolArgument;
 
-    private (Component owner, MethodInfo method)? m_resolved;
+    private (EngineObject owner, MethodInfo method)? m_resolved;
     private bool m_reported;
 
     public EventBinding Clone(CloneContext context) => new()
@@ -33,6 +35,7 @@ public sealed class EventBinding
         argument = argument,
         intArgument = intArgument,
         stringArgument = stringArgument,
+        boolArgument = boolArgument,
     };
 
     /// <summary>Calls the bound method; <paramref name="value"/> is the event's value when it has one.</summary>
@@ -46,6 +49,7 @@ public sealed class EventBinding
         {
             ArgumentKind.Int => [intArgument],
             ArgumentKind.String => [stringArgument],
+            ArgumentKind.Bool => [boolArgument],
             _ => [value],
         };
         try
@@ -58,19 +62,20 @@ public sealed class EventBinding
         }
     }
 
-    private (Component owner, MethodInfo method)? Resolve(Type? valueType)
+    private (EngineObject owner, MethodInfo method)? Resolve(Type? valueType)
     {
         if (m_resolved is { } cached && cached.owner) return cached;
         var wanted = argument switch
         {
             ArgumentKind.Int => typeof(int),
             ArgumentKind.String => typeof(string),
+            ArgumentKind.Bool => typeof(bool),
             _ => null,
         };
-        IEnumerable<Component> candidates = target switch
+        IEnumerable<EngineObject> candidates = target switch
         {
             Component c => [c],
-            SceneObject o => o.GetComponents<Component>(),
+            SceneObject o => [o, .. o.GetComponents<Component>()],
             _ => [],
         };
         foreach (var c in candidates)

@@ -88,6 +88,7 @@ public sealed class EventSystem : Behaviour
         if (Gui.IsPointerOverGui(position)) m_hits.Clear();
         p.pointerCurrentRaycast = m_hits.Count > 0 ? m_hits[0] : default;
         var over = m_hits.Count > 0 ? m_hits[0].sceneObject : null;
+        p.enterEventCamera = over is null ? null : Canvas.Of(over.transform)?.rootCanvas.worldCamera;
         SetHovered(over);
 
         if (Input.GetMouseButtonDown(0)) Press(over);
@@ -112,6 +113,7 @@ public sealed class EventSystem : Behaviour
         p.pressPosition = p.position;
         p.pointerPressRaycast = p.pointerCurrentRaycast;
         p.rawPointerPress = over;
+        p.pressEventCamera = over is null ? null : Canvas.Of(over.transform)?.rootCanvas.worldCamera;
         p.eligibleForClick = true;
         p.dragging = false;
         p.delta = Vector2.zero;

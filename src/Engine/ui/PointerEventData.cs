@@ -25,6 +25,10 @@ public sealed class PointerEventData
     public bool dragging;
     public float clickTime;
     public int clickCount;
+    /// <summary>The UI camera of the press and of the object entered: the canvas's camera, or none. Screen-space
+    /// canvases convert points without one.</summary>
+    public Camera? pressEventCamera;
+    public Camera? enterEventCamera;
     public bool used { get; private set; }
 
     public void Use() => used = true;

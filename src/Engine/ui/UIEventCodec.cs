@@ -7,7 +7,8 @@ namespace Engine;
 /// <summary>
 /// Template form of widget events: a list of bindings,
 /// <c>"onClick": [{"target": {"ref": "", "component": "BagWindow"}, "method": "OnSort"}, {"target": {"ref": "Slot3"}, "method": "OnSlot", "int": 3}]</c>
-/// (<c>"string": "..."</c> for a text argument). Copies remap targets inside the copied tree; listeners added in
+/// (<c>"string": "..."</c> or <c>"bool": true</c> for other constants; a target without a component reaches the
+/// object's own methods too, as in <c>{"target": {"ref": "Done"}, "method": "SetActive", "bool": true}</c>). Copies remap targets inside the copied tree; listeners added in
 /// code are not copied.
 /// </summary>
 internal sealed class UIEventCodec : FieldCodec
@@ -50,6 +51,11 @@ internal sealed class UIEventCodec : FieldCodec
             {
                 b.argument = EventBinding.ArgumentKind.String;
                 b.stringArgument = s.GetString()!;
+            }
+            else if (item.TryGetProperty("bool", out var f) && f.ValueKind is JsonValueKind.True or JsonValueKind.False)
+            {
+                b.argument = EventBinding.ArgumentKind.Bool;
+                b.boolArgument = f.GetBoolean();
             }
             list.Add(b);
         }
@@ -95,6 +101,7 @@ internal sealed class UIEventCodec : FieldCodec
                 writer.WriteString("method", b.method);
                 if (b.argument == EventBinding.ArgumentKind.Int) writer.WriteNumber("int", b.intArgument);
                 if (b.argument == EventBinding.ArgumentKind.String) writer.WriteString("string", b.stringArgument);
+                if (b.argument == EventBinding.ArgumentKind.Bool) writer.WriteBoolean("bool", b.boolArgument);
                 writer.WriteEndObject();
             }
         writer.WriteEndArray();

@@ -14,8 +14,7 @@ public class CameraFade : Behaviour
 
     private const float FadeInDone = 0.98f;
     private const float FadeOutDone = 0.05f;
-
-    private static readonly Rect s_fullTexture = new(0f, 0f, 1f, 1f);
+    private const int GuiDepth = 100;
 
     private static CameraFade? instance;
 
@@ -26,6 +25,12 @@ public class CameraFade : Behaviour
     public float fadeTime = 0.5f;
 
     public bool isFading;
+
+    /// <summary>The black pixel stretched over the screen; made at the start of the first fade.</summary>
+    private Texture? crossfadeTexture;
+
+    /// <summary>The GUI colour at the start of the fade; its alpha is replaced by <see cref="alpha"/> when drawing.</summary>
+    private Color tempColor = Color.white;
 
     /// <summary>The one fade; made on first use on an ordinary scene object "[CameraFade]", again after that one is gone.</summary>
     public static CameraFade Instance
@@ -66,16 +71,12 @@ public class CameraFade : Behaviour
         instance = null;
     }
 
-    /// <summary>
-    /// Covers the screen with black at the current opacity, in every pass, also when it is 0. It is added after the
-    /// frame's world and windows, so it lies over them.
-    /// </summary>
+    /// <summary>Covers the screen at the current opacity in every pass once the first fade has begun; after a fade in it stays black until a fade out.</summary>
     protected override void OnGUI()
     {
-        var frame = FrameRenderer.current?.drawList;
-        if (frame == null) return;
-        var screen = new Rect(0f, 0f, frame.screenWidth, frame.screenHeight);
-        frame.AddUiQuad(null, BlendMode.Alpha, Quad.Screen(screen, s_fullTexture, new Color(0f, 0f, 0f, alpha)));
+        Gui.depth = GuiDepth;
+        Gui.color = new Color(tempColor.r, tempColor.g, tempColor.b, alpha);
+        if (crossfadeTexture) Gui.DrawTexture(new Rect(0f, 0f, Screen.width, Screen.height), crossfadeTexture);
     }
 
     private IEnumerator FadeInToOutRoutine(float fadeInTime, float afterInDelayTime, float fadeOutTime,
@@ -91,8 +92,10 @@ public class CameraFade : Behaviour
 
     private IEnumerator Fade(bool isFadeIn, float time, CallBack? fun)
     {
+        tempColor = Gui.color;
         fadeTime = time;
         alpha = isFadeIn ? 0f : 1f;
+        if (!crossfadeTexture) crossfadeTexture = new Texture(1, 1, new byte[] { 0, 0, 0, 255 }, "CameraFade");
         isFading = true;
         var end = fadeTime + Time.unscaledTime;
         bool complete;

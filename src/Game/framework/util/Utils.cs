@@ -3,7 +3,7 @@ using Engine;
 
 namespace Game;
 
-/// <summary>Small helpers of the game: finding objects by name, weighted picks and time texts.</summary>
+/// <summary>Small helpers of the game: finding objects by name, press feedback of list cells, weighted picks and time texts.</summary>
 public static class Utils
 {
     /// <summary>root itself when it has the name, else the first match of a depth-first search in child order.</summary>
@@ -21,6 +21,15 @@ public static class Utils
     public static SceneObject? FindRecursively(SceneObject root, string name) => FindRecursively(root.transform, name)?.sceneObject;
 
     public static T? FindBehaviour<T>(Transform root, string name) where T : class => FindRecursively(root, name)?.GetComponent<T>();
+
+    /// <summary>Grows a pressed cell to 1.1 times the unit scale in 0.25 s of game time.</summary>
+    public static void DownAnim(SceneObject obj) => PressScale(obj, Vector3.one * 1.1f);
+
+    /// <summary>Brings a released cell back to the unit scale in 0.25 s of game time.</summary>
+    public static void UpAnim(SceneObject obj) => PressScale(obj, Vector3.one);
+
+    private static void PressScale(SceneObject obj, Vector3 to)
+        => AnimSystem.Scale(obj, null, to, 0.25f, InterpType.Default, false, RepeatType.Once, -1, 0f, null);
 
     public static string ChageSecondsbyMinutes(int Scened)
         => string.Format(CultureInfo.InvariantCulture, "{0}时{1}分{2}秒", Scened / 3600, Scened % 3600 / 60, Scened % 60);

@@ -6,7 +6,7 @@ namespace Game;
 /// The building catalogue of the slot, one record per building kind, in display order: the kinds that can be
 /// built now first, each group by the table's sort order.
 /// </summary>
-public sealed class BuildListData : RecordStore
+public sealed partial class BuildListData : RecordStore
 {
     private const string KeysKey = "BuildListKey";
     private const string NoCondition = "0";

@@ -63,4 +63,22 @@ public class UtilsTests
         Assert.Null(Utils.FindRecursively(root.transform, "Missing"));
         Assert.Same(deep.transform, Utils.FindBehaviour<Transform>(root.transform, "Target"));
     }
+
+    [Fact]
+    public void APressedCellGrowsToATenthOverUnitScaleAndShrinksBackInAQuarterSecond()
+    {
+        using var host = new HeadlessHost();
+        var cell = new SceneObject("ItemCell");
+        cell.transform.localScale = new Vector3(0.5f, 0.5f, 0.5f);
+
+        Utils.DownAnim(cell);
+        host.StepSeconds(0.3f);
+        Assert.Equal(new Vector3(1.1f, 1.1f, 1.1f), cell.transform.localScale);
+
+        Utils.UpAnim(cell);
+        host.Step();
+        Assert.True(cell.transform.localScale.x is < 1.1f and > 1f, cell.transform.localScale.ToString());
+        host.StepSeconds(0.3f);
+        Assert.Equal(Vector3.one, cell.transform.localScale);
+    }
 }

@@ -19,7 +19,20 @@ public sealed class BootToTitleTests : IDisposable
 
     private static ScreenLabel? TitleLabel() => SceneObject.Find(nameof(LoginStatus))?.GetComponent<ScreenLabel>();
 
-    private Quad LastUiQuad() => m_renderer.drawList.quads[^1];
+    /// <summary>The fade's black pixel stretched over the frame, when the frame drew it.</summary>
+    private Quad? Overlay()
+    {
+        var list = m_renderer.drawList;
+        foreach (var command in list.commands)
+        {
+            if (command.kind == DrawCommandKind.UiQuads && command.texture?.name == "CameraFade")
+            {
+                Assert.Equal(new byte[] { 0, 0, 0, 255 }, command.texture.pixels);
+                return list.quads[command.firstQuad];
+            }
+        }
+        return null;
+    }
 
     [Fact]
     public void The_first_scene_boots_into_the_title_status_with_its_name_on_screen()
@@ -43,20 +56,20 @@ public sealed class BootToTitleTests : IDisposable
         ApplicationStatusManager.EnterStatus(nameof(ProbePlayStatus), true);
         m_core.Host.Step(8);
 
-        var overlay = LastUiQuad();
+        var overlay = Overlay()!.Value;
         Assert.InRange(overlay.color.a, 0.3f, 0.7f);
-        Assert.Equal((0f, 0f, 0f), (overlay.color.r, overlay.color.g, overlay.color.b));
         Assert.Equal((0f, 0f, 1280f, 720f), (overlay.p0.x, overlay.p0.y, overlay.p2.x, overlay.p2.y));
+        Assert.Equal("CameraFade", m_renderer.drawList.commands[^1].texture?.name);
         Assert.NotNull(TitleLabel());
 
         m_core.Host.Step(10);
-        Assert.Equal(1f, LastUiQuad().color.a);
+        Assert.Equal(1f, Overlay()!.Value.color.a);
         Assert.Null(TitleLabel());
         Assert.Equal(new[] { "ProbePlayStatus.OnCreate", "ProbePlayStatus.OnEnterStatus", "changed to ProbePlayStatus" },
             AppCoreScope.Journal.Where(e => !e.EndsWith(".OnUpdate", StringComparison.Ordinal)));
 
         m_core.Host.Step(25);
-        Assert.Equal(0f, LastUiQuad().color.a);
+        Assert.Null(Overlay());
         Assert.True(UIManager.EventSystem!.enabled);
     }
 }

@@ -84,6 +84,61 @@ public sealed class BuildStoreTests
     }
 
     [Fact]
+    public void An_empty_catalogue_is_seeded_with_the_first_row_of_every_building_group()
+    {
+        using var world = Start();
+        var list = world.Manager.BuildListData;
+
+        list.SeedFromTable();
+        list.SeedFromTable();
+
+        Assert.Equal([Oxygen, Water, Store], list.BuildList.Keys);
+        var store = list.BuildList[Store];
+        Assert.Equal((1, 3, 2, 4, 2, "0", 0, 0, 1),
+            (store.IsUpgrade, store.Sort, store.MaxNumber, store.Population, store.InPeople, store.Unlock, store.CurNumber,
+                store.WorkNum, store.BuildSort));
+    }
+
+    [Fact]
+    public void Placing_staffing_demolishing_and_research_keep_the_counts_of_each_kind()
+    {
+        using var world = Start();
+        var m = world.Manager;
+        var list = m.BuildListData;
+        list.SeedFromTable();
+        m.BuildData.UpDataValue(new FBuildData { UUID = 5, BuildID = "Arc110001" });
+
+        list.CountPlaced(Oxygen);
+        list.CountPlaced(Store);
+        Assert.Equal((1, 1, 0), (list.BuildList[Oxygen].CurNumber, list.BuildList[Oxygen].WorkNum, list.BuildList[Oxygen].BuildSort));
+        Assert.Equal([Water, Store, Oxygen], list.BuildList.Keys);
+        Assert.Equal((1, 0), (list.BuildList[Store].CurNumber, list.BuildList[Store].WorkNum));
+
+        list.CountStationed(Store, 0, 2);
+        list.CountStationed(Store, 2, 1);
+        Assert.Equal(1, list.BuildList[Store].WorkNum);
+        list.CountStationed(Store, 1, 0);
+        list.CountStationed(Oxygen, 0, 1);
+        Assert.Equal((0, 1), (list.BuildList[Store].WorkNum, list.BuildList[Oxygen].WorkNum));
+
+        list.CountDemolished("Arc110001", "5");
+        Assert.Equal((0, 0, 1), (list.BuildList[Oxygen].CurNumber, list.BuildList[Oxygen].WorkNum, list.BuildList[Oxygen].BuildSort));
+        Assert.Empty(m.BuildData.BuidDatas);
+
+        list.CountPlaced(Oxygen);
+        list.RaiseMaxNumber(Oxygen, 1);
+        Assert.Equal((2, 1), (list.BuildList[Oxygen].MaxNumber, list.BuildList[Oxygen].BuildSort));
+        Assert.Equal([Oxygen, Water, Store], list.BuildList.Keys);
+
+        list.BuildList[Water].Unlock = "Sci09";
+        list.Reevaluate(Water);
+        Assert.Equal(0, list.BuildList[Water].BuildSort);
+        m.ScienceData.SetStudyScienceValue("Sci09");
+        list.Reevaluate(Water);
+        Assert.Equal(1, list.BuildList[Water].BuildSort);
+    }
+
+    [Fact]
     public void Water_is_drawn_from_every_collector_of_the_kind_up_to_the_amount_each()
     {
         using var world = Start();

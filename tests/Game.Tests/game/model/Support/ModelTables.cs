@@ -83,9 +83,10 @@ internal static class ModelTables
             "id\tMainID\tNextID\tName\tTID\tType\tType1\tType2\tSort\tMaxLV\tIsOpen\tIconImg\tModelName\tRequirement\tScience\tUnlock"
             + "\tDes\tTDID\tMaxNumber\tPopulation\tIsStay\tInPeople\tTitleX\tTitleY\tRangeType\tRangeNum\tTimer\tOutput\tConsume"
             + "\tBuildHP\tBuildDEF\tBuildATK\tIsDemolish\tWreckItem\tWreck",
-            Building("Arc100001", type: 1, sort: 1, maxNumber: 1),
-            Building("Arc300001", type: 3, sort: 2, maxNumber: 3),
-            Building("Arc200001", type: 2, sort: 3, maxNumber: 2)),
+            Building("Arc100001", "Arc100001", type: 1, sort: 1, maxNumber: 1),
+            Building("Arc300001", "Arc300001", type: 3, sort: 2, maxNumber: 3),
+            Building("Arc110001", "Arc100001", type: 1, sort: 1, maxNumber: 1),
+            Building("Arc200001", "Arc200001", type: 2, sort: 3, maxNumber: 2, isStay: 1)),
     };
 
     /// <summary>Writes the tables as "Resources/Data/&lt;name&gt;.txt" under the data folder.</summary>
@@ -113,9 +114,9 @@ internal static class ModelTables
         DataGenerateManager<NPCTableGenerate>.CleanCache();
     }
 
-    private static string Building(string id, int type, int sort, int maxNumber)
-        => string.Join("\t", id, id, "0", "building", "0", type, 0, 1, sort, 1, 1, id, id, "0", "0", "0", "d", "0", maxNumber,
-            0, 0, 0, 3, 3, "0", "0", 8, "0", "0", 100, 0, 0, 1, "0", "0");
+    private static string Building(string id, string mainId, int type, int sort, int maxNumber, int isStay = 0)
+        => string.Join("\t", id, mainId, "0", "building", "0", type, 0, 1, sort, 1, 1, id, id, "0", "0", "0", "d", "0", maxNumber,
+            4, isStay, 2, 3, 3, "0", "0", 8, "0", "0", 100, 0, 0, 1, "0", "0");
 
     private static string Rows(params string[] lines) => string.Join("\n", lines) + "\n";
 }

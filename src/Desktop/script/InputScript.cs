@@ -1,0 +1,219 @@
+using System.Globalization;
+using Engine;
+
+namespace Desktop;
+
+/// <summary>
+/// Timed input for end-to-end runs, read from a text file of lines "FRAME COMMAND ARGS" ('#' starts a comment):
+/// <code>
+/// 1   instantiate UI/UIDemo            a template from the resources
+/// 10  click Demo/Window/OkButton       press and release on a widget (path of active objects from a root)
+/// 20  longpress Demo/Window/Slot 1.5   hold on a widget for seconds (default 1)
+/// 30  drag Demo/Window/List 960,200    press on a widget or at x,y and move to another in 10 frames
+/// 40  key Escape                       press and release a key (Enter, F3, A, ...)
+/// 41  type hello                       text typed into the focused field
+/// 50  screenshot out/after.png         the picture of that frame, as PNG
+/// 60  quit                             end the run
+/// </code>
+/// Points are screen pixels from the top-left (as in the screenshots). Steps run in file order: one that takes
+/// several frames delays the next until it is done. A widget that is missing or inactive when its step comes fails
+/// the run with a message naming the line.
+/// </summary>
+internal sealed class InputScript
+{
+    private const int DragFrames = 10;
+
+    private readonly string m_file;
+    private readonly Queue<ScriptStep> m_steps;
+    private IEnumerator<bool>? m_gesture;
+    private ScriptStep? m_current;
+
+    private InputScript(string file, IEnumerable<ScriptStep> steps)
+    {
+        m_file = file;
+        m_steps = new Queue<ScriptStep>(steps);
+    }
+
+    /// <summary>Why the run must stop, or none.</summary>
+    public string? failure { get; private set; }
+
+    /// <summary>A screenshot the runner should write after this frame is drawn.</summary>
+    public string? pendingScreenshot { get; set; }
+
+    public bool isDone => m_steps.Count == 0 && m_gesture is null;
+
+    public static InputScript Load(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new FormatException($"cannot read script {path}: {e.Message}", e);
+        }
+        return Parse(text, path);
+    }
+
+    public static InputScript Parse(string text, string file)
+    {
+        var steps = new List<ScriptStep>();
+        var lines = text.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i];
+            var hash = line.IndexOf('#');
+            if (hash >= 0) line = line[..hash];
+            var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            if (words.Length == 0) continue;
+            string Where() => $"{file}:{i + 1}";
+            if (!int.TryParse(words[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1)
+                throw new FormatException($"{Where()}: a step starts with its frame number (1 or more), not '{words[0]}'");
+            if (words.Length < 2) throw new FormatException($"{Where()}: frame {frame} has no command");
+            var step = new ScriptStep(i + 1, frame, words[1].ToLowerInvariant(), words[2..]);
+            var error = Check(step);
+            if (error is not null) throw new FormatException($"{Where()}: {error}");
+            steps.Add(step);
+        }
+        return new InputScript(file, steps);
+    }
+
+    private static string? Check(ScriptStep s)
+    {
+        var n = s.args.Count;
+        return s.command switch
+        {
+            "click" => n == 1 ? null : "click needs a widget path",
+            "longpress" => n is 1 or 2 && (n == 1 || TryNumber(s.args[1], out _)) ? null : "longpress needs a widget path and optional seconds",
+            "drag" => n is 2 or 3 && (n == 2 || int.TryParse(s.args[2], NumberStyles.None, CultureInfo.InvariantCulture, out _)) ? null : "drag needs a start and an end (widget paths or x,y) and optional frames",
+            "key" => n == 1 && Enum.TryParse<Key>(s.args[0], true, out _) ? null : $"key needs a key name such as Escape, Enter, F3 or A",
+            "type" => n >= 1 ? null : "type needs text",
+            "screenshot" => n == 1 ? null : "screenshot needs a file name",
+            "instantiate" => n == 1 ? null : "instantiate needs a template path",
+            "quit" => n == 0 ? null : "quit takes nothing",
+            _ => $"unknown command '{s.command}' (click, longpress, drag, key, type, screenshot, instantiate, quit)",
+        };
+    }
+
+    /// <summary>Writes this frame's scripted input; call in the loop's input step, in place of the device.</summary>
+    public void Feed()
+    {
+        if (failure is not null) return;
+        var frame = Time.frameCount;
+        while (failure is null)
+        {
+            if (m_gesture is null)
+            {
+                if (m_steps.Count == 0 || m_steps.Peek().frame > frame) return;
+                m_current = m_steps.Dequeue();
+                m_gesture = Run(m_current).GetEnumerator();
+            }
+            // A gesture yields true when it needs the next frame.
+            if (m_gesture.MoveNext() && m_gesture.Current) return;
+            m_gesture = null;
+        }
+    }
+
+    private IEnumerable<bool> Run(ScriptStep s)
+    {
+        switch (s.command)
+        {
+            case "click":
+            {
+                if (!Locate(s, s.args[0], out var at)) yield break;
+                InputFeed.SetMousePosition(at);
+                InputFeed.SetMouseButton(0, true);
+                yield return true;
+                InputFeed.SetMouseButton(0, false);
+                yield return true;
+                break;
+            }
+            case "longpress":
+            {
+                if (!Locate(s, s.args[0], out var at)) yield break;
+                var seconds = s.args.Count > 1 && TryNumber(s.args[1], out var v) ? v : 1f;
+                InputFeed.SetMousePosition(at);
+                InputFeed.SetMouseButton(0, true);
+                var end = Time.unscaledTime + seconds;
+                do yield return true;
+                while (Time.unscaledTime < end);
+                InputFeed.SetMouseButton(0, false);
+                yield return true;
+                break;
+            }
+            case "drag":
+            {
+                if (!Locate(s, s.args[0], out var from) || !Locate(s, s.args[1], out var to)) yield break;
+                var frames = s.args.Count > 2 ? Math.Max(1, int.Parse(s.args[2], CultureInfo.InvariantCulture)) : DragFrames;
+                InputFeed.SetMousePosition(from);
+                InputFeed.SetMouseButton(0, true);
+                for (var i = 1; i <= frames; i++)
+                {
+                    yield return true;
+                    InputFeed.SetMousePosition(Engine.Vector2.Lerp(from, to, i / (float)frames));
+                }
+                yield return true;
+                InputFeed.SetMouseButton(0, false);
+                yield return true;
+                break;
+            }
+            case "key":
+            {
+                var key = Enum.Parse<Key>(s.args[0], true);
+                InputFeed.SetKey(key, true);
+                yield return true;
+                InputFeed.SetKey(key, false);
+                yield return true;
+                break;
+            }
+            case "type":
+                InputFeed.AddText(string.Join(' ', s.args));
+                break;
+            case "screenshot":
+                pendingScreenshot = s.args[0];
+                break;
+            case "instantiate":
+            {
+                var template = Assets.Load<Template>(s.args[0]);
+                if (template is null) Fail(s, $"no template '{s.args[0]}' under {Application.resourcesPath}");
+                else template.Instantiate();
+                break;
+            }
+            case "quit":
+                Application.Quit();
+                break;
+        }
+    }
+
+    /// <summary>A widget's centre or an x,y point (top-left origin) in the engine's screen space.</summary>
+    private bool Locate(ScriptStep s, string where, out Engine.Vector2 at)
+    {
+        at = default;
+        var comma = where.IndexOf(',');
+        if (comma > 0 && TryNumber(where[..comma], out var x) && TryNumber(where[(comma + 1)..], out var y))
+        {
+            at = new Engine.Vector2(x, Screen.height - y);
+            return true;
+        }
+        var o = SceneObject.Find(where);
+        if (o is null)
+        {
+            Fail(s, $"no active widget at '{where}'");
+            return false;
+        }
+        if (o.transform is not RectTransform rt)
+        {
+            Fail(s, $"'{where}' is not a UI widget (it has no rect transform)");
+            return false;
+        }
+        UIScene.Refresh();
+        at = rt.worldRect.center;
+        return true;
+    }
+
+    private void Fail(ScriptStep s, string message) => failure = $"{m_file}:{s.line}: {message} at frame {Time.frameCount}";
+
+    private static bool TryNumber(string text, out float value)
+        => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
+}

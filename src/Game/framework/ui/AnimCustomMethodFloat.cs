@@ -1,0 +1,4 @@
+namespace Game;
+
+/// <summary>Receives each frame's value of a custom float tween.</summary>
+public delegate void AnimCustomMethodFloat(float data);

@@ -1,0 +1,19 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>Typed widget getters. The words in their failure texts are the ones the tools and logs have always shown.</summary>
+public partial class UIBase
+{
+    public RectTransform GetRectTransform(string name) => GetWidget<RectTransform>(name, " GetRectTransform ->");
+    public UIBase GetUIBase(string name) => GetWidget<UIBase>(name, " GetUIBase ->");
+    public SpriteRenderer GetSprite(string name) => GetWidget<SpriteRenderer>(name, " GetImage ->");
+    public Image GetImage(string name) => GetWidget<Image>(name, " GetImage ->");
+    public Text GetText(string name) => GetWidget<Text>(name, " GetText ->");
+    public Toggle GetToggle(string name) => GetWidget<Toggle>(name, " GetText ->");
+    public Button GetButton(string name) => GetWidget<Button>(name, " GetButton ->");
+    public RawImage GetRawImage(string name) => GetWidget<RawImage>(name, " GetRawImage ->");
+    public Canvas GetCanvas(string name) => GetWidget<Canvas>(name, " GetSlider ->");
+    public LongPressAcceptor GetLongPressComp(string name) => GetWidget<LongPressAcceptor>(name, " GetLongPressComp ->");
+    public DragAcceptor GetDragComp(string name) => GetWidget<DragAcceptor>(name, " GetDragComp ->");
+}

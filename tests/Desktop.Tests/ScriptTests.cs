@@ -1,0 +1,107 @@
+using SkiaSharp;
+
+namespace Desktop.Tests;
+
+/// <summary>Runs driven by --script: timed clicks, drags and keys on widgets named by their path.</summary>
+public class ScriptTests
+{
+    private static readonly Dictionary<string, string?> s_noDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+
+    [Fact]
+    public void AStepNamingAMissingWidgetFailsTheRunWithItsLine()
+    {
+        using var dir = new TempDir();
+        var script = Path.Combine(dir.path, "run.txt");
+        File.WriteAllText(script, "1 instantiate UI/UIDemo\n# the demo has no such button\n5 click UIDemo/Window/Nope\n9 quit\n");
+        var r = DesktopProcess.Run(dir.path, ["--headless", "--script", script], env: s_noDisplay);
+        Assert.Equal(1, r.exitCode);
+        Assert.Contains("run.txt:3: no active widget at 'UIDemo/Window/Nope'", r.stderr);
+    }
+
+    [Theory]
+    [InlineData("5 clik UIDemo", "run.txt:1: unknown command 'clik'")]
+    [InlineData("first click UIDemo", "run.txt:1: a step starts with its frame number")]
+    [InlineData("3 key NotAKey", "run.txt:1: key needs a key name")]
+    public void AScriptWithAMistakeIsRefusedBeforeTheRun(string line, string message)
+    {
+        using var dir = new TempDir();
+        var script = Path.Combine(dir.path, "run.txt");
+        File.WriteAllText(script, line + "\n");
+        var r = DesktopProcess.Run(dir.path, ["--headless", "--script", script], env: s_noDisplay);
+        Assert.Equal(64, r.exitCode);
+        Assert.Contains(message, r.stderr);
+    }
+
+    [Fact]
+    public void AHeadlessScriptRunsItsStepsAndEndsWithTheScript()
+    {
+        using var dir = new TempDir();
+        var script = Path.Combine(dir.path, "run.txt");
+        File.WriteAllText(script, "1 instantiate UI/UIDemo\n3 click UIDemo/Window/Details/Buttons/Ok\n5 drag UIDemo/Window/List/Content/Cell04 UIDemo/Window/List/Content/Cell00\n20 key Escape\n");
+        var r = DesktopProcess.Run(dir.path, ["--headless", "--script", script], env: s_noDisplay);
+        Assert.True(r.exitCode == 0, $"exit {r.exitCode}\n{r.stdout}\n{r.stderr}");
+    }
+
+    [SkippableFact]
+    public void UnderXvfbAScriptClicksTheDemosButtonAndToggleAndTheScreenshotShowsIt()
+    {
+        var xvfbRun = DesktopProcess.FindOnPath("xvfb-run");
+        var required = Environment.GetEnvironmentVariable("REQUIRE_WINDOW") == "1";
+        if (xvfbRun is null || DesktopProcess.FindOnPath("Xvfb") is null)
+        {
+            Assert.False(required, "REQUIRE_WINDOW=1 but xvfb-run or Xvfb is not installed");
+            Skip.If(true, "xvfb-run or Xvfb is not installed: no window can be opened here");
+        }
+        using var dir = new TempDir();
+        var before = Path.Combine(dir.path, "before.png");
+        var after = Path.Combine(dir.path, "after.png");
+        var script = Path.Combine(dir.path, "run.txt");
+        File.WriteAllText(script, $"""
+            1 instantiate UI/UIDemo
+            4 screenshot {before}
+            5 click UIDemo/Window/Details/Buttons/Ok
+            8 click UIDemo/Window/Details/Sound/Label
+            12 screenshot {after}
+            13 quit
+            """);
+        var r = DesktopProcess.Run(dir.path, ["--script", script, "--data-dir", Path.Combine(dir.path, "save")],
+            wrapper: [xvfbRun!, "-a", "-s", "-screen 0 1280x720x24"]);
+        Assert.True(r.exitCode == 0, $"exit {r.exitCode}\n{r.stdout}\n{r.stderr}");
+
+        var (check, done) = DemoPoints();
+        using var b = SKBitmap.Decode(before);
+        using var a = SKBitmap.Decode(after);
+        Assert.False(IsAmber(b.GetPixel((int)check.x, (int)check.y)), "the check mark shows before the toggle was clicked");
+        Assert.True(AnyAround(a, check, IsAmber), "the check mark does not show after the toggle was clicked");
+        Assert.False(AnyAround(b, done, IsTeal), "the confirmation shows before the button was clicked");
+        Assert.True(AnyAround(a, done, IsTeal), "the confirmation does not show after the button was clicked");
+    }
+
+    private static bool IsAmber(SKColor c) => c.Red > 200 && c.Green > 130 && c.Blue < 120;
+
+    private static bool IsTeal(SKColor c) => c.Green > 120 && c.Blue > 100 && c.Red < 110;
+
+    private static bool AnyAround(SKBitmap bitmap, (float x, float y) p, Func<SKColor, bool> test)
+    {
+        for (var dy = -8; dy <= 8; dy += 2)
+            for (var dx = -8; dx <= 8; dx += 2)
+                if (test(bitmap.GetPixel((int)p.x + dx, (int)p.y + dy))) return true;
+        return false;
+    }
+
+    /// <summary>Picture points (top-left origin) of the check mark and of the confirmation's left edge, laid out headless.</summary>
+    private static ((float x, float y) check, (float x, float y) done) DemoPoints()
+    {
+        using var host = new Engine.HeadlessHost(dataPath: Path.Combine(Path.GetDirectoryName(DesktopProcess.ExecutablePath)!, "assets"));
+        Engine.Screen.SetSize(1280, 720);
+        var demo = Engine.Assets.Load<Engine.Template>("UI/UIDemo")!.Instantiate();
+        demo.transform.Find("Window/Details/Done")!.sceneObject.SetActive(true);
+        Engine.UIScene.Refresh();
+        (float, float) At(string path, float fx)
+        {
+            var r = ((Engine.RectTransform)demo.transform.Find(path)!).worldRect;
+            return (r.xMin + r.width * fx, 720 - r.center.y);
+        }
+        return (At("Window/Details/Sound/Box/Check", 0.5f), At("Window/Details/Done", 0.06f));
+    }
+}
