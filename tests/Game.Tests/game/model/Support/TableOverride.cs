@@ -45,6 +45,7 @@ internal static class TableOverride
     private static void Forget()
     {
         Assets.UnloadAll();
+        TestManifest.UseScanOf(Application.resourcesPath);
         ModelTables.ForgetCachedRows();
         DataGenerateManager<MonsterTableGenerate>.CleanCache();
         DataGenerateManager<CollectionTableGenerate>.CleanCache();
