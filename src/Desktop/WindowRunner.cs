@@ -29,6 +29,7 @@ internal sealed class WindowRunner
         Raylib.SetWindowMinSize(320, 180);
         var fps = DefaultFps;
         Raylib.SetTargetFPS(fps);
+        AlsaErrors.Silence();
         Raylib.InitAudioDevice();
         var sound = Raylib.IsAudioDeviceReady();
         if (!sound) Debug.Log("No sound device: running silent");

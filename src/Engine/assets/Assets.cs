@@ -24,6 +24,7 @@ public static class Assets
             using var doc = System.Text.Json.JsonDocument.Parse(text, new System.Text.Json.JsonDocumentOptions { CommentHandling = System.Text.Json.JsonCommentHandling.Skip, AllowTrailingCommas = true });
             return Template.IsTemplate(doc.RootElement) ? Template.Parse(text, Path.GetFileName(path)) : null;
         });
+        RegisterLoader(new[] { ".wav" }, (file, path) => WavFile.Read(Path.GetFileName(path), File.ReadAllBytes(file)));
     }
 
     /// <summary>
@@ -77,6 +78,34 @@ public static class Assets
         s_requests.Clear();
         foreach (var r in due)
             if (!r.TryComplete()) s_requests.Add(r);
+    }
+
+    /// <summary>
+    /// Every asset the loaders make of one file outside the resources folder (a bundle's content), the one an
+    /// untyped load would give first. <paramref name="path"/> is the asset path the objects are known by.
+    /// </summary>
+    internal static List<EngineObject> LoadAllFromFile(string file, string path)
+    {
+        var ext = Path.GetExtension(file);
+        var found = new List<EngineObject>();
+        Loader[] loaders;
+        lock (s_lock) loaders = s_loaders.ToArray();
+        for (var i = loaders.Length - 1; i >= 0; i--)
+        {
+            if (!loaders[i].extensions.Contains(ext, StringComparer.OrdinalIgnoreCase)) continue;
+            try
+            {
+                var asset = loaders[i].load(file, path);
+                if (asset is null) continue;
+                found.Add(asset);
+                lock (s_lock) s_paths.AddOrUpdate(asset, path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or System.Text.Json.JsonException)
+            {
+                Debug.LogError($"Asset {path}{ext} could not be loaded: {e.Message}");
+            }
+        }
+        return found;
     }
 
     /// <summary>An asset of any registered type at that path, or null.</summary>

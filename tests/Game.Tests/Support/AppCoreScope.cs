@@ -40,6 +40,9 @@ public sealed class AppCoreScope : IDisposable
         Timer.DestroyAllTimer(false);
         DevelopReplayManager.Reset();
         CameraFade.KillAll();
+        // An empty manifest already read: the boot's manifest step has nothing to do.
+        ResourcesConfigManager.UseManifest(new ResourcesConfigStruct());
+        MemoryManager.Reset();
     }
 }
 

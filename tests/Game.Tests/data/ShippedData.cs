@@ -57,6 +57,8 @@ public sealed class ShippedData
         Assets.UnloadAll();
         DataManager.CleanCache();
         ConfigManager.CleanCache();
+        // The scan, not the committed manifest: a manifest that needs regenerating fails its own test only.
+        TestManifest.UseScanOf(Application.resourcesPath);
         try
         {
             var data = new ShippedData
@@ -92,6 +94,7 @@ public sealed class ShippedData
         finally
         {
             Application.dataPath = previous;
+            ResourcesConfigManager.UseManifest(null);
             Assets.UnloadAll();
             DataManager.CleanCache();
             ConfigManager.CleanCache();

@@ -97,6 +97,6 @@ public class RowClassTests
             Assert.Throws<DataTableException>(() => DataManager.GetData("Empty")).Message);
         Assert.Empty(DataManager.GetData("Headers").TableIDs);
         Assert.True(DataManager.GetIsExistData("ItemTable"));
-        Assert.Equal(["id", "v"], DataManager.GetData("Data/Headers").TableKeys);
+        Assert.Equal(["id", "v"], DataManager.GetData("Headers").TableKeys);
     }
 }

@@ -79,7 +79,7 @@ public sealed class ApplicationManagerTests : IDisposable
 
         Assert.Equal(new[]
         {
-            "Timer.TimerUpdate", "InputOperationEventProxy.OnUpdate", "MainThreadQueue.Drain",
+            "MemoryManager.Update", "Timer.TimerUpdate", "InputOperationEventProxy.OnUpdate", "MainThreadQueue.Drain",
             "ApplicationStatusManager.AppUpdate",
             "GlobalLogicManager.OnUpdate", "DevelopReplayManager.OnRecordUpdate",
         }, UpdateSubscribers());

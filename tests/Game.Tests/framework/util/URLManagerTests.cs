@@ -12,6 +12,8 @@ public class URLManagerTests
         try
         {
             using var host = new HeadlessHost(dataPath: data);
+            var resources = Directory.CreateDirectory(Path.Combine(data, "Resources")).FullName;
+            TestManifest.UseScanOf(resources);
             ConfigManager.CleanCache();
             URLManager.s_URLTable = null;
 
@@ -23,6 +25,7 @@ public class URLManagerTests
             File.WriteAllText(Path.Combine(json, "URLConfig.json"),
                 "{\"LogUpLoadURL\":\"{\\\"m_type\\\":0,\\\"m_content\\\":\\\"https://uploads.example/log\\\",\\\"m_enumType\\\":\\\"\\\"}\"}");
             Assets.UnloadAll();
+            TestManifest.UseScanOf(resources);
 
             Assert.Equal("https://uploads.example/log", URLManager.GetURL("LogUpLoadURL"));
             Assert.Null(URLManager.GetURL("ReplayFileUpLoadURL"));
@@ -31,6 +34,7 @@ public class URLManagerTests
         {
             URLManager.s_URLTable = null;
             ConfigManager.CleanCache();
+            ResourcesConfigManager.UseManifest(null);
             Directory.Delete(data, true);
         }
     }

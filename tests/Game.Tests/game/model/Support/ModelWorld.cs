@@ -19,6 +19,7 @@ public sealed class ModelWorld : IDisposable
         var dataPath = Path.Combine(m_root, "data");
         ModelTables.WriteTo(dataPath);
         m_host = new HeadlessHost(Path.Combine(m_root, "persistent"), dataPath);
+        TestManifest.UseScanOf(Application.resourcesPath);
         Directory.CreateDirectory(RecordDirectory);
         RecordManager.CleanAllRecord();
         ModelTables.ForgetCachedRows();
@@ -79,6 +80,7 @@ public sealed class ModelWorld : IDisposable
     {
         Events.Dispose();
         RecordManager.CleanAllRecord();
+        ResourcesConfigManager.UseManifest(null);
         m_host.Dispose();
         try
         {

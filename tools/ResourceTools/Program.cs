@@ -1,0 +1,40 @@
+using ResourceTools;
+
+// Resource tools, run from the repository root:
+//   dotnet run --project tools/ResourceTools -- manifest [resourcesDir]           regenerate ResourcesManifest.json
+//   dotnet run --project tools/ResourceTools -- bundles <resourcesDir> <outDir>   build the bundle-mode copy
+//   dotnet run --project tools/ResourceTools -- sounds [outDir]                   synthesise the placeholder sounds
+const string DefaultResources = "assets/Resources";
+
+try
+{
+    switch (args.FirstOrDefault())
+    {
+        case "manifest":
+        {
+            var dir = args.Length > 1 ? args[1] : DefaultResources;
+            Console.WriteLine($"{ManifestBuilder.Generate(dir)} entries written to {Path.Combine(dir, ManifestBuilder.FileName)}");
+            return 0;
+        }
+        case "bundles" when args.Length == 3:
+        {
+            var manifest = File.ReadAllText(Path.Combine(args[1], ManifestBuilder.FileName));
+            Console.WriteLine($"{BundleBuilder.Build(args[1], manifest, args[2])} bundles written to {args[2]}");
+            return 0;
+        }
+        case "sounds":
+        {
+            var dir = args.Length > 1 ? args[1] : Path.Combine(DefaultResources, "Audio");
+            Console.WriteLine($"{SoundSynth.Generate(dir)} sounds written to {dir}");
+            return 0;
+        }
+        default:
+            Console.Error.WriteLine("usage: manifest [resourcesDir] | bundles <resourcesDir> <outDir> | sounds [outDir]");
+            return 64;
+    }
+}
+catch (Exception e) when (e is IOException or InvalidDataException or FormatException or UnauthorizedAccessException or ArgumentException)
+{
+    Console.Error.WriteLine("error: " + e.Message);
+    return 1;
+}
