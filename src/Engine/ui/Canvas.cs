@@ -46,12 +46,7 @@ public sealed class Canvas : Behaviour
         if (transform is not RectTransform) sceneObject.AddComponent<RectTransform>();
     }
 
-    protected override void OnEnable()
-    {
-        s_enabled.Add(this);
-        // Sized at once, so positions read before the next frame are already screen positions.
-        if (isRootCanvas) UIScene.FitToScreen(this);
-    }
+    protected override void OnEnable() => s_enabled.Add(this);
 
     protected override void OnDisable() => s_enabled.Remove(this);
 

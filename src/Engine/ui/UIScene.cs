@@ -95,7 +95,7 @@ public static class UIScene
         }
     }
 
-    internal static void FitToScreen(Canvas canvas)
+    private static void FitToScreen(Canvas canvas)
     {
         var rt = (RectTransform)canvas.transform;
         var scaler = canvas.sceneObject.GetComponent<CanvasScaler>();

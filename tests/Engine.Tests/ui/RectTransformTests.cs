@@ -107,6 +107,7 @@ public class RectTransformTests
     {
         using var ui = new UiFixture();
         var panel = UiFixture.Rect("Panel", ui.Root, new Vector2(100, 50), new Vector2(400, 200));
+        UIScene.Refresh();
         Assert.True(RectTransformUtility.ScreenPointToLocalPointInRectangle(panel, new Vector2(1060, 590), null, out var local));
         Assert.True(Vector2.Distance(Vector2.zero, local) < 1e-3f, local.ToString());
 
