@@ -29,6 +29,7 @@ internal sealed class WindowRunner
         Raylib.SetWindowMinSize(320, 180);
         var fps = DefaultFps;
         Raylib.SetTargetFPS(fps);
+        AlsaErrors.Silence();
 
         var exit = 0;
         var loop = new EngineLoop();

@@ -32,6 +32,7 @@ public class WindowSmokeTests
                 colours.Add((uint)bitmap.GetPixel(x, y));
         Assert.True(colours.Count > 50, $"the picture has only {colours.Count} colours");
         Assert.True(Directory.Exists(Path.Combine(dir.path, "save")), "--data-dir was not used");
+        Assert.DoesNotContain("ALSA lib", r.stderr);
 
         // The window must show the world where the engine's camera maths says it is (clicks rely on it).
         var (tentX, tentY) = TentFaceOnScreen();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -63,7 +64,8 @@ public static class Prefs
             root[key] = value switch
             {
                 int i => new JsonObject { ["int"] = i },
-                float f => new JsonObject { ["float"] = f },
+                // JSON has no number for NaN or the infinities; their text is stored instead and read back.
+                float f => new JsonObject { ["float"] = float.IsFinite(f) ? JsonValue.Create(f) : JsonValue.Create(f.ToString(CultureInfo.InvariantCulture)) },
                 _ => new JsonObject { ["string"] = (string)value },
             };
         }
@@ -127,7 +129,8 @@ public static class Prefs
             {
                 var entry = node as JsonObject ?? throw new JsonException($"entry {key} is not an object");
                 if (entry["int"] is JsonValue i) read[key] = i.GetValue<int>();
-                else if (entry["float"] is JsonValue f) read[key] = f.GetValue<float>();
+                else if (entry["float"] is JsonValue f)
+                    read[key] = f.TryGetValue<float>(out var number) ? number : float.Parse(f.GetValue<string>(), NumberStyles.Float, CultureInfo.InvariantCulture);
                 else if (entry["string"] is JsonValue s) read[key] = s.GetValue<string>();
                 else throw new JsonException($"entry {key} has no value");
             }
@@ -135,7 +138,8 @@ public static class Prefs
             foreach (var (k, v) in read) s_values[k] = v;
             return true;
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or ArgumentException or IOException
+                                      or UnauthorizedAccessException)
         {
             return false;
         }

@@ -40,10 +40,38 @@ public class PrefsTests
         }
     }
 
+    [Fact]
+    public void FloatsWithoutANumberFormAreSavedAndKeepTheOtherValuesSaved()
+    {
+        var dir = TempDir();
+        try
+        {
+            using (new HeadlessHost(dir))
+            {
+                Prefs.SetFloat("nan", float.NaN);
+                Prefs.SetFloat("far", float.PositiveInfinity);
+                Prefs.SetInt("Archive1", 2);
+                Prefs.Save();
+            }
+            using (new HeadlessHost(dir))
+            {
+                Assert.Equal(2, Prefs.GetInt("Archive1"));
+                Assert.True(float.IsNaN(Prefs.GetFloat("nan", 1f)));
+                Assert.Equal(float.PositiveInfinity, Prefs.GetFloat("far"));
+            }
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
     [Theory]
-    [InlineData(false, 2)]
-    [InlineData(true, 0)]
-    public void ATornFileFallsBackToTheBackupThenToEmpty(bool backupTornToo, int expected)
+    [InlineData(null, false, 2)]
+    [InlineData(null, true, 0)]
+    [InlineData("{\"k\":{\"int\":7},\"k\":{\"int\":8}}", false, 2)]
+    [InlineData("{\"k\":{\"float\":\"much\"}}", false, 2)]
+    public void ATornFileFallsBackToTheBackupThenToEmpty(string? damaged, bool backupTornToo, int expected)
     {
         var dir = TempDir();
         try
@@ -58,7 +86,7 @@ public class PrefsTests
             }
             var file = Path.Combine(dir, Prefs.FileName);
             var text = File.ReadAllText(file);
-            File.WriteAllText(file, text[..(text.Length / 2)]);
+            File.WriteAllText(file, damaged ?? text[..(text.Length / 2)]);
             if (backupTornToo) File.WriteAllText(AtomicFile.BackupPath(file), "{\"k\":");
 
             using var host = new HeadlessHost(dir);

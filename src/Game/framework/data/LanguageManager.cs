@@ -1,3 +1,4 @@
+using System.Text;
 using Engine;
 
 namespace Game;
@@ -84,13 +85,39 @@ public static class LanguageManager
         Init();
         if (s_languageDataDict.TryGetValue(moduleName, out var table) && table.TryGetValue(contentID, out var row))
         {
-            var text = row.GetString(c_valueKey) ?? "";
-            for (var i = 0; i < contentParams.Length; i++)
-                text = text.Replace("{" + i + "}", Convert.ToString(contentParams[i], System.Globalization.CultureInfo.InvariantCulture) ?? "");
+            var text = FillPlaceholders(row.GetString(c_valueKey) ?? "", contentParams);
             return FrameTexts() ? "[" + text + "]" : text;
         }
         Debug.LogError("Dont find language moduleName:->" + moduleName + "<- contentID: ->" + contentID + "<-");
         return "Dont find language : ->" + contentID + "<-";
+    }
+
+    /// <summary>
+    /// Replaces "{0}", "{1}", ... in one pass over the text, so a parameter whose own text holds a placeholder
+    /// (a name the player typed, say) is shown as it is and never filled in turn.
+    /// </summary>
+    private static string FillPlaceholders(string text, object?[] contentParams)
+    {
+        if (contentParams.Length == 0 || !text.Contains('{')) return text;
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        var result = new StringBuilder(text.Length + 16);
+        for (var i = 0; i < text.Length; i++)
+        {
+            var close = text[i] == '{' ? text.IndexOf('}', i + 1) : -1;
+            if (close > i + 1)
+            {
+                var digits = text.AsSpan(i + 1, close - i - 1);
+                if (int.TryParse(digits, System.Globalization.NumberStyles.None, invariant, out var index) && index < contentParams.Length
+                    && digits.SequenceEqual(index.ToString(invariant)))
+                {
+                    result.Append(Convert.ToString(contentParams[index], invariant));
+                    i = close;
+                    continue;
+                }
+            }
+            result.Append(text[i]);
+        }
+        return result.ToString();
     }
 
     /// <summary>The text for "module/id"; "A/B/C" names module "A_B" and id "C".</summary>

@@ -113,7 +113,9 @@ public static class RecordManager
     /// <summary>Deletes every record file and forgets every cached record, changed or not.</summary>
     public static void CleanAllRecord()
     {
-        FileTool.DeleteDirectory(PathTool.GetPath(ResLoadLocation.Persistent) + c_directoryName);
+        var directory = PathTool.GetPath(ResLoadLocation.Persistent) + c_directoryName;
+        // A player who never saved has no record folder; there is nothing to delete then.
+        if (Directory.Exists(directory)) FileTool.DeleteDirectory(directory);
         s_RecordCache.Clear();
     }
 

@@ -120,9 +120,10 @@ public class SingleField
     public void WriteInnerJson(StringBuilder builder)
     {
         builder.Append("{\"m_type\":").Append((int)m_type).Append(",\"m_content\":");
-        WriteInnerString(builder, m_content);
+        // Non-ASCII text stays as it is here: the record file escapes it once, in the outer string.
+        Json.WriteString(builder, m_content, asciiOnly: false);
         builder.Append(",\"m_enumType\":");
-        WriteInnerString(builder, m_enumType ?? "");
+        Json.WriteString(builder, m_enumType ?? "", asciiOnly: false);
         builder.Append('}');
     }
 
@@ -182,29 +183,5 @@ public class SingleField
         foreach (var part in text.Split(','))
             if (!Enum.GetNames(enumType).Contains(part.Trim(), StringComparer.Ordinal)) return false;
         return true;
-    }
-
-    /// <summary>JSON string with only the escapes JSON requires; non-ASCII text stays as it is (the outer text escapes it).</summary>
-    private static void WriteInnerString(StringBuilder builder, string text)
-    {
-        builder.Append('"');
-        foreach (var c in text)
-        {
-            switch (c)
-            {
-                case '"': builder.Append("\\\""); break;
-                case '\\': builder.Append("\\\\"); break;
-                case '\b': builder.Append("\\b"); break;
-                case '\t': builder.Append("\\t"); break;
-                case '\n': builder.Append("\\n"); break;
-                case '\f': builder.Append("\\f"); break;
-                case '\r': builder.Append("\\r"); break;
-                default:
-                    if (c < 32) builder.Append("\\u").Append(((int)c).ToString("x4", System.Globalization.CultureInfo.InvariantCulture));
-                    else builder.Append(c);
-                    break;
-            }
-        }
-        builder.Append('"');
     }
 }

@@ -34,14 +34,20 @@ public static class Json
     /// carriage return, "\u" and four lower-case hex digits for every other unit below 32 or above 126.
     /// The result is pure ASCII.
     /// </summary>
-    public static void WriteString(StringBuilder builder, string text)
+    public static void WriteString(StringBuilder builder, string text) => WriteString(builder, text, asciiOnly: true);
+
+    /// <summary>
+    /// As <see cref="WriteString(StringBuilder, string)"/>; with <paramref name="asciiOnly"/> false, units above 126
+    /// stay as they are and only the escapes JSON requires are written.
+    /// </summary>
+    public static void WriteString(StringBuilder builder, string text, bool asciiOnly)
     {
         builder.Append('"');
         var start = 0;
         for (var i = 0; i < text.Length; i++)
         {
             var c = text[i];
-            if (c >= 32 && c <= 126 && c != '"' && c != '\\') continue;
+            if (c >= 32 && (c <= 126 || !asciiOnly) && c != '"' && c != '\\') continue;
             builder.Append(text, start, i - start);
             start = i + 1;
             switch (c)

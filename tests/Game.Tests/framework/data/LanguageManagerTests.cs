@@ -37,6 +37,15 @@ public class LanguageManagerTests
     }
 
     [Fact]
+    public void A_parameter_holding_placeholder_text_is_shown_as_it_is()
+    {
+        using var fixtures = new FixtureResources();
+        Start(SystemLanguage.English);
+        Assert.Equal("Hello {1} and x", LanguageManager.GetContent("default", "hello", "{1}", "x"));
+        Assert.Equal("Hello {0} and {00}", LanguageManager.GetContent("default", "hello", "{0}", "{00}"));
+    }
+
+    [Fact]
     public void Texts_without_placeholders_ignore_parameters_and_missing_ids_give_the_fallback()
     {
         using var fixtures = new FixtureResources();

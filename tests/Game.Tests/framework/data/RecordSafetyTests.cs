@@ -60,6 +60,21 @@ public class RecordSafetyTests
     }
 
     [Fact]
+    public void Cleaning_every_record_before_the_first_save_succeeds_and_saving_goes_on()
+    {
+        using var sandbox = new PersistentSandbox();
+        RecordManager.SaveRecord("Slot", "day", 2);
+        Directory.Delete(Path.GetDirectoryName(sandbox.RecordPath("Slot"))!, recursive: true);
+
+        RecordManager.CleanAllRecord();
+
+        Assert.Equal(-1, RecordManager.GetIntRecord("Slot", "day", -1));
+        RecordManager.SaveRecord("Slot", "day", 3);
+        RecordManager.CleanCache();
+        Assert.Equal(3, RecordManager.GetIntRecord("Slot", "day", -1));
+    }
+
+    [Fact]
     public void Damaged_record_without_backup_starts_empty_but_keeps_the_damaged_file()
     {
         using var sandbox = new PersistentSandbox();
