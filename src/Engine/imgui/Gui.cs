@@ -10,6 +10,7 @@ namespace Engine;
 public static class Gui
 {
     private static readonly GuiDrawing s_drawing = new();
+    private static readonly GuiTextCache s_texts = new();
     private static readonly List<Vector2> s_origins = new();
     private static readonly List<Rect?> s_clips = new();
     private static readonly List<int> s_windowOrder = new();
@@ -97,6 +98,7 @@ public static class Gui
         s_windowRectsNext.Clear();
         (s_blockers, s_blockersNext) = (s_blockersNext, s_blockers);
         s_blockersNext.Clear();
+        s_texts.EndPass();
         if (list is not null) s_drawing.WriteTo(list);
     }
 
@@ -236,16 +238,7 @@ public static class Gui
         var pad = style.padding;
         var c = style.textColor * contentColor * color;
         if (!enabled) c.a *= 0.5f;
-        var layout = TextLayout.Build(Font.defaultFont, text, new TextSettings
-        {
-            fontSize = style.fontSize,
-            color = c,
-            alignment = style.alignment,
-            wrap = style.wordWrap,
-            width = MathF.Max(0f, screenRect.width - 2f * pad),
-            height = MathF.Max(0f, screenRect.height - 2f * pad),
-            richText = style.richText,
-        });
+        var layout = s_texts.Get(text, style, c, MathF.Max(0f, screenRect.width - 2f * pad), MathF.Max(0f, screenRect.height - 2f * pad));
         s_drawing.Text(layout, new Vector2(screenRect.x + pad, screenRect.y + pad), text, depth, s_windowRank, Clip);
     }
 
@@ -253,18 +246,12 @@ public static class Gui
     internal static float TextHeight(string text, GuiStyle style, float width)
     {
         if (style.fixedHeight > 0f) return style.fixedHeight;
-        var size = TextLayout.Measure(Font.defaultFont, string.IsNullOrEmpty(text) ? " " : text, new TextSettings
-        {
-            fontSize = style.fontSize,
-            wrap = style.wordWrap,
-            width = MathF.Max(0f, width - 2f * style.padding),
-            richText = style.richText,
-        });
-        return size.y + 2f * style.padding;
+        var layout = s_texts.Get(string.IsNullOrEmpty(text) ? " " : text, style, Color.white, MathF.Max(0f, width - 2f * style.padding), 0f);
+        return layout.preferredHeight + 2f * style.padding;
     }
 
     internal static float TextWidth(string text, GuiStyle style)
-        => TextLayout.Measure(Font.defaultFont, text ?? "", new TextSettings { fontSize = style.fontSize, wrap = false, richText = style.richText }).x + 2f * style.padding;
+        => s_texts.Get(text ?? "", style, Color.white, 0f, 0f, wrap: false).preferredWidth + 2f * style.padding;
 
     private static Rect? Clip => s_clips.Count > 0 ? s_clips[^1] : null;
 

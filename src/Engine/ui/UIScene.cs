@@ -23,9 +23,18 @@ public static class UIScene
     private static readonly List<Canvas> s_roots = new();
     private static readonly UIMesh s_mesh = new();
 
+    private static int s_refreshedFrame = -1;
+
+    /// <summary>Refreshes unless that was done already this frame (for queries such as "is the pointer over the UI").</summary>
+    public static void EnsureRefreshed()
+    {
+        if (s_refreshedFrame != Time.frameCount || s_entries.Count == 0) Refresh();
+    }
+
     /// <summary>Sizes the root canvases to the screen, runs the layout groups and rebuilds the draw order.</summary>
     public static void Refresh()
     {
+        s_refreshedFrame = Time.frameCount;
         s_roots.Clear();
         foreach (var c in Canvas.enabledCanvases)
             if (c && c.isRootCanvas) s_roots.Add(c);
@@ -122,9 +131,10 @@ public static class UIScene
     {
         var o = t.sceneObject;
         if (!o.activeInHierarchy) return;
-        var components = o.GetComponents<Component>();
+        var components = o.components;
         foreach (var c in components)
         {
+            if (c.destroyRequested) continue;
             if (c is CanvasGroup { isActiveAndEnabled: true } cg)
             {
                 alpha = cg.ignoreParentGroups ? cg.alpha : alpha * cg.alpha;
@@ -137,9 +147,9 @@ public static class UIScene
         }
         Mask? mask = null;
         foreach (var c in components)
-            if (c is Mask { isActiveAndEnabled: true } m) mask = m;
+            if (c is Mask { isActiveAndEnabled: true, destroyRequested: false } m) mask = m;
         foreach (var c in components)
-            if (c is Graphic { isActiveAndEnabled: true } g)
+            if (c is Graphic { isActiveAndEnabled: true, destroyRequested: false } g)
                 group.entries.Add(new Entry(g, clip, alpha, blocks, mask is null || mask.showMaskGraphic));
         if (mask is not null && t is RectTransform rt)
         {

@@ -71,8 +71,10 @@ public sealed class UIBaseTests : IDisposable
         Assert.Throws<KeyNotFoundException>(() => m_window.GetItemByIndex("GoodsItem", 0));
 
         m_window.CleanItem();
-        Assert.False(first);
-        Assert.Equal(0, m_window.CreateItem("GoodsItem", "Items").UIID);
+        Assert.False(first.sceneObject.activeSelf);
+        var again = m_window.CreateItem("GoodsItem", "Items");
+        Assert.True(again == first || again == second);
+        Assert.Equal((0, "ProbeWindow0_GoodsItem"), (again.UIID, again.UIName));
     }
 
     [Fact]

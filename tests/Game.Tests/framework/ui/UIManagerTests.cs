@@ -166,8 +166,8 @@ public sealed class UIManagerTests : IDisposable
         m_ui.Host.Step(4);
         var opened = UIManager.OpenUIWindow(Slow);
 
-        Assert.Contains("OnClose", UiScope.Of(Slow));
-        Assert.Equal(new[] { "[OnDestroy]", "OnUIDestroy" }, UiScope.Of(Slow).Where(j => j.Contains("Destroy")));
+        Assert.Equal(new[] { "[OnStartExitAnim]", "[OnCompleteExitAnim]", "OnCompleteExitAnim", "[OnDestroy]", "OnUIDestroy", "[OnClose]", "OnClose" },
+            UiScope.Of(Slow).Take(7));
         Assert.False(UIManager.GetIsExitsHide(window));
         Assert.NotSame(window, opened);
         Assert.Equal(0, opened.UIID);
