@@ -137,10 +137,8 @@ public class MemoryManagerTests : IDisposable
         m_folder.Write("Json/MemoryConfig.json",
             "{\"MaxMemoryUse\":\"{\\\"m_type\\\":2,\\\"m_content\\\":\\\"2048\\\",\\\"m_enumType\\\":\\\"\\\"}\"}").WriteManifest();
         m_folder.Start(ResLoadLocation.Resource);
-        ApplicationManager.ResetHooks();
-        MemoryManager.Init();
+        MemoryManager.ReadBudgets();
         Assert.Equal((2048, 50), (MemoryManager.s_MaxMemoryUse, MemoryManager.s_MaxHeapMemoryUse));
-        ApplicationManager.ResetHooks();
     }
 
     [Fact]
