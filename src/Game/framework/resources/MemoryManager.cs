@@ -101,6 +101,7 @@ public static class MemoryManager
         GlobalEvent.DispatchEvent(MemoryEvent.FreeMemory);
         GameObjectManager.CleanPool();
         GameObjectManager.CleanPool_New();
+        UIManager.DestroyAllHideUI();
         FreeHeapMemory();
     }
 
