@@ -234,7 +234,7 @@ public sealed class AnimationState
 
     private void QueueEvents(TrackEntry entry, float from, float to, bool inclusive)
     {
-        foreach (var e in entry.animation.events)
+        foreach (var e in entry.animation.eventArray)
             if ((inclusive ? e.time >= from : e.time > from) && e.time <= to) m_pending.Add((entry, AnimationEventKind.Event, e));
     }
 
@@ -281,7 +281,7 @@ public sealed class AnimationState
         var bones = skeleton.bones;
         if (clip == SkeletonClip.Empty)
         {
-            foreach (var bone in bones) FadeToSetup(bone, alpha);
+            for (var i = 0; i < bones.Count; i++) FadeToSetup(bones[i], alpha);
             return;
         }
         foreach (var timeline in clip.boneTimelines) timeline.Apply(bones[timeline.boneIndex], time, alpha);

@@ -11,7 +11,7 @@ public sealed class SkeletonClip
         this.duration = duration;
         boneTimelines = bones;
         slotTimelines = slots;
-        this.events = events;
+        eventArray = events;
     }
 
     /// <summary>The animation that poses nothing: bones go back to (or fade towards) the setup pose.</summary>
@@ -20,7 +20,8 @@ public sealed class SkeletonClip
     public string name { get; }
     public float duration { get; }
     /// <summary>Sorted by time.</summary>
-    public IReadOnlyList<SkeletonEvent> events { get; }
+    public IReadOnlyList<SkeletonEvent> events => eventArray;
+    internal SkeletonEvent[] eventArray { get; }
     internal BoneTimeline[] boneTimelines { get; }
     internal SlotTimeline[] slotTimelines { get; }
 

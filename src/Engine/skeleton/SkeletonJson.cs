@@ -73,17 +73,17 @@ public static class SkeletonJson
             var head = root.GetProperty("skeleton");
             m_atlas = OptString(head, "atlas", "skeleton");
             if (m_atlas is not null) m_atlases.Add(m_atlas);
-            foreach (var b in Array(root, "bones", "")) ReadBone(b);
-            if (m_bones.Count == 0) throw Fail("", "a skeleton needs at least one bone");
-            foreach (var s in Array(root, "slots", "")) ReadSlot(s);
+            foreach (var b in Array(root, "bones", "top level")) ReadBone(b);
+            if (m_bones.Count == 0) throw Fail("bones", "a skeleton needs at least one bone");
+            foreach (var s in Array(root, "slots", "top level")) ReadSlot(s);
             var skins = m_skins;
-            foreach (var s in Object(root, "skins", ""))
+            foreach (var s in Object(root, "skins", "top level"))
                 if (!skins.TryAdd(s.Name, ReadSkin(s.Name, s.Value))) throw Fail("skins", $"skin '{s.Name}' is defined twice");
-            foreach (var e in Object(root, "events", ""))
+            foreach (var e in Object(root, "events", "top level"))
                 if (!m_events.TryAdd(e.Name, ReadEvent(e.Name, 0f, e.Value, null, "events." + e.Name)))
                     throw Fail("events", $"event '{e.Name}' is defined twice");
             var animations = new Dictionary<string, SkeletonClip>(StringComparer.Ordinal);
-            foreach (var a in Object(root, "animations", ""))
+            foreach (var a in Object(root, "animations", "top level"))
                 if (!animations.TryAdd(a.Name, ReadAnimation(a.Name, a.Value))) throw Fail("animations", $"animation '{a.Name}' is defined twice");
             return new SkeletonData(m_name, m_bones.ToArray(), m_slots.ToArray(), skins, animations, m_atlases.ToArray());
         }
@@ -267,7 +267,7 @@ public static class SkeletonJson
         private SlotData SlotNamed(string name, string where)
             => m_slots.FirstOrDefault(s => s.name == name) ?? throw Fail(where, $"unknown slot '{name}'");
 
-        private static FormatException Fail(string where, string message) => new(where.Length > 0 ? $"at {where}: {message}" : message);
+        private static FormatException Fail(string where, string message) => new($"at {where}: {message}");
 
         private static IEnumerable<JsonElement> Array(JsonElement owner, string property, string where)
         {
