@@ -19,6 +19,7 @@ public class LoginStatus : IApplicationStatus
 
     public override void OnEnterStatus()
     {
+        AudioPlayManager.Init();
         var game = GameManager.Ensure();
         game.StartClear();
         game.Begin = false;
@@ -53,10 +54,26 @@ public class LoginStatus : IApplicationStatus
             if (!Prefs.HasKey(slot)) Prefs.SetInt(slot, -1);
         if (!Prefs.HasKey("LanguageType")) Prefs.SetInt("LanguageType", 0);
 
-        if (IsSwitchedOff("Sound")) Debug.Log("音效关闭");
-        else Prefs.SetInt("Sound", 1);
-        if (IsSwitchedOff("Music")) Debug.Log("背景音乐关闭");
-        else Prefs.SetInt("Music", 1);
+        if (IsSwitchedOff("Sound"))
+        {
+            Debug.Log("音效关闭");
+            AudioPlayManager.SFXVolume = 0f;
+        }
+        else
+        {
+            Prefs.SetInt("Sound", 1);
+            AudioPlayManager.SFXVolume = 1f;
+        }
+        if (IsSwitchedOff("Music"))
+        {
+            Debug.Log("背景音乐关闭");
+            AudioPlayManager.MusicVolume = 0f;
+        }
+        else
+        {
+            Prefs.SetInt("Music", 1);
+            AudioPlayManager.MusicVolume = 0.6f;
+        }
         if (IsSwitchedOff("Joystick")) Debug.Log("摇杆关闭");
         else Prefs.SetInt("Joystick", 1);
         Prefs.Save();
