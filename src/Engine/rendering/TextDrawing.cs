@@ -8,11 +8,16 @@ public static class TextDrawing
         new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
     ];
 
+    // Glyph quads are gathered here before the draw list copies them; reused so drawing texts every frame allocates nothing.
+    [ThreadStatic] private static List<Quad>? s_quads;
+
     /// <summary>Adds the text to the list with its box's top-left at <paramref name="topLeft"/> (screen pixels,
     /// bottom-left origin). Glyphs snap to whole pixels so they stay sharp; the outline is drawn under the fill.</summary>
     public static void AddText(this DrawList list, TextLayout layout, Vector2 topLeft, string text, float alpha = 1f)
     {
-        var quads = new List<Quad>(layout.glyphs.Count * (layout.settings.outlineWidth > 0f ? 9 : 1));
+        var quads = s_quads ??= new List<Quad>();
+        quads.Clear();
+        var glyphs = layout.glyphs;
         var atlas = layout.font.atlas;
         var ox = MathF.Round(topLeft.x);
         var oy = MathF.Round(topLeft.y);
@@ -21,14 +26,14 @@ public static class TextDrawing
             var outline = layout.settings.outlineColor;
             outline.a *= alpha;
             foreach (var offset in s_outlineOffsets)
-                foreach (var g in layout.glyphs)
-                    quads.Add(GlyphQuad(atlas, g, ox + offset.x * layout.settings.outlineWidth, oy - offset.y * layout.settings.outlineWidth, outline));
+                for (var i = 0; i < glyphs.Count; i++)
+                    quads.Add(GlyphQuad(atlas, glyphs[i], ox + offset.x * layout.settings.outlineWidth, oy - offset.y * layout.settings.outlineWidth, outline));
         }
-        foreach (var g in layout.glyphs)
+        for (var i = 0; i < glyphs.Count; i++)
         {
-            var c = g.color;
+            var c = glyphs[i].color;
             c.a *= alpha;
-            quads.Add(GlyphQuad(atlas, g, ox, oy, c));
+            quads.Add(GlyphQuad(atlas, glyphs[i], ox, oy, c));
         }
         list.AddText(atlas, text, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(quads));
     }
