@@ -12,6 +12,7 @@ namespace Desktop;
 /// 30  drag Demo/Window/List 960,200    press on a widget or at x,y and move to another in 10 frames
 /// 40  key Escape                       press and release a key (Enter, F3, A, ...)
 /// 41  type hello                       text typed into the focused field
+/// 45  open DemoWindow                  open a window by name (hide, show, close with its animation, destroy)
 /// 50  screenshot out/after.png         the picture of that frame, as PNG
 /// 60  quit                             end the run
 /// </code>
@@ -91,8 +92,9 @@ internal sealed class InputScript
             "type" => n >= 1 ? null : "type needs text",
             "screenshot" => n == 1 ? null : "screenshot needs a file name",
             "instantiate" => n == 1 ? null : "instantiate needs a template path",
+            "open" or "hide" or "show" or "close" or "destroy" => n == 1 ? null : $"{s.command} needs a window name",
             "quit" => n == 0 ? null : "quit takes nothing",
-            _ => $"unknown command '{s.command}' (click, longpress, drag, key, type, screenshot, instantiate, quit)",
+            _ => $"unknown command '{s.command}' (click, longpress, drag, key, type, screenshot, instantiate, open, hide, show, close, destroy, quit)",
         };
     }
 
@@ -180,8 +182,40 @@ internal sealed class InputScript
                 else template.Instantiate();
                 break;
             }
+            case "open":
+                Game.UIManager.OpenUIWindow(s.args[0]);
+                break;
+            case "hide" or "show" or "close" or "destroy":
+                WindowStep(s);
+                break;
             case "quit":
                 Application.Quit();
+                break;
+        }
+    }
+
+    private void WindowStep(ScriptStep s)
+    {
+        var name = s.args[0];
+        var window = s.command == "destroy" ? Game.UIManager.GetHideUI(name) ?? Game.UIManager.GetUI(name) : Game.UIManager.GetUI(name);
+        if (window is null)
+        {
+            Fail(s, $"no open window '{name}'");
+            return;
+        }
+        switch (s.command)
+        {
+            case "hide":
+                Game.UIManager.HideUI(window);
+                break;
+            case "show":
+                Game.UIManager.ShowUI(window);
+                break;
+            case "close":
+                Game.UIManager.CloseUIWindow(window);
+                break;
+            default:
+                Game.UIManager.DestroyUI(window);
                 break;
         }
     }

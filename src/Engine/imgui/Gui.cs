@@ -10,6 +10,7 @@ namespace Engine;
 public static class Gui
 {
     private static readonly GuiDrawing s_drawing = new();
+    private static readonly GuiTextCache s_texts = new();
     private static readonly List<Vector2> s_origins = new();
     private static readonly List<Rect?> s_clips = new();
     private static readonly List<int> s_windowOrder = new();
@@ -97,6 +98,7 @@ public static class Gui
         s_windowRectsNext.Clear();
         (s_blockers, s_blockersNext) = (s_blockersNext, s_blockers);
         s_blockersNext.Clear();
+        s_texts.EndPass();
         if (list is not null) s_drawing.WriteTo(list);
     }
 
@@ -131,6 +133,28 @@ public static class Gui
         Background(r, style, new Color(MathF.Min(1f, bg.r * shade), MathF.Min(1f, bg.g * shade), MathF.Min(1f, bg.b * shade), bg.a));
         DrawText(r, text, style);
         return clicked;
+    }
+
+    /// <summary>A check box with a label; returns the value after this frame's click.</summary>
+    public static bool Toggle(Rect position, bool value, string text, GuiStyle? style = null)
+    {
+        style ??= skin.toggle;
+        var id = ++s_nextId;
+        var r = ToScreen(position);
+        Block(r);
+        var hot = Hot(r);
+        if (mouseDown && hot) s_active = id;
+        if (mouseUp && s_active == id && hot) value = !value;
+        var box = MathF.Min(r.height, style.fontSize + 4f);
+        var boxRect = new Rect(r.x + style.padding, r.y + (r.height - box) * 0.5f, box, box);
+        Background(boxRect, style, skin.textField.background * backgroundColor);
+        if (value)
+        {
+            var inset = box * 0.25f;
+            Background(new Rect(boxRect.x + inset, boxRect.y + inset, box - 2f * inset, box - 2f * inset), style, skin.scrollbarColor * backgroundColor);
+        }
+        DrawText(new Rect(boxRect.xMax + 2f, r.y, MathF.Max(0f, r.xMax - boxRect.xMax - 2f), r.height), text, style);
+        return value;
     }
 
     /// <summary>A one-line text box; returns the text with this frame's typing applied.</summary>
@@ -236,16 +260,7 @@ public static class Gui
         var pad = style.padding;
         var c = style.textColor * contentColor * color;
         if (!enabled) c.a *= 0.5f;
-        var layout = TextLayout.Build(Font.defaultFont, text, new TextSettings
-        {
-            fontSize = style.fontSize,
-            color = c,
-            alignment = style.alignment,
-            wrap = style.wordWrap,
-            width = MathF.Max(0f, screenRect.width - 2f * pad),
-            height = MathF.Max(0f, screenRect.height - 2f * pad),
-            richText = style.richText,
-        });
+        var layout = s_texts.Get(text, style, c, MathF.Max(0f, screenRect.width - 2f * pad), MathF.Max(0f, screenRect.height - 2f * pad));
         s_drawing.Text(layout, new Vector2(screenRect.x + pad, screenRect.y + pad), text, depth, s_windowRank, Clip);
     }
 
@@ -253,18 +268,12 @@ public static class Gui
     internal static float TextHeight(string text, GuiStyle style, float width)
     {
         if (style.fixedHeight > 0f) return style.fixedHeight;
-        var size = TextLayout.Measure(Font.defaultFont, string.IsNullOrEmpty(text) ? " " : text, new TextSettings
-        {
-            fontSize = style.fontSize,
-            wrap = style.wordWrap,
-            width = MathF.Max(0f, width - 2f * style.padding),
-            richText = style.richText,
-        });
-        return size.y + 2f * style.padding;
+        var layout = s_texts.Get(string.IsNullOrEmpty(text) ? " " : text, style, Color.white, MathF.Max(0f, width - 2f * style.padding), 0f);
+        return layout.preferredHeight + 2f * style.padding;
     }
 
     internal static float TextWidth(string text, GuiStyle style)
-        => TextLayout.Measure(Font.defaultFont, text ?? "", new TextSettings { fontSize = style.fontSize, wrap = false, richText = style.richText }).x + 2f * style.padding;
+        => s_texts.Get(text ?? "", style, Color.white, 0f, 0f, wrap: false).preferredWidth + 2f * style.padding;
 
     private static Rect? Clip => s_clips.Count > 0 ? s_clips[^1] : null;
 

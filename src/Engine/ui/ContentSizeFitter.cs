@@ -26,8 +26,8 @@ public sealed class ContentSizeFitter : Behaviour
     {
         if (mode == FitMode.PreferredSize) return LayoutUtility.GetPreferredSize(rt, axis);
         var min = 0f;
-        foreach (var c in rt.sceneObject.GetComponents<Component>())
-            if (c is ILayoutElement e && c is not Behaviour { isActiveAndEnabled: false })
+        foreach (var c in rt.sceneObject.components)
+            if (c is ILayoutElement e && !c.destroyRequested && c is not Behaviour { isActiveAndEnabled: false })
                 min = MathF.Max(min, axis == 0 ? e.minWidth : e.minHeight);
         return min;
     }

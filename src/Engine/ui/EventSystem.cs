@@ -9,13 +9,15 @@ namespace Engine;
 /// </summary>
 public sealed class EventSystem : Behaviour
 {
+    private static readonly List<EventSystem> s_enabled = new();
     private readonly PointerEventData m_pointer = new();
     private readonly List<RaycastResult> m_hits = new();
     private bool m_pressed;
     private Vector2 m_lastPosition;
     private bool m_hasLastPosition;
 
-    /// <summary>The event system that was enabled last (kept while it is disabled, so it can be enabled again).</summary>
+    /// <summary>The event system that was enabled last. When it is disabled it stays current (so it can be enabled
+    /// again) unless another one is enabled, which then takes over.</summary>
     public static EventSystem? current { get; private set; }
 
     /// <summary>How far, in pixels, a press must move before it becomes a drag.</summary>
@@ -51,6 +53,8 @@ public sealed class EventSystem : Behaviour
 
     protected override void OnEnable()
     {
+        s_enabled.Remove(this);
+        s_enabled.Add(this);
         current = this;
         m_hasLastPosition = false;
     }
@@ -60,11 +64,14 @@ public sealed class EventSystem : Behaviour
         ReleasePointer(null);
         SetHovered(null);
         SetSelectedObject(null);
+        s_enabled.Remove(this);
+        if (current == this && s_enabled.Count > 0) current = s_enabled[^1];
     }
 
     protected override void OnDestroy()
     {
-        if (current == this) current = null;
+        s_enabled.Remove(this);
+        if (current == this) current = s_enabled.Count > 0 ? s_enabled[^1] : null;
     }
 
     protected override void Update()

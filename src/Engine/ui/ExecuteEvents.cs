@@ -10,11 +10,11 @@ public static class ExecuteEvents
     {
         if (target is null || !target) return false;
         s_components.Clear();
-        s_components.AddRange(target.GetComponents<Component>());
+        s_components.AddRange(target.components);
         var handled = false;
         foreach (var c in s_components)
         {
-            if (c is not T handler || !IsLive(c) || !Answers<T>(c)) continue;
+            if (c is not T handler || c.destroyRequested || !IsLive(c) || !Answers<T>(c)) continue;
             handled = true;
             try
             {
@@ -48,8 +48,8 @@ public static class ExecuteEvents
 
     public static bool CanHandle<T>(SceneObject o) where T : class
     {
-        foreach (var c in o.GetComponents<Component>())
-            if (c is T && IsLive(c) && Answers<T>(c)) return true;
+        foreach (var c in o.components)
+            if (c is T && !c.destroyRequested && IsLive(c) && Answers<T>(c)) return true;
         return false;
     }
 

@@ -7,9 +7,9 @@ public static class LayoutUtility
     {
         var best = 0f;
         var overridden = -1f;
-        foreach (var c in rt.sceneObject.GetComponents<Component>())
+        foreach (var c in rt.sceneObject.components)
         {
-            if (c is not ILayoutElement e || c is Behaviour { isActiveAndEnabled: false }) continue;
+            if (c is not ILayoutElement e || c.destroyRequested || c is Behaviour { isActiveAndEnabled: false }) continue;
             var v = axis == 0 ? e.preferredWidth : e.preferredHeight;
             var min = axis == 0 ? e.minWidth : e.minHeight;
             if (c is LayoutElement)

@@ -122,9 +122,10 @@ public static class UIScene
     {
         var o = t.sceneObject;
         if (!o.activeInHierarchy) return;
-        var components = o.GetComponents<Component>();
+        var components = o.components;
         foreach (var c in components)
         {
+            if (c.destroyRequested) continue;
             if (c is CanvasGroup { isActiveAndEnabled: true } cg)
             {
                 alpha = cg.ignoreParentGroups ? cg.alpha : alpha * cg.alpha;
@@ -137,9 +138,9 @@ public static class UIScene
         }
         Mask? mask = null;
         foreach (var c in components)
-            if (c is Mask { isActiveAndEnabled: true } m) mask = m;
+            if (c is Mask { isActiveAndEnabled: true, destroyRequested: false } m) mask = m;
         foreach (var c in components)
-            if (c is Graphic { isActiveAndEnabled: true } g)
+            if (c is Graphic { isActiveAndEnabled: true, destroyRequested: false } g)
                 group.entries.Add(new Entry(g, clip, alpha, blocks, mask is null || mask.showMaskGraphic));
         if (mask is not null && t is RectTransform rt)
         {

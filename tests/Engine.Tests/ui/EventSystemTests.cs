@@ -167,4 +167,21 @@ public class EventSystemTests
         ui.Events.RaycastAll(new PointerEventData { position = new Vector2(960, 540) }, results);
         Assert.Equal(["B", "A"], results.Select(r => r.sceneObject.name));
     }
+
+    [Fact]
+    public void WhenAnEventSystemGoesAwayAnotherEnabledOneTakesOver()
+    {
+        using var ui = new UiFixture();
+        var (_, clicks) = MakeButton(ui.Root, "Ok", Vector2.zero, new Vector2(200, 200));
+        var second = new SceneObject("Demo events").AddComponent<EventSystem>();
+        Assert.Same(second, EventSystem.current);
+        second.sceneObject.SetActive(false);
+        Assert.Same(ui.Events, EventSystem.current);
+        ui.Click(new Vector2(960, 540));
+        Assert.Single(clicks);
+
+        // The only one, disabled, stays current so it can be enabled again.
+        ui.Events.enabled = false;
+        Assert.Same(ui.Events, EventSystem.current);
+    }
 }

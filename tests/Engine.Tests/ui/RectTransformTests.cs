@@ -101,4 +101,24 @@ public class RectTransformTests
         var copy = (RectTransform)EngineObject.Instantiate(panel).transform.Find("Badge")!;
         Assert.Equal(new Vector3(190, 90, 0), copy.localPosition);
     }
+
+    [Fact]
+    public void ScreenAndWorldPointsConvertIntoARectsLocalSpace()
+    {
+        using var ui = new UiFixture();
+        var panel = UiFixture.Rect("Panel", ui.Root, new Vector2(100, 50), new Vector2(400, 200));
+        UIScene.Refresh();
+        Assert.True(RectTransformUtility.ScreenPointToLocalPointInRectangle(panel, new Vector2(1060, 590), null, out var local));
+        Assert.True(Vector2.Distance(Vector2.zero, local) < 1e-3f, local.ToString());
+
+        var cameraObject = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
+        cameraObject.transform.position = new Vector3(0, 8, -8);
+        cameraObject.transform.eulerAngles = new Vector3(45, 0, 0);
+        var camera = cameraObject.AddComponent<Camera>();
+        var world = new Vector3(1.5f, 0, 2f);
+        var screen = camera.WorldToScreenPoint(world);
+        Assert.True(RectTransformUtility.WorldToLocalPointInRectangle(panel, world, camera, out var marker));
+        Assert.True(Vector2.Distance(new Vector2(screen.x - 1060, screen.y - 590), marker) < 1e-2f, marker.ToString());
+        Assert.False(RectTransformUtility.WorldToLocalPointInRectangle(panel, new Vector3(0, 8, -20), camera, out _));
+    }
 }

@@ -13,19 +13,21 @@ public partial class UIBase
     private int m_childUIIndex;
 
     public UIBase CreateItem(string itemName, string prantName, bool isActive = true)
-        => SetUpItem(UIObjectFactory.Create(itemName, GetGameObject(prantName).transform, isActive), itemName);
+        => SetUpItem(GameObjectManager.CreateGameObjectByPool(itemName, GetGameObject(prantName).transform, isActive), itemName);
 
     public UIBase CreateItem(SceneObject itemObj, SceneObject parent, bool isActive)
-        => SetUpItem(UIObjectFactory.Create(itemObj, parent.transform, isActive), itemObj.name);
+        => SetUpItem(GameObjectManager.CreateGameObjectByPool(itemObj, parent.transform, isActive), itemObj.name);
 
-    public void DestroyItem(UIBase item, bool isActive = true) => DestroyItem(item, 0f);
+    public void DestroyItem(UIBase item, bool isActive = true)
+    {
+        if (!ReleaseItem(item)) return;
+        GameObjectManager.DestroyGameObjectByPool(item.sceneObject, isActive);
+    }
 
     public void DestroyItem(UIBase item, float t)
     {
-        if (!m_ChildList.Remove(item)) return;
-        item.RemoveAllListener();
-        item.OnUIDestroy();
-        UIObjectFactory.Release(item.sceneObject, t);
+        if (!ReleaseItem(item)) return;
+        GameObjectManager.DestroyGameObjectByPool(item.sceneObject, t);
     }
 
     public void CleanItem(bool isActive = true)
@@ -34,7 +36,7 @@ public partial class UIBase
         {
             item.RemoveAllListener();
             item.OnUIDestroy();
-            UIObjectFactory.Release(item.sceneObject);
+            GameObjectManager.DestroyGameObjectByPool(item.sceneObject, isActive);
         }
         m_ChildList.Clear();
         m_childUIIndex = 0;
@@ -65,6 +67,14 @@ public partial class UIBase
 
     public bool GetItemIsExist(string itemName) => m_ChildList.Any(item => item.name == itemName);
 
+    private bool ReleaseItem(UIBase item)
+    {
+        if (!m_ChildList.Remove(item)) return false;
+        item.RemoveAllListener();
+        item.OnUIDestroy();
+        return true;
+    }
+
     private UIBase SetUpItem(SceneObject copy, string templateName)
     {
         copy.transform.localScale = Vector3.one;
@@ -72,7 +82,7 @@ public partial class UIBase
         var item = copy.GetComponent<UIBase>();
         if (item is null)
         {
-            UIObjectFactory.Release(copy);
+            GameObjectManager.DestroyGameObjectByPool(copy);
             throw new InvalidOperationException("CreateItem Error : ->" + templateName + "<- don't have UIBase Component!");
         }
         item.Init(m_childUIIndex++);

@@ -35,10 +35,10 @@ public partial class UIManager
 
     /// <summary>Loads the window's template in the background, then opens the window.</summary>
     public static void OpenUIAsync(string UIName, UICallBack? callback = null, params object[] objs)
-    {
-        var request = Assets.LoadAsync<Template>(UIObjectFactory.TemplatePath(UIName));
-        request.completed += _ => OpenUIWindow(UIName, callback, objs);
-    }
+        => ResourceManager.LoadAsync(UIName, (state, _) =>
+        {
+            if (state.isDone) OpenUIWindow(UIName, callback, objs);
+        });
 
     public static void OpenUIAsync<T>(UICallBack? callback = null, params object[] objs) where T : UIWindowBase
         => OpenUIAsync(typeof(T).Name, callback, objs);
@@ -46,7 +46,7 @@ public partial class UIManager
     /// <summary>Makes a new window of the name under the manager's object; it starts hidden.</summary>
     public static UIWindowBase CreateUIWindow(string UIName)
     {
-        var go = UIObjectFactory.Create(UIName, UIManagerGo.transform);
+        var go = GameObjectManager.CreateGameObject(UIName, UIManagerGo.transform);
         var UIbase = go.GetComponent<UIWindowBase>();
         if (UIbase is null)
         {
@@ -182,12 +182,13 @@ public partial class UIManager
         DestroyAllHideUI();
     }
 
-    /// <summary>Files a closed window as hidden; one destroyed from the close callback is only taken off its stack.</summary>
+    /// <summary>Closes the window and files it as hidden; one destroyed from the close callback is closed but not filed.</summary>
     private static void CloseUIWindowCallBack(UIWindowBase UI, params object[] objs)
     {
         var destroyed = !UI;
         UI.windowStatus = UIWindowBase.WindowStatus.Close;
-        if (!destroyed) UISystemEvent.Dispatch(UI, UIEvent.OnClose);
+        if (destroyed) UISystemEvent.DispatchClosed(UI);
+        else UISystemEvent.Dispatch(UI, UIEvent.OnClose);
         try
         {
             UI.OnClose();

@@ -92,15 +92,23 @@ public partial class UIManager : Behaviour
         if (Application.isPlaying) DontDestroyOnLoad(go);
     }
 
-    // Without its template (a build without UI resources) the manager still switches input, but has no layers to open windows on.
+    // Without its template (a run without the UI resources) the manager still switches input, but has no layers to open windows on.
     private static SceneObject CreateManagerObject()
     {
-        if (Assets.Load<Template>(UIObjectFactory.TemplatePath(nameof(UIManager))) is not null)
-            return UIObjectFactory.Create(nameof(UIManager), null);
-        Debug.LogWarning("UIManager template not found under " + Application.resourcesPath + ": windows have no layers");
+        if (ResourcesConfigManager.m_bundleConfigs?.ContainsKey(nameof(UIManager)) == true)
+            return GameObjectManager.CreateGameObject(nameof(UIManager));
+        Debug.LogWarning("UIManager template not in the resource manifest: windows have no layers");
         var go = new SceneObject(nameof(UIManager), typeof(UILayerManager), typeof(UIAnimManager), typeof(UIStackManager));
         new SceneObject(nameof(EventSystem), typeof(EventSystem)).transform.SetParent(go.transform, false);
         return go;
+    }
+
+    /// <summary>Finds the scene object "UIManager", or makes it from the pool in a later frame; not used by the game.</summary>
+    public static void InitAsync()
+    {
+        var go = SceneObject.Find(nameof(UIManager));
+        if (go) SetUIManager(go!);
+        else GameObjectManager.CreateGameObjectByPoolAsync(nameof(UIManager), SetUIManager);
     }
 
     /// <summary>Stores <paramref name="instance"/> as the manager's object with its layer and animation managers.</summary>

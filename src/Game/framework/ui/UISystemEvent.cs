@@ -36,9 +36,17 @@ public static class UISystemEvent
             Debug.LogError("Dispatch l_UI is null!");
             return;
         }
-        if (s_allUIEvents.TryGetValue(l_UIEvent, out var all)) Call(all, l_UI!, l_objs);
-        if (s_singleUIEvents.TryGetValue(l_UI!.name, out var events) && events.TryGetValue(l_UIEvent, out var single))
-            Call(single, l_UI, l_objs);
+        Notify(l_UI!, l_UIEvent, l_objs);
+    }
+
+    /// <summary>Tells the listeners that a window destroyed from its own close callback has closed, as it was destroyed on the way.</summary>
+    internal static void DispatchClosed(UIWindowBase destroyed) => Notify(destroyed, UIEvent.OnClose, Array.Empty<object>());
+
+    private static void Notify(UIWindowBase ui, UIEvent e, object[] objs)
+    {
+        if (s_allUIEvents.TryGetValue(e, out var all)) Call(all, ui, objs);
+        if (s_singleUIEvents.TryGetValue(ui.name, out var events) && events.TryGetValue(e, out var single))
+            Call(single, ui, objs);
     }
 
     /// <summary>Forgets every listener; for tests.</summary>

@@ -3,6 +3,7 @@ using Engine;
 
 namespace Game;
 
+/// <summary>Buildings in the world: restored from their records, bought and being placed, and water collectors that dry up.</summary>
 public sealed partial class GameManager
 {
     private const string BuildTag = "Build";
@@ -11,44 +12,50 @@ public sealed partial class GameManager
     public BuildInfo? Buildinfo;
 
     /// <summary>
-    /// Puts a building into the world under the buildings' parent, named by its uuid: a saved one
-    /// (<paramref name="IsInit"/>) at its position and registered with the building store, or a bought one
-    /// with a new uuid as the building being placed.
+    /// A building of the table key <paramref name="buildId"/>: restored from its record when
+    /// <paramref name="IsInit"/> is set, otherwise a bought one in the placement look, waiting to be placed.
     /// </summary>
     public void CreateBuildFromShop(string? buildId, bool IsInit, FBuildData? buildData)
     {
         if (!buildParent || buildId is null) return;
         var row = DataGenerateManager<BuildTableGenerate>.GetData(buildId);
-        var obj = new SceneObject(BuildTag) { tag = BuildTag };
-        obj.transform.SetParent(buildParent!.transform, false);
-        var info = obj.AddComponent<BuildInfo>();
+        var model = row.m_ModelName ?? buildId;
+        if (IsInit)
+        {
+            if (buildData is null) return;
+            // Every store is in place when the saved buildings are put back, so they stand up at once, in saved order.
+            RestoreBuild(WorldObjects.Create(model, buildParent!.transform), buildId, row, buildData);
+            return;
+        }
+
+        BuildSetXuHuaMaterial();
+        var created = WorldObjects.Create(model, buildParent!.transform);
+        created.tag = BuildTag;
+        SetBuildSprite(created, model);
+        var info = created.GetComponent<BuildInfo>() ?? created.AddComponent<BuildInfo>();
         info.BuildID = buildId;
+        if (info.RangeCode) info.RangeCode!.IsChecked = true;
         info.BuildTable = row;
-        if (IsInit && buildData is not null)
-        {
-            info.BuildData = buildData;
-            info.UUID = buildData.UUID;
-            info.OldO2UUID = buildData.OldO2UUID;
-            info.IsNew = false;
-            info.Station = buildData.Station;
-            obj.transform.position = buildData.Pos;
-            BuildData.AndBuildInfo(Key(info.UUID), info);
-        }
-        else
-        {
-            info.UUID = IdGenerater.GenerateId();
-            info.IsNew = true;
-            CurrBuild = obj;
-            IsBuildMove = true;
-            GlobalEvent.DispatchEvent(UIEventType.HideBuildScrollView);
-        }
-        obj.name = Key(info.UUID);
+        info.UUID = IdGenerater.GenerateId();
+        info.Station = 0;
+        if (info.ObstacleObj) info.ObstacleObj!.SetActive(false);
+        info.IsNew = true;
+        info.PitchOn(true);
+        if (row.m_Type == WaterCollectorType && info.RangeCode) info.RangeCode!.IsLayDown = false;
         Buildinfo = info;
+        MakeKinematic(created);
+        CurrBuild = created;
+        IsBuildMove = true;
+        GlobalEvent.DispatchEvent(UIEventType.HideBuildScrollView);
+        OpenWindow("PlaceWindow");
+        ShowGrid();
+        created.name = Key(info.UUID);
     }
 
     /// <summary>
-    /// A dried-up water collector whose wait is over goes: its workers become idle, it leaves the oxygen ranges
-    /// it stood in and the building store, and the water source under it shows again.
+    /// A dried-up water collector whose wait is over goes as a demolished building does: its workers become idle,
+    /// it leaves the oxygen ranges it stood in, the building store and the catalogue's count of its kind, and the
+    /// water source under it shows again.
     /// </summary>
     public void WaterRebirth(string BuildUUid)
     {
@@ -60,17 +67,48 @@ public sealed partial class GameManager
             foreach (var range in info.O2RangeObjs)
             {
                 var owner = range ? range.transform.parent?.sceneObject.GetComponent<BuildInfo>() : null;
-                if (owner is not null && builds.HaveBuilds.TryGetValue(Key(owner.UUID), out var inside)) inside.Remove(BuildUUid);
+                if (owner is not null && builds.HaveBuilds.TryGetValue(Key(owner.UUID), out var inside))
+                    inside.Remove(BuildUUid);
             }
+            // Running dry already took it off the working count; it only stops counting as standing.
+            var kind = CatalogueEntry(info.BuildID);
+            if (kind is not null) kind.CurNumber = Math.Max(0, kind.CurNumber - 1);
             Destroy(info.sceneObject);
             builds.RemoveKey(BuildUUid);
             builds.BuildInfos.Remove(BuildUUid);
         }
         if (builds.CollectionItems.TryGetValue(BuildUUid, out var source))
         {
-            source.sceneObject.SetActive(true);
+            if (source) source.sceneObject.SetActive(true);
             builds.CollectionItems.Remove(BuildUUid);
         }
+    }
+
+    private void RestoreBuild(SceneObject obj, string buildId, BuildTableGenerate row, FBuildData buildData)
+    {
+        obj.tag = BuildTag;
+        SetBuildSprite(obj, row.m_ModelName ?? buildId);
+        var info = obj.GetComponent<BuildInfo>() ?? obj.AddComponent<BuildInfo>();
+        info.BuildID = buildId;
+        if (info.RangeCode) info.RangeCode!.IsChecked = true;
+        info.BuildTable = row;
+        info.BuildData = buildData;
+        info.UUID = buildData.UUID;
+        info.OldO2UUID = buildData.OldO2UUID;
+        info.IsNew = false;
+        info.Station = buildData.Station;
+        obj.transform.position = buildData.Pos;
+        info.PitchOn(false);
+        var uuid = Key(buildData.UUID);
+        BuildData.AndBuildInfo(uuid, info);
+        obj.name = uuid;
+        Buildinfo = info;
+    }
+
+    private void SetBuildSprite(SceneObject obj, string model)
+    {
+        var sprite = obj.GetComponent<SpriteRenderer>();
+        if (sprite && ResBuildAtlas is not null) sprite!.sprite = ResBuildAtlas.GetSprite(model);
     }
 
     private static string Key(long uuid) => uuid.ToString(CultureInfo.InvariantCulture);

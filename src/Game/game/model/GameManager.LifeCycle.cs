@@ -179,7 +179,7 @@ public sealed partial class GameManager
         while (true)
         {
             yield return WaitFor;
-            ProductionTick();
+            RunPass(ProductionTask, ProductionTick);
         }
     }
 
@@ -189,7 +189,20 @@ public sealed partial class GameManager
         while (true)
         {
             yield return delay;
-            AutoCookingTick();
+            RunPass(CookingTask, AutoCookingTick);
+        }
+    }
+
+    // A failing pass is logged and the tick waits for the next one, so the camp never stops working for the rest of the game.
+    private static void RunPass(string task, Action pass)
+    {
+        try
+        {
+            pass();
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"{task} pass failed: {e}");
         }
     }
 

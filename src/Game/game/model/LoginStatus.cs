@@ -2,24 +2,77 @@ using Engine;
 
 namespace Game;
 
-/// <summary>The title status. Until the title window exists it shows its name at the foot of the screen.</summary>
+/// <summary>
+/// The title status: no game runs. Entering it ends the last game's world and ticks, writes the default
+/// preferences and opens the title (and the slot list when asked). Until the title window draws itself, the
+/// status shows its name at the foot of the screen.
+/// </summary>
 public class LoginStatus : IApplicationStatus
 {
+    private const string LoginWindowName = "LoginWindow";
+    private const string ArchiveWindowName = "ArchiveWindow";
+    private const string PlaceWindowName = "PlaceWindow";
+
+    private static readonly string[] s_slots = { "Archive1", "Archive2", "Archive3", "Archive4", "Archive5" };
+
     private SceneObject? m_label;
 
     public override void OnEnterStatus()
     {
+        var game = GameManager.Ensure();
+        game.StartClear();
+        game.Begin = false;
+        MapManager.Clear();
+        if (game.IsPlace)
+        {
+            game.IsPlace = false;
+            game.CloseWindow(PlaceWindowName);
+        }
+        LoadPlayerPrefs();
+        game.OpenWindow(LoginWindowName);
+        ShowLabel();
+        if (game.IsOpenArchiveWindow)
+        {
+            game.IsOpenArchiveWindow = false;
+            game.OpenWindow(ArchiveWindowName);
+        }
+        GlobalEvent.DispatchEvent(UIEventType.CloseGameUI);
+    }
+
+    public override void OnExitStatus()
+    {
+        GameManager.Ensure().CloseWindow(LoginWindowName);
+        if (m_label) EngineObject.Destroy(m_label);
+        m_label = null;
+    }
+
+    /// <summary>Writes every missing preference with its default and applies the stored sound settings.</summary>
+    public void LoadPlayerPrefs()
+    {
+        foreach (var slot in s_slots)
+            if (!Prefs.HasKey(slot)) Prefs.SetInt(slot, -1);
+        if (!Prefs.HasKey("LanguageType")) Prefs.SetInt("LanguageType", 0);
+
+        if (IsSwitchedOff("Sound")) Debug.Log("音效关闭");
+        else Prefs.SetInt("Sound", 1);
+        if (IsSwitchedOff("Music")) Debug.Log("背景音乐关闭");
+        else Prefs.SetInt("Music", 1);
+        if (IsSwitchedOff("Joystick")) Debug.Log("摇杆关闭");
+        else Prefs.SetInt("Joystick", 1);
+        Prefs.Save();
+    }
+
+    // A switch is on unless it was stored with any value other than 1.
+    private static bool IsSwitchedOff(string key) => Prefs.HasKey(key) && Prefs.GetInt(key) != 1;
+
+    private void ShowLabel()
+    {
+        if (m_label) return;
         m_label = new SceneObject(nameof(LoginStatus));
         var text = m_label.AddComponent<ScreenLabel>();
         text.text = nameof(LoginStatus);
         text.fontSize = 40f;
         text.alignment = TextAlign.LowerCenter;
         text.area = new Rect(0f, 0.04f, 1f, 0.2f);
-    }
-
-    public override void OnExitStatus()
-    {
-        if (m_label) EngineObject.Destroy(m_label);
-        m_label = null;
     }
 }

@@ -11,11 +11,19 @@ public class Player : Behaviour
     /// <summary>The active timed buffs; the main screen's clock ticks them.</summary>
     public List<buff> buffList = new();
 
+    /// <summary>The anchor above the head that tutorial speech bubbles are placed over.</summary>
+    public SceneObject? TipsObj;
+
     /// <summary>While set, the player picks up or harvests the target it walks to.</summary>
     public bool IsPickup;
 
     /// <summary>Stops the player character where it stands; a character without movement has nothing to stop.</summary>
     public virtual void PlayerIdle()
+    {
+    }
+
+    /// <summary>The player character faints; without a skeleton there is no animation to play.</summary>
+    public virtual void PlayerSyncope()
     {
     }
 

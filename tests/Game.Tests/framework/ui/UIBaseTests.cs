@@ -21,6 +21,9 @@ public sealed class UIBaseTests : IDisposable
         { "Title", (w, n) => w.GetImage(n), "ProbeWindow GetImage ->Title<- is Null !" },
         { "Title", (w, n) => w.GetButton(n), "ProbeWindow GetButton ->Title<- is Null !" },
         { "Plain", (w, n) => w.GetDragComp(n), "ProbeWindow GetDragComp ->Plain<- is Null !" },
+        { "Plain", (w, n) => w.GetSlider(n), "ProbeWindow GetSlider ->Plain<- is Null !" },
+        { "Plain", (w, n) => w.GetInputField(n), "ProbeWindow GetInputField ->Plain<- is Null !" },
+        { "Plain", (w, n) => w.GetScrollRect(n), "ProbeWindow GetScrollRect ->Plain<- is Null !" },
         { "Nope", (w, n) => w.GetText(n), "UIWindowBase GetGameObject error: ProbeWindow dont find ->Nope<-" },
     };
 
@@ -71,8 +74,10 @@ public sealed class UIBaseTests : IDisposable
         Assert.Throws<KeyNotFoundException>(() => m_window.GetItemByIndex("GoodsItem", 0));
 
         m_window.CleanItem();
-        Assert.False(first);
-        Assert.Equal(0, m_window.CreateItem("GoodsItem", "Items").UIID);
+        Assert.False(first.sceneObject.activeSelf);
+        var again = m_window.CreateItem("GoodsItem", "Items");
+        Assert.True(again == first || again == second);
+        Assert.Equal((0, "ProbeWindow0_GoodsItem"), (again.UIID, again.UIName));
     }
 
     [Fact]

@@ -166,8 +166,8 @@ public sealed class UIManagerTests : IDisposable
         m_ui.Host.Step(4);
         var opened = UIManager.OpenUIWindow(Slow);
 
-        Assert.Contains("OnClose", UiScope.Of(Slow));
-        Assert.Equal(new[] { "[OnDestroy]", "OnUIDestroy" }, UiScope.Of(Slow).Where(j => j.Contains("Destroy")));
+        Assert.Equal(new[] { "[OnStartExitAnim]", "[OnCompleteExitAnim]", "OnCompleteExitAnim", "[OnDestroy]", "OnUIDestroy", "[OnClose]", "OnClose" },
+            UiScope.Of(Slow).Take(7));
         Assert.False(UIManager.GetIsExitsHide(window));
         Assert.NotSame(window, opened);
         Assert.Equal(0, opened.UIID);
@@ -194,12 +194,12 @@ public sealed class UIManagerTests : IDisposable
     }
 
     [Fact]
-    public void Destroying_all_hidden_windows_empties_the_hidden_lists()
+    public void Freeing_memory_destroys_every_hidden_window()
     {
         var window = UIManager.OpenUIWindow(Probe);
         UIManager.CloseUIWindow(window, false);
 
-        UIManager.DestroyAllHideUI();
+        MemoryManager.FreeMemory();
 
         Assert.False(window);
         Assert.Empty(UIManager.s_hideUIs);

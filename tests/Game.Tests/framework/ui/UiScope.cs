@@ -18,6 +18,7 @@ public sealed class UiScope : IDisposable
         ComponentRegistry.RegisterAssembly(typeof(UIManager).Assembly);
         ComponentRegistry.RegisterAssembly(typeof(UiScope).Assembly);
         Reset();
+        TestManifest.UseScanOf(Application.resourcesPath);
     }
 
     public HeadlessHost Host { get; }
@@ -36,15 +37,19 @@ public sealed class UiScope : IDisposable
     public void Dispose()
     {
         Reset();
+        ResourcesConfigManager.UseManifest(null);
         Host.Dispose();
     }
 
     private static void Reset()
     {
         UIManager.Reset();
+        GameObjectManager.CleanPool();
         UISystemEvent.Reset();
         InputManager.RemoveDispatcher(nameof(InputUIOnClickEvent));
         Assets.UnloadAll();
+        DataManager.CleanCache();
+        ConfigManager.CleanCache();
         Journal.Clear();
     }
 }

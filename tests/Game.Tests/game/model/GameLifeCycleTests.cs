@@ -198,6 +198,7 @@ public sealed class GameLifeCycleTests
         RecordManager.SaveRecord(S + "PlayerData", "NPCID", "ANP100030");
 
         world.StartSlot();
+        world.Host.Step();
 
         var native = Scene.FindObjectOfType<AboriginalNatives>();
         Assert.NotNull(native);

@@ -78,8 +78,11 @@ public sealed class PlayerDataTests
         set(world.Manager.PlayerData);
         set(world.Manager.PlayerData);
 
-        Assert.True(world.Events.Events.All(e => key.Equals(e.Key)), property + " announced another key");
-        Assert.Equal(announced, world.Events.Events.Count);
+        // The first night also starts the night tutorial, whose step announcements are the script's own.
+        var raised = world.Events.Events
+            .Where(e => e.Key is not GuideWindowName && !UIEventType.RefreshGuideScrollView.Equals(e.Key)).ToList();
+        Assert.True(raised.All(e => key.Equals(e.Key)), property + " announced another key");
+        Assert.Equal(announced, raised.Count);
     }
 
     public static TheoryData<string, Action<PlayerData, float>, Func<PlayerData, float>, Func<PlayerData, float>> Caps => new()

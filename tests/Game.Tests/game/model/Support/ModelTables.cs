@@ -76,6 +76,9 @@ internal static class ModelTables
             "Mic10106\tstew\ti\t0\t1\t2\t1\t30\tAmg301004,2\tAmg301004\t1\t10000\tTrue\t0\t0",
             "Mic10101\tsoup\ti\t0\t1\t1\t1\t20\tAmg301004,1\tAmg301004\t1\t10000\tFalse\t0\t0",
             "Mic20101\tblade\ti\t0\t2\t1\t1\t40\tAmg111003,2\tAmg401001\t1\t10000\tTrue\t0\t0"),
+        ["NPCTable"] = Rows(
+            "id\tName\tNpcType\tDescribe\tPreform\tNPCIcon\tBuffID\tDropID\tDropCD\tLimitDay\tAppearPro\tAddedPro\tWanderTime\tWanderDialogue\tWorkDialogue",
+            "ANP100030\ttrader\t1\td\tNative30\ti\t0\t0\t0\t0\t0\t0\t60\t0\t0"),
         ["BuildTable"] = Rows(
             "id\tMainID\tNextID\tName\tTID\tType\tType1\tType2\tSort\tMaxLV\tIsOpen\tIconImg\tModelName\tRequirement\tScience\tUnlock"
             + "\tDes\tTDID\tMaxNumber\tPopulation\tIsStay\tInPeople\tTitleX\tTitleY\tRangeType\tRangeNum\tTimer\tOutput\tConsume"
@@ -108,6 +111,7 @@ internal static class ModelTables
         DataGenerateManager<ListGuildGenerate>.CleanCache();
         DataGenerateManager<CookTableGenerate>.CleanCache();
         DataGenerateManager<BuildTableGenerate>.CleanCache();
+        DataGenerateManager<NPCTableGenerate>.CleanCache();
     }
 
     private static string Building(string id, string mainId, int type, int sort, int maxNumber, int isStay = 0)

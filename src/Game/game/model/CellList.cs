@@ -1,0 +1,23 @@
+namespace Game;
+
+/// <summary>
+/// The id-and-count list cells of the tables ("Amg101002,5", optionally in double quotes; "0" for no entry).
+/// </summary>
+public static class CellList
+{
+    private const string NoEntry = "0";
+
+    /// <summary>The entries in cell order, "0" entries left out. A malformed entry throws <see cref="FormatException"/>.</summary>
+    public static List<(string Key, int Count)> Parse(IEnumerable<string> cells)
+    {
+        var result = new List<(string, int)>();
+        foreach (var cell in cells)
+        {
+            if (cell == NoEntry) continue;
+            var parts = cell.Replace("\"", "").Split(',');
+            if (parts.Length < 2) throw new FormatException($"List cell ->{cell}<- is not an id and a count");
+            result.Add((parts[0], ParseTool.ParseInt(parts[1])));
+        }
+        return result;
+    }
+}

@@ -1,0 +1,36 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// A running game in the chosen slot: entering it loads every store of the slot, makes the home land of a new
+/// game, puts the player and the airship in the world and marks the slot as started.
+/// </summary>
+public class GameStatus : IApplicationStatus
+{
+    private const int HomeLandOrder = -5;
+    private static readonly Vector3 s_airship = new(3.5f, 0, 1.25f);
+
+    public override void OnEnterStatus()
+    {
+        var game = GameManager.Ensure();
+        game.OpenWindow("LoadingWindow");
+        game.StartGame();
+        MapManager.Init();
+        game.LoadInitData();
+        // An empty map store is the only sign of a new game.
+        if (game.MapData.LandDatas.Count == 0)
+            MapManager.CreateLand(Vector3.zero, Vector2.zero, MapManager.Direction.Origin, HomeLandOrder);
+        game.CreatePlayer();
+        game.CreateFeiChuan(s_airship);
+        SetPlayerPrefs();
+    }
+
+    /// <summary>An empty slot becomes a started one at day 0; the preferences are written out.</summary>
+    public void SetPlayerPrefs()
+    {
+        var slot = GameManager.Instance.ArchiveName;
+        if (Prefs.GetInt(slot) < 0) Prefs.SetInt(slot, 0);
+        Prefs.Save();
+    }
+}

@@ -1,0 +1,14 @@
+namespace Game;
+
+/// <summary>
+/// Opens and closes windows by name for the game model. The window manager serves it once windows run; until
+/// then <see cref="SceneWindowOpener"/> puts the window's component on a scene object of its name.
+/// </summary>
+public interface IWindowOpener
+{
+    /// <summary>Opens the named window; <paramref name="onOpened"/>, when given, runs with the window once it is open.</summary>
+    void Open(string windowName, Action<object>? onOpened);
+
+    /// <summary>Closes the named window when it is open.</summary>
+    void Close(string windowName);
+}

@@ -1,0 +1,9 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>The overlay of a building being placed; the game knows a placement is under way once it opens.</summary>
+public class PlaceWindow : Behaviour
+{
+    protected override void Awake() => GameManager.Instance.IsPlace = true;
+}

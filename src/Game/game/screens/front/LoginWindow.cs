@@ -1,0 +1,8 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>The title screen.</summary>
+public class LoginWindow : Behaviour
+{
+}

@@ -1,0 +1,9 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>The shared one-line notice.</summary>
+public class WarningWindow : Behaviour
+{
+    public string Content = "";
+}

@@ -1,0 +1,19 @@
+namespace Game;
+
+/// <summary>A monster in the world.</summary>
+public class Monster : Actor
+{
+    public long UUID;
+    public string? m_nMonsterID;
+    public MonsterState currentState;
+    public string? m_LandID;
+
+    /// <summary>Copies the statistics of the monster's table row.</summary>
+    public void Init()
+    {
+        var row = DataGenerateManager<MonsterTableGenerate>.GetData(m_nMonsterID);
+        HP = row.m_HP;
+        ATK = row.m_ATK;
+        DEF = row.m_DEF;
+    }
+}
