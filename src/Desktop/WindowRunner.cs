@@ -30,12 +30,10 @@ internal sealed class WindowRunner
         var fps = DefaultFps;
         Raylib.SetTargetFPS(fps);
         AlsaErrors.Silence();
-        Raylib.InitAudioDevice();
-        var sound = Raylib.IsAudioDeviceReady();
-        if (!sound) Debug.Log("No sound device: running silent");
 
         var exit = 0;
         var loop = new EngineLoop();
+        using var audio = new RaylibAudio(loop);
         var script = ScriptRun.Load(m_options);
         loop.InputStep += script is null ? RaylibInput.Feed : script.Feed;
         using (var frames = new FrameRenderer(loop))
@@ -43,6 +41,7 @@ internal sealed class WindowRunner
         {
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             StartScene.Load(m_options.appMode);
+            StartSceneSounds.Attach();
             var count = 0;
             var delta = 1f / fps;
             while (!Raylib.WindowShouldClose() && !Application.isQuitRequested)
@@ -69,7 +68,6 @@ internal sealed class WindowRunner
             }
             loop.Quit();
         }
-        if (sound) Raylib.CloseAudioDevice();
         Raylib.CloseWindow();
         return exit;
     }

@@ -135,6 +135,28 @@ public static class Gui
         return clicked;
     }
 
+    /// <summary>A check box with a label; returns the value after this frame's click.</summary>
+    public static bool Toggle(Rect position, bool value, string text, GuiStyle? style = null)
+    {
+        style ??= skin.toggle;
+        var id = ++s_nextId;
+        var r = ToScreen(position);
+        Block(r);
+        var hot = Hot(r);
+        if (mouseDown && hot) s_active = id;
+        if (mouseUp && s_active == id && hot) value = !value;
+        var box = MathF.Min(r.height, style.fontSize + 4f);
+        var boxRect = new Rect(r.x + style.padding, r.y + (r.height - box) * 0.5f, box, box);
+        Background(boxRect, style, skin.textField.background * backgroundColor);
+        if (value)
+        {
+            var inset = box * 0.25f;
+            Background(new Rect(boxRect.x + inset, boxRect.y + inset, box - 2f * inset, box - 2f * inset), style, skin.scrollbarColor * backgroundColor);
+        }
+        DrawText(new Rect(boxRect.xMax + 2f, r.y, MathF.Max(0f, r.xMax - boxRect.xMax - 2f), r.height), text, style);
+        return value;
+    }
+
     /// <summary>A one-line text box; returns the text with this frame's typing applied.</summary>
     public static string TextField(Rect position, string text, GuiStyle? style = null) => EditText(position, text, style ?? skin.textField, false);
 

@@ -42,6 +42,9 @@ public static class GuiLayout
     public static void Label(string text, GuiStyle style, params GuiLayoutOption[] options)
         => Gui.Label(Next(Gui.TextWidth(text, style), style, text, options), text, style);
 
+    public static bool Toggle(bool value, string text, params GuiLayoutOption[] options)
+        => Gui.Toggle(Next(Gui.TextWidth(text, Gui.skin.toggle) + Gui.skin.toggle.fontSize + 8f, Gui.skin.toggle, text, options), value, text);
+
     public static string TextField(string text, params GuiLayoutOption[] options)
         => Gui.TextField(Next(200f, Gui.skin.textField, text, options), text);
 

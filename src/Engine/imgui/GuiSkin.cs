@@ -5,6 +5,7 @@ public sealed class GuiSkin
 {
     public GuiStyle label = new() { wordWrap = true, padding = 2f };
     public GuiStyle button = new() { alignment = TextAlign.MiddleCenter, background = new Color(0.28f, 0.3f, 0.34f, 0.95f) };
+    public GuiStyle toggle = new() { alignment = TextAlign.MiddleLeft, padding = 4f };
     public GuiStyle textField = new() { background = new Color(0.1f, 0.1f, 0.12f, 0.95f), alignment = TextAlign.MiddleLeft };
     public GuiStyle textArea = new() { background = new Color(0.1f, 0.1f, 0.12f, 0.95f), wordWrap = true };
     public GuiStyle box = new() { alignment = TextAlign.UpperCenter, background = new Color(0f, 0f, 0f, 0.6f) };

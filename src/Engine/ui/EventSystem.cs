@@ -30,7 +30,7 @@ public sealed class EventSystem : Behaviour
     public bool IsPointerOverUI()
     {
         if (!isActiveAndEnabled) return false;
-        UIScene.EnsureRefreshed();
+        UIScene.Refresh();
         UIScene.RaycastAll((Vector2)Input.mousePosition, m_hits);
         return m_hits.Count > 0;
     }
@@ -38,7 +38,7 @@ public sealed class EventSystem : Behaviour
     /// <summary>Every UI element under the event's position, topmost first.</summary>
     public void RaycastAll(PointerEventData eventData, List<RaycastResult> results)
     {
-        UIScene.EnsureRefreshed();
+        UIScene.Refresh();
         UIScene.RaycastAll(eventData.position, results);
     }
 

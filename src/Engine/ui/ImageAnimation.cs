@@ -12,6 +12,8 @@ public sealed class ImageAnimation : Behaviour
     public bool playOnEnable = true;
     /// <summary>Run on game time (false: real time, for menus shown while the game is paused).</summary>
     public bool scaledTime = true;
+    /// <summary>Runs when a run that does not loop shows its last frame.</summary>
+    public UIEvent onComplete = new();
 
     private Image? m_image;
     private Sprite? m_restore;
@@ -57,6 +59,7 @@ public sealed class ImageAnimation : Behaviour
             {
                 Show(frames.Length - 1);
                 isPlaying = false;
+                onComplete.Invoke();
                 return;
             }
             frame %= frames.Length;

@@ -23,18 +23,9 @@ public static class UIScene
     private static readonly List<Canvas> s_roots = new();
     private static readonly UIMesh s_mesh = new();
 
-    private static int s_refreshedFrame = -1;
-
-    /// <summary>Refreshes unless that was done already this frame (for queries such as "is the pointer over the UI").</summary>
-    public static void EnsureRefreshed()
-    {
-        if (s_refreshedFrame != Time.frameCount || s_entries.Count == 0) Refresh();
-    }
-
     /// <summary>Sizes the root canvases to the screen, runs the layout groups and rebuilds the draw order.</summary>
     public static void Refresh()
     {
-        s_refreshedFrame = Time.frameCount;
         s_roots.Clear();
         foreach (var c in Canvas.enabledCanvases)
             if (c && c.isRootCanvas) s_roots.Add(c);

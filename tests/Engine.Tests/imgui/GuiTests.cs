@@ -25,6 +25,13 @@ public class GuiTests
         }
     }
 
+    private sealed class Switch : Behaviour
+    {
+        public bool On;
+
+        protected override void OnGUI() => On = GuiLayout.Toggle(On, "Show colliders");
+    }
+
     private sealed class Fade : Behaviour
     {
         public readonly Texture White = new(1, 1, [255, 255, 255, 255], "white");
@@ -111,5 +118,17 @@ public class GuiTests
         Assert.True(lastWindowQuad > fadeIndex, "the tools' window draws over the fade");
         Assert.Equal(new Color(0, 0, 0, 0.5f), quads[fadeIndex].color);
         Assert.Same(fade.White, frames.drawList.commands.First(c => c.firstQuad <= fadeIndex && fadeIndex < c.firstQuad + c.quadCount && c.isQuads).texture);
+    }
+
+    [Fact]
+    public void AToggleFlipsOnEachClick()
+    {
+        using var host = new HeadlessHost();
+        var toggle = new SceneObject("Switch").AddComponent<Switch>();
+        host.Step();
+        Click(host, new Vector2(20, 12));
+        Assert.True(toggle.On);
+        Click(host, new Vector2(20, 12));
+        Assert.False(toggle.On);
     }
 }

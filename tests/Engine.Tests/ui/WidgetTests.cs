@@ -159,6 +159,15 @@ public class WidgetTests
         Assert.Equal("b", image.sprite!.name);
         anim.Stop();
         Assert.Same(rest, image.sprite);
+
+        var ends = 0;
+        anim.onComplete.AddListener(() => ends++);
+        anim.loop = false;
+        anim.Play();
+        ui.Host.StepSeconds(0.5f);
+        Assert.Equal(("c", 1, false), (image.sprite!.name, ends, anim.isPlaying));
+        anim.Stop();
+        Assert.Same(rest, image.sprite);
     }
 
     private static void Tap(UiFixture ui, Key key)

@@ -88,7 +88,7 @@ public static class ApplicationStatusManager
             return;
         }
 
-        if (s_currentAppStatus != null) ExitCurrentStatus();
+        if (s_currentAppStatus != null) ExitCurrentStatus(true);
         SwitchTo(statusName);
     }
 
@@ -101,7 +101,7 @@ public static class ApplicationStatusManager
     public static void EnterTestModel(string statusName)
     {
         RequireStatusClass(statusName);
-        if (s_currentAppStatus != null) ExitCurrentStatus();
+        if (s_currentAppStatus != null) ExitCurrentStatus(true);
         s_currentAppStatus = GetStatus(statusName);
         ApplicationManager.Instance.StartRoutine(s_currentAppStatus.InChangeScene(() =>
         {
@@ -130,7 +130,7 @@ public static class ApplicationStatusManager
         {
             UIManager.SetEventSystemEnable(true);
             if (statusName == s_currentAppStatusName) return;
-            ExitCurrentStatus();
+            ExitCurrentStatus(false);
             SwitchTo(statusName);
         }, () => s_switchFade = null);
     }
@@ -144,7 +144,13 @@ public static class ApplicationStatusManager
         }
     }
 
-    private static void ExitCurrentStatus() => s_currentAppStatus?.OnExitStatus();
+    // Behind a dark screen the windows close at once; a switch in plain view lets them play their exit animations.
+    private static void ExitCurrentStatus(bool isPlayAnim)
+    {
+        if (s_currentAppStatus is null) return;
+        s_currentAppStatus.CloseAllUI(isPlayAnim);
+        s_currentAppStatus.OnExitStatus();
+    }
 
     private static void SwitchTo(string statusName)
     {

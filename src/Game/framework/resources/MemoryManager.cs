@@ -39,11 +39,12 @@ public static class MemoryManager
 
     public static IMemoryProbe Probe { get; set; } = new ProcessMemoryProbe();
 
-    /// <summary>Reads the budgets and adds the watchdog's step to the per-frame hook.</summary>
+    /// <summary>Reads the budgets and adds the watchdog's step to the per-frame hook; outside release its labels join the developer profile view.</summary>
     public static void Init()
     {
         ReadBudgets();
         ApplicationManager.s_OnApplicationUpdate += Update;
+        if (ApplicationManager.AppMode != AppMode.Release) DevelopReplayManager.s_ProfileGUICallBack += GUI;
     }
 
     public static void Update()
@@ -100,6 +101,7 @@ public static class MemoryManager
         GlobalEvent.DispatchEvent(MemoryEvent.FreeMemory);
         GameObjectManager.CleanPool();
         GameObjectManager.CleanPool_New();
+        UIManager.DestroyAllHideUI();
         FreeHeapMemory();
     }
 
@@ -166,6 +168,13 @@ public static class MemoryManager
         if (state.isDone) isLoading = false;
     }
 
+    /// <summary>The two memory labels of the developer profile view.</summary>
+    public static void GUI()
+    {
+        GuiLayout.Label("总内存：" + MB(Probe.TotalAllocatedBytes) + "M");
+        GuiLayout.Label("堆内存：" + MB(Probe.HeapUsedBytes) + "M");
+    }
+
     public static float ByteToM(long byteCount) => byteCount * c_bytesPerMB;
 
     /// <summary>Forgets the latches and the queue (a fresh run).</summary>
@@ -179,7 +188,7 @@ public static class MemoryManager
         s_allowDynamicLoad = true;
     }
 
-    private static void ReadBudgets()
+    internal static void ReadBudgets()
     {
         if (!ConfigManager.GetIsExistConfig(c_configName)) return;
         var config = ConfigManager.GetData(c_configName);

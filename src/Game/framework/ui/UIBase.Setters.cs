@@ -19,6 +19,10 @@ public partial class UIBase
         image.color = new Color(c.r, c.g, c.b, alpha);
     }
 
+    public void SetInputText(string TextID, string content) => GetInputField(TextID).text = content;
+
+    public void SetSlider(string sliderID, float value) => GetSlider(sliderID).value = value;
+
     public void SetTextByLangeage(string textID, string contentID, params object[] objs)
         => GetText(textID).text = LanguageManager.GetContent("default", contentID, objs);
 

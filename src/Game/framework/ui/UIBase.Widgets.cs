@@ -12,6 +12,9 @@ public partial class UIBase
     public Text GetText(string name) => GetWidget<Text>(name, " GetText ->");
     public Toggle GetToggle(string name) => GetWidget<Toggle>(name, " GetText ->");
     public Button GetButton(string name) => GetWidget<Button>(name, " GetButton ->");
+    public InputField GetInputField(string name) => GetWidget<InputField>(name, " GetInputField ->");
+    public ScrollRect GetScrollRect(string name) => GetWidget<ScrollRect>(name, " GetScrollRect ->");
+    public Slider GetSlider(string name) => GetWidget<Slider>(name, " GetSlider ->");
     public RawImage GetRawImage(string name) => GetWidget<RawImage>(name, " GetRawImage ->");
     public Canvas GetCanvas(string name) => GetWidget<Canvas>(name, " GetSlider ->");
     public LongPressAcceptor GetLongPressComp(string name) => GetWidget<LongPressAcceptor>(name, " GetLongPressComp ->");

@@ -17,12 +17,16 @@ public static class DevelopReplayManager
     /// <summary>Called once when the run may begin.</summary>
     public static CallBack? OnLunchCallBack { get; set; }
 
+    /// <summary>Drawn inside the developer tools' immediate-mode GUI while their profile view is on (the memory labels).</summary>
+    public static CallBack? s_ProfileGUICallBack;
+
     /// <summary>Back to the state before start-up, for a fresh start in the same process.</summary>
     internal static void Reset()
     {
         CurrentTime = 0f;
         IsReplay = false;
         OnLunchCallBack = null;
+        s_ProfileGUICallBack = null;
     }
 
     /// <param name="isQuickLunch">Whether the mode menu may be skipped; there is no menu yet, so record mode always starts at once.</param>

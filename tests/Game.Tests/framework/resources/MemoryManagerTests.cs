@@ -123,15 +123,22 @@ public class MemoryManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_process_probe_reads_this_process()
+    {
+        var probe = new ProcessMemoryProbe();
+        Assert.InRange(MemoryManager.ByteToM(probe.TotalReservedBytes), 1f, 1e6f);
+        Assert.Equal(probe.TotalReservedBytes, probe.TotalAllocatedBytes);
+        Assert.InRange(probe.HeapUsedBytes, 1, probe.TotalReservedBytes);
+    }
+
+    [Fact]
     public void The_budgets_are_settings()
     {
         m_folder.Write("Json/MemoryConfig.json",
             "{\"MaxMemoryUse\":\"{\\\"m_type\\\":2,\\\"m_content\\\":\\\"2048\\\",\\\"m_enumType\\\":\\\"\\\"}\"}").WriteManifest();
         m_folder.Start(ResLoadLocation.Resource);
-        ApplicationManager.ResetHooks();
-        MemoryManager.Init();
+        MemoryManager.ReadBudgets();
         Assert.Equal((2048, 50), (MemoryManager.s_MaxMemoryUse, MemoryManager.s_MaxHeapMemoryUse));
-        ApplicationManager.ResetHooks();
     }
 
     [Fact]

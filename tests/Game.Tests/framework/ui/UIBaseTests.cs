@@ -21,6 +21,9 @@ public sealed class UIBaseTests : IDisposable
         { "Title", (w, n) => w.GetImage(n), "ProbeWindow GetImage ->Title<- is Null !" },
         { "Title", (w, n) => w.GetButton(n), "ProbeWindow GetButton ->Title<- is Null !" },
         { "Plain", (w, n) => w.GetDragComp(n), "ProbeWindow GetDragComp ->Plain<- is Null !" },
+        { "Plain", (w, n) => w.GetSlider(n), "ProbeWindow GetSlider ->Plain<- is Null !" },
+        { "Plain", (w, n) => w.GetInputField(n), "ProbeWindow GetInputField ->Plain<- is Null !" },
+        { "Plain", (w, n) => w.GetScrollRect(n), "ProbeWindow GetScrollRect ->Plain<- is Null !" },
         { "Nope", (w, n) => w.GetText(n), "UIWindowBase GetGameObject error: ProbeWindow dont find ->Nope<-" },
     };
 

@@ -74,4 +74,18 @@ public sealed class UIComponentsTests : IDisposable
 
         Assert.Same(data, seen);
     }
+
+    [Fact]
+    public void A_loose_ui_item_is_made_by_template_name_and_a_missing_name_is_logged()
+    {
+        using var errors = new ErrorLog();
+        var parent = new SceneObject("Parent");
+
+        var item = UITools.CreateUiItem("GoodsItem", parent);
+
+        Assert.Equal("GoodsItem", item!.name);
+        Assert.Same(parent.transform, item.transform.parent);
+        Assert.Null(UITools.CreateUiItem("Nope", parent));
+        Assert.Contains("CreateItem error dont find :Nope", errors.Errors);
+    }
 }

@@ -194,12 +194,12 @@ public sealed class UIManagerTests : IDisposable
     }
 
     [Fact]
-    public void Destroying_all_hidden_windows_empties_the_hidden_lists()
+    public void Freeing_memory_destroys_every_hidden_window()
     {
         var window = UIManager.OpenUIWindow(Probe);
         UIManager.CloseUIWindow(window, false);
 
-        UIManager.DestroyAllHideUI();
+        MemoryManager.FreeMemory();
 
         Assert.False(window);
         Assert.Empty(UIManager.s_hideUIs);
