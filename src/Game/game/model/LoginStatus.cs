@@ -30,8 +30,8 @@ public class LoginStatus : IApplicationStatus
             game.CloseWindow(PlaceWindowName);
         }
         LoadPlayerPrefs();
-        game.OpenWindow(LoginWindowName);
         ShowLabel();
+        OpenTitle();
         if (game.IsOpenArchiveWindow)
         {
             game.IsOpenArchiveWindow = false;
@@ -42,7 +42,6 @@ public class LoginStatus : IApplicationStatus
 
     public override void OnExitStatus()
     {
-        GameManager.Ensure().CloseWindow(LoginWindowName);
         if (m_label) EngineObject.Destroy(m_label);
         m_label = null;
     }
@@ -77,6 +76,19 @@ public class LoginStatus : IApplicationStatus
         if (IsSwitchedOff("Joystick")) Debug.Log("摇杆关闭");
         else Prefs.SetInt("Joystick", 1);
         Prefs.Save();
+    }
+
+    // A build without the title window still reaches the title, with its name on screen and the failure logged.
+    private void OpenTitle()
+    {
+        try
+        {
+            OpenUI(LoginWindowName);
+        }
+        catch (Exception e) when (e is KeyNotFoundException or InvalidOperationException)
+        {
+            Debug.LogError($"The title window could not be opened: {e.Message}");
+        }
     }
 
     // A switch is on unless it was stored with any value other than 1.
