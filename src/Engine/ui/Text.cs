@@ -54,8 +54,14 @@ public sealed class Text : Graphic
         if (string.IsNullOrEmpty(text)) return;
         var rt = rectTransform;
         var r = rt.rect;
-        var scale = MathF.Abs(rt.lossyScale.x);
-        if (scale <= 0f) return;
+        var total = MathF.Abs(rt.lossyScale.x);
+        if (total <= 1e-4f) return;
+        // Glyphs are laid out at the canvas's scale; a widget's own scale (an opening animation) stretches the
+        // result instead, so passing through many sizes rasterises none of them.
+        var canvasScale = canvas?.rootCanvas.scaleFactor ?? total;
+        var stretch = total / canvasScale;
+        if (MathF.Abs(stretch - 1f) < 0.01f) stretch = 1f;
+        var scale = stretch == 1f ? total : canvasScale;
         var outline = sceneObject.GetComponent<Outline>();
         var key = new LayoutKey(text, activeFont, fontSize * scale, r.width * scale, r.height * scale, alignment, wrap, richText,
             lineSpacing, drawColor,
@@ -79,7 +85,7 @@ public sealed class Text : Graphic
             });
         }
         var topLeft = rt.TransformPoint(new Vector3(r.xMin, r.yMax, 0f));
-        mesh.AddText(m_layout, new Vector2(topLeft.x, topLeft.y), text);
+        mesh.AddText(m_layout, new Vector2(topLeft.x, topLeft.y), text, stretch);
     }
 
     private readonly record struct LayoutKey(

@@ -26,5 +26,6 @@ public sealed class UIMesh
         m_list.AddUiQuad(texture, BlendMode.Alpha, quad);
     }
 
-    public void AddText(TextLayout layout, Vector2 topLeft, string text) => m_list.AddText(layout, topLeft, text, alpha);
+    /// <summary>A laid-out text; <paramref name="scale"/> stretches it (see <see cref="TextDrawing.AddText"/>).</summary>
+    public void AddText(TextLayout layout, Vector2 topLeft, string text, float scale = 1f) => m_list.AddText(layout, topLeft, text, alpha, scale);
 }

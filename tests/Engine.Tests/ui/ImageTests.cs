@@ -85,4 +85,29 @@ public class ImageTests
         Assert.Contains(glyphs[^3..], q => q.color == Color.red);
         Assert.True(text.preferredWidth > 0f && text.preferredHeight > 0f);
     }
+
+    [Fact]
+    public void AWidgetScaledByAnAnimationStretchesItsTextInsteadOfRasterisingNewSizes()
+    {
+        using var ui = new UiFixture();
+        var panel = UiFixture.Rect("Panel", ui.Root, Vector2.zero, new Vector2(400, 100));
+        var text = UiFixture.Rect("Label", panel, Vector2.zero, new Vector2(400, 100)).sceneObject.AddComponent<Text>();
+        text.text = "Opening 打开";
+        float Width(DrawList list)
+        {
+            var run = list.commands.Single(c => c.kind == DrawCommandKind.Text);
+            var quads = list.quads.Slice(run.firstQuad, run.quadCount);
+            return quads[^1].p1.x - quads[0].p0.x;
+        }
+        var full = Width(ui.Draw());
+        var glyphs = Font.defaultFont.atlas.version;
+        for (var s = 0.1f; s < 1f; s += 0.07f)
+        {
+            panel.localScale = new Vector3(s, s, 1);
+            ui.Draw();
+        }
+        Assert.Equal(glyphs, Font.defaultFont.atlas.version);
+        panel.localScale = new Vector3(0.5f, 0.5f, 1);
+        Assert.Equal(full * 0.5f, Width(ui.Draw()), 0);
+    }
 }

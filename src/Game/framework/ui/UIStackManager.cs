@@ -14,9 +14,11 @@ public class UIStackManager : Behaviour
 
     public void OnUIClose(UIWindowBase ui) => StackOf(ui.m_UIType)?.Remove(ui);
 
+    /// <summary>The topmost window of the layer; windows destroyed without being closed are dropped from the stack first.</summary>
     public UIWindowBase? GetLastUI(UIType uiType)
     {
         var stack = StackOf(uiType) ?? throw new InvalidOperationException("CloseLastUIWindow does not support GameUI");
+        stack.RemoveAll(ui => !ui);
         return stack.Count > 0 ? stack[^1] : null;
     }
 

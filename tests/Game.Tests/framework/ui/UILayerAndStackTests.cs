@@ -94,6 +94,10 @@ public sealed class UILayerAndStackTests : IDisposable
         UIManager.CloseLastUI(UIType.Normal);
         Assert.Equal(new[] { a }, stacks.m_normalStack);
         Assert.True(UIManager.GetIsExitsHide(b));
+
+        UIManager.DestroyAllActiveUI();
+        UIManager.CloseLastUI(UIType.Normal);
+        Assert.Null(stacks.GetLastUI(UIType.Normal));
     }
 
     [Fact]
