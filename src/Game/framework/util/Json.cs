@@ -14,12 +14,17 @@ public static class Json
     /// <summary>Deeper nesting than this reads as null instead of exhausting the stack.</summary>
     public const int MaxDepth = 256;
 
-    public static object? Deserialize(string? json)
+    public static object? Deserialize(string? json) => TryDeserialize(json, out var value) ? value : null;
+
+    /// <summary>Like <see cref="Deserialize"/>, but tells text that reads as null apart from text that does not read at all.</summary>
+    public static bool TryDeserialize(string? json, out object? value)
     {
-        if (json is null) return null;
-        var reader = new Reader(json);
-        var value = reader.ReadValue(0);
-        return value == Reader.Fatal || value == Reader.MissingValue ? null : value;
+        value = null;
+        if (json is null) return false;
+        var read = new Reader(json).ReadValue(0);
+        if (read == Reader.Fatal || read == Reader.MissingValue) return false;
+        value = read;
+        return true;
     }
 
     public static string Serialize(object? obj)
