@@ -33,6 +33,18 @@ public class ScriptTests
     }
 
     [Fact]
+    public void AMissingScriptFileOrNameIsRefused()
+    {
+        using var dir = new TempDir();
+        var none = DesktopProcess.Run(dir.path, ["--headless", "--script"], env: s_noDisplay);
+        Assert.Equal(64, none.exitCode);
+        Assert.Contains("--script needs a file name", none.stderr);
+        var missing = DesktopProcess.Run(dir.path, ["--headless", "--script", Path.Combine(dir.path, "nope.txt")], env: s_noDisplay);
+        Assert.Equal(64, missing.exitCode);
+        Assert.Contains("cannot read script", missing.stderr);
+    }
+
+    [Fact]
     public void AHeadlessScriptRunsItsStepsAndEndsWithTheScript()
     {
         using var dir = new TempDir();
