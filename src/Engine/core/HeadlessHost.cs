@@ -95,6 +95,7 @@ public sealed class HeadlessHost : IDisposable
         Prefs.Unload();
         Assets.UnloadAll();
         Input.Reset();
+        Gui.ResetAll();
         Screen.Reset();
         Application.ResetState();
     }

@@ -55,7 +55,7 @@ public sealed class GuideScriptTests
             + "\tAttackDialogue\tDeadDialogue",
             "AMM109104\tbeetle\t0\td\t0\t1\t30\t4\t2\t1\t2\t5\t8\t3\t1\t0\t0\t0\t0\t0\t0\t0\t0\t0\tBeetle\t0\t0\t0");
         world.StartSlot();
-        world.Manager.WindowOpener = new RecordingOpener();
+        ((RecordingOpener)world.Manager.WindowOpener).Clear();
         world.Manager.collectionParent = new SceneObject("CollectionParent");
         world.Manager.mantisParent = new SceneObject("MantisParent");
         world.Events.Clear();

@@ -20,7 +20,7 @@ public sealed class WorldCreationTests
             "ANP200003\twild\t3\td\tWild\ti\t0\t0\t0\t0\t0\t0\t0\t0\t0",
             "ANP200004\tghost\t4\td\tGhost\ti\t0\t0\t0\t0\t0\t0\t0\t0\t0");
         world.StartSlot();
-        world.Manager.WindowOpener = new RecordingOpener();
+        ((RecordingOpener)world.Manager.WindowOpener).Clear();
         return world;
     }
 
