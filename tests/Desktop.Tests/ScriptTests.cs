@@ -87,6 +87,10 @@ public class ScriptTests
         Assert.True(AnyAround(a, check, IsAmber), "the check mark does not show after the toggle was clicked");
         Assert.False(AnyAround(b, done, IsTeal), "the confirmation shows before the button was clicked");
         Assert.True(AnyAround(a, done, IsTeal), "the confirmation does not show after the button was clicked");
+        // The dimmed corner is translucent UI over the world, and the picture is still opaque and dark there.
+        var corner = a.GetPixel(20, 20);
+        Assert.Equal(255, corner.Alpha);
+        Assert.True(corner.Red < 40 && corner.Green < 40 && corner.Blue < 50, $"the dimmed corner is {corner}");
     }
 
     private static bool IsAmber(SKColor c) => c.Red > 200 && c.Green > 130 && c.Blue < 120;

@@ -110,6 +110,22 @@ public class SceneObjectTests : IDisposable
     }
 
     [Fact]
+    public void AnObjectRemovedFromTheSceneCannotBeParentedBackIntoIt()
+    {
+        var home = new SceneObject("home");
+        var gone = new SceneObject("gone");
+        gone.transform.SetParent(home.transform);
+        EngineObject.Destroy(gone);
+        _host.Step();
+
+        gone.transform.SetParent(null);
+        gone.transform.SetParent(home.transform);
+
+        Assert.Equal(0, home.transform.childCount);
+        Assert.Equal(new[] { home }, Scene.GetRootObjects());
+    }
+
+    [Fact]
     public void FindsChildrenByPathAndIndex()
     {
         var root = new SceneObject("root");

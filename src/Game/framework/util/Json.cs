@@ -75,11 +75,9 @@ public static class Json
 
     private static void Write(StringBuilder builder, object? value)
     {
+        if (TryWriteScalar(builder, value)) return;
         switch (value)
         {
-            case null: builder.Append("null"); break;
-            case string s: WriteString(builder, s); break;
-            case bool b: builder.Append(b ? "true" : "false"); break;
             case System.Collections.IDictionary dict:
                 builder.Append('{');
                 var firstMember = true;
@@ -102,13 +100,28 @@ public static class Json
                 }
                 builder.Append(']');
                 break;
-            case char c: WriteString(builder, c.ToString()); break;
-            case float f: WriteNumber(builder, f, NumberText.RoundTrip(f)); break;
-            case double d: WriteNumber(builder, d, NumberText.RoundTrip(d)); break;
+            default: WriteString(builder, Convert.ToString(value, CultureInfo.InvariantCulture) ?? ""); break;
+        }
+    }
+
+    /// <summary>
+    /// Writes null, text, a character, a boolean or a number, the forms every JSON writer of the save format shares;
+    /// false, with nothing written, for any other value.
+    /// </summary>
+    internal static bool TryWriteScalar(StringBuilder builder, object? value)
+    {
+        switch (value)
+        {
+            case null: builder.Append("null"); return true;
+            case string s: WriteString(builder, s); return true;
+            case char c: WriteString(builder, c.ToString()); return true;
+            case bool b: builder.Append(b ? "true" : "false"); return true;
+            case float f: WriteNumber(builder, f, NumberText.RoundTrip(f)); return true;
+            case double d: WriteNumber(builder, d, NumberText.RoundTrip(d)); return true;
             case sbyte or byte or short or ushort or int or uint or long or ulong:
                 builder.Append(Convert.ToString(value, CultureInfo.InvariantCulture));
-                break;
-            default: WriteString(builder, Convert.ToString(value, CultureInfo.InvariantCulture) ?? ""); break;
+                return true;
+            default: return false;
         }
     }
 
@@ -126,7 +139,7 @@ public static class Json
     }
 
     /// <summary>NaN and the infinities have no JSON number form; they go out as strings, which number fields read back.</summary>
-    internal static void WriteNumber(StringBuilder builder, double value, string text)
+    private static void WriteNumber(StringBuilder builder, double value, string text)
     {
         if (double.IsFinite(value)) builder.Append(text);
         else WriteString(builder, text);
