@@ -8,7 +8,7 @@ namespace Desktop;
 /// <code>
 /// 1   instantiate UI/UIDemo            a template from the resources
 /// 10  click Demo/Window/OkButton       press and release on a widget (path of active objects from a root)
-/// 20  longpress Demo/Window/Slot 1.5   hold on a widget for seconds (default 1)
+/// 20  longpress Demo/Window/Slot 2     hold on a widget for seconds (default 1.5, past a 1 s long press)
 /// 30  drag Demo/Window/List 960,200    press on a widget or at x,y and move to another in 10 frames
 /// 40  key Escape                       press and release a key (Enter, F3, A, ...)
 /// 41  type hello                       text typed into the focused field
@@ -23,6 +23,7 @@ namespace Desktop;
 internal sealed class InputScript
 {
     private const int DragFrames = 10;
+    private const float DefaultHoldSeconds = 1.5f;
 
     private readonly string m_file;
     private readonly Queue<ScriptStep> m_steps;
@@ -134,7 +135,7 @@ internal sealed class InputScript
             case "longpress":
             {
                 if (!Locate(s, s.args[0], out var at)) yield break;
-                var seconds = s.args.Count > 1 && TryNumber(s.args[1], out var v) ? v : 1f;
+                var seconds = s.args.Count > 1 && TryNumber(s.args[1], out var v) ? v : DefaultHoldSeconds;
                 InputFeed.SetMousePosition(at);
                 InputFeed.SetMouseButton(0, true);
                 var end = Time.unscaledTime + seconds;
