@@ -47,6 +47,7 @@ public sealed class StatusScriptTests : IDisposable
         Assert.Equal(nameof(LoginStatus), ApplicationStatusManager.s_currentAppStatusName);
         Assert.All(new[] { "Archive1", "Archive2", "Archive3", "Archive4", "Archive5" }, slot => Assert.Equal(-1, Prefs.GetInt(slot)));
         Assert.Equal((0, 0, 1, 1), (Prefs.GetInt("LanguageType"), Prefs.GetInt("Sound"), Prefs.GetInt("Music"), Prefs.GetInt("Joystick")));
+        Assert.Equal((0f, 0.6f), (AudioPlayManager.SFXVolume, AudioPlayManager.MusicVolume));
         Assert.IsType<LoginWindow>(UIManager.GetUI("LoginWindow"));
         Assert.IsType<ArchiveWindow>(UIManager.GetUI("ArchiveWindow"));
         Assert.False(Game.IsOpenArchiveWindow || Game.IsPlace || Game.Begin);
@@ -95,6 +96,26 @@ public sealed class StatusScriptTests : IDisposable
         m_world.Events.Clear();
         m_world.Host.StepSeconds(9);
         Assert.Equal(0, m_world.Events.Count(UIEventType.ShowHPWarning) + m_world.Events.Count(UIEventType.HideHPWarning));
+    }
+
+    [Fact]
+    public void A_slot_entered_again_keeps_its_saved_lands_and_gets_no_second_home_land()
+    {
+        BootScene.Load(AppMode.Release);
+        Game.OpenWindow<ArchiveWindow>("ArchiveWindow", slots => slots.OnArchiveClick("Archive1"));
+        m_world.Host.StepSeconds(1.5f);
+        var home = Assert.Single(Game.MapData.LandDatas.Keys);
+        Assert.True(Game.SaveData());
+        ApplicationStatusManager.EnterStatus<LoginStatus>();
+        m_world.Host.StepSeconds(1.5f);
+        Prefs.SetInt("Archive1", 6);
+
+        Game.OpenWindow<ArchiveWindow>("ArchiveWindow", slots => slots.OnArchiveClick("Archive1"));
+        m_world.Host.StepSeconds(1.5f);
+
+        Assert.Equal([home], Game.MapData.LandDatas.Keys);
+        Assert.Equal(home, Assert.Single(Scene.FindObjectsOfType<Land>()).name);
+        Assert.Equal(6, Prefs.GetInt("Archive1"));
     }
 
     // The windows the statuses open, as shipped.

@@ -124,6 +124,21 @@ public sealed class WorldCreationTests
             m.PlayerData.NPCID), what);
     }
 
+    [Theory]
+    [InlineData("ANP100030", "Camp-natives")]
+    [InlineData("ANP100031", "Camp-natives1")]
+    public void The_camps_residents_take_the_look_of_the_chosen_native(string chosen, string look)
+    {
+        using var world = Start();
+        world.Manager.PlayerData.native = chosen;
+
+        world.Manager.CreateAboriginal(new Vector3(2, 0, 3));
+        world.Host.Step();
+
+        var resident = world.Manager.aboriginalNativesParent!.GetComponentInChildren<AboriginalNatives>()!;
+        Assert.Equal((look, new Vector3(2, 0, 3), (string?)null), (resident.name, resident.transform.position, resident.key));
+    }
+
     [Fact]
     public void A_gust_of_wind_sets_off_50_to_55_away_and_heads_for_the_player()
     {
