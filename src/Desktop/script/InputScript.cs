@@ -112,8 +112,18 @@ internal sealed class InputScript
                 m_current = m_steps.Dequeue();
                 m_gesture = Run(m_current).GetEnumerator();
             }
-            // A gesture yields true when it needs the next frame.
-            if (m_gesture.MoveNext() && m_gesture.Current) return;
+            // A gesture yields true when it needs the next frame; one that throws fails the run, naming its line.
+            bool more;
+            try
+            {
+                more = m_gesture.MoveNext() && m_gesture.Current;
+            }
+            catch (Exception e)
+            {
+                Fail(m_current!, $"{m_current!.command} failed: {e.Message}");
+                more = false;
+            }
+            if (more) return;
             m_gesture = null;
         }
     }
