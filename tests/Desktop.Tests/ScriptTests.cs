@@ -18,6 +18,17 @@ public class ScriptTests
         Assert.Contains("run.txt:3: no active widget at 'UIDemo/Window/Nope'", r.stderr);
     }
 
+    [Fact]
+    public void AStepThatThrowsFailsTheRunWithItsLine()
+    {
+        using var dir = new TempDir();
+        var script = Path.Combine(dir.path, "run.txt");
+        File.WriteAllText(script, "2 open NoSuchWindow\n9 quit\n");
+        var r = DesktopProcess.Run(dir.path, ["--headless", "--script", script], env: s_noDisplay);
+        Assert.Equal(1, r.exitCode);
+        Assert.Contains("run.txt:1: open failed", r.stderr);
+    }
+
     [Theory]
     [InlineData("5 clik UIDemo", "run.txt:1: unknown command 'clik'")]
     [InlineData("first click UIDemo", "run.txt:1: a step starts with its frame number")]

@@ -171,8 +171,8 @@ public static class Scene
         foreach (var o in Objects)
         {
             if (o.destroyRequested || (!includeInactive && !o.activeInHierarchy)) continue;
-            var c = o.GetComponent<T>();
-            if (c is not null && (includeInactive || c is not Behaviour b || b.enabled)) return c;
+            foreach (var c in o.components)
+                if (Matches<T>(c, includeInactive)) return (T)c;
         }
         return null;
     }
@@ -184,11 +184,15 @@ public static class Scene
         foreach (var o in Objects)
         {
             if (o.destroyRequested || (!includeInactive && !o.activeInHierarchy)) continue;
-            foreach (var c in o.GetComponents<T>())
-                if (includeInactive || c is not Behaviour b || b.enabled) result.Add(c);
+            foreach (var c in o.components)
+                if (Matches<T>(c, includeInactive)) result.Add((T)c);
         }
         return result.ToArray();
     }
+
+    // Every component of an object is looked at: a disabled one must not hide an enabled one of the same type after it.
+    private static bool Matches<T>(Component c, bool includeInactive) where T : Component
+        => c is T && !c.destroyRequested && (includeInactive || c is not Behaviour b || b.enabled);
 
     /// <summary>Runs start for every behaviour that became active since the last pass, including ones added meanwhile.</summary>
     internal static void RunPendingStarts()

@@ -166,7 +166,7 @@ public static class Gui
         if (value)
         {
             var inset = box * 0.25f;
-            Background(new Rect(boxRect.x + inset, boxRect.y + inset, box - 2f * inset, box - 2f * inset), style, skin.scrollbarColor * backgroundColor);
+            Background(new Rect(boxRect.x + inset, boxRect.y + inset, box - 2f * inset, box - 2f * inset), style, skin.checkColor * backgroundColor);
         }
         DrawText(new Rect(boxRect.xMax + 2f, r.y, MathF.Max(0f, r.xMax - boxRect.xMax - 2f), r.height), text, style);
         return value;

@@ -126,6 +126,19 @@ public class SceneObjectTests : IDisposable
     }
 
     [Fact]
+    public void FindingByTypeSkipsADisabledComponentForAnEnabledOneOnTheSameObject()
+    {
+        var o = new SceneObject("o");
+        var off = o.AddComponent<Recorder>();
+        var on = o.AddComponent<Recorder>();
+        off.enabled = false;
+
+        Assert.Same(on, Scene.FindObjectOfType<Recorder>());
+        Assert.Equal(new[] { on }, Scene.FindObjectsOfType<Recorder>());
+        Assert.Equal(new[] { off, on }, Scene.FindObjectsOfType<Recorder>(includeInactive: true));
+    }
+
+    [Fact]
     public void FindsChildrenByPathAndIndex()
     {
         var root = new SceneObject("root");
