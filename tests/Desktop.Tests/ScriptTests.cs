@@ -18,6 +18,17 @@ public class ScriptTests
         Assert.Contains("run.txt:3: no active widget at 'UIDemo/Window/Nope'", r.stderr);
     }
 
+    [Fact]
+    public void AStepThatThrowsFailsTheRunWithItsLine()
+    {
+        using var dir = new TempDir();
+        var script = Path.Combine(dir.path, "run.txt");
+        File.WriteAllText(script, "2 open NoSuchWindow\n9 quit\n");
+        var r = DesktopProcess.Run(dir.path, ["--headless", "--script", script], env: s_noDisplay);
+        Assert.Equal(1, r.exitCode);
+        Assert.Contains("run.txt:1: open failed", r.stderr);
+    }
+
     [Theory]
     [InlineData("5 clik UIDemo", "run.txt:1: unknown command 'clik'")]
     [InlineData("first click UIDemo", "run.txt:1: a step starts with its frame number")]
@@ -30,6 +41,18 @@ public class ScriptTests
         var r = DesktopProcess.Run(dir.path, ["--headless", "--script", script], env: s_noDisplay);
         Assert.Equal(64, r.exitCode);
         Assert.Contains(message, r.stderr);
+    }
+
+    [Fact]
+    public void AMissingScriptFileOrNameIsRefused()
+    {
+        using var dir = new TempDir();
+        var none = DesktopProcess.Run(dir.path, ["--headless", "--script"], env: s_noDisplay);
+        Assert.Equal(64, none.exitCode);
+        Assert.Contains("--script needs a file name", none.stderr);
+        var missing = DesktopProcess.Run(dir.path, ["--headless", "--script", Path.Combine(dir.path, "nope.txt")], env: s_noDisplay);
+        Assert.Equal(64, missing.exitCode);
+        Assert.Contains("cannot read script", missing.stderr);
     }
 
     [Fact]
@@ -75,6 +98,10 @@ public class ScriptTests
         Assert.True(AnyAround(a, check, IsAmber), "the check mark does not show after the toggle was clicked");
         Assert.False(AnyAround(b, done, IsTeal), "the confirmation shows before the button was clicked");
         Assert.True(AnyAround(a, done, IsTeal), "the confirmation does not show after the button was clicked");
+        // The dimmed corner is translucent UI over the world, and the picture is still opaque and dark there.
+        var corner = a.GetPixel(20, 20);
+        Assert.Equal(255, corner.Alpha);
+        Assert.True(corner.Red < 40 && corner.Green < 40 && corner.Blue < 50, $"the dimmed corner is {corner}");
     }
 
     private static bool IsAmber(SKColor c) => c.Red > 200 && c.Green > 130 && c.Blue < 120;

@@ -97,6 +97,7 @@ public sealed class HeadlessHost : IDisposable
         Prefs.Unload();
         Assets.UnloadAll();
         Input.Reset();
+        Gui.ResetAll();
         Screen.Reset();
         Application.ResetState();
     }

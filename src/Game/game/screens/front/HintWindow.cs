@@ -1,16 +1,10 @@
-using Engine;
-
 namespace Game;
 
 /// <summary>A one-shot hint line of a tutorial row.</summary>
-public class HintWindow : Behaviour
+public class HintWindow : UIWindowBase
 {
     /// <summary>Set by the opener once the row is in place.</summary>
     public bool IsOK;
 
     public ListGuildGenerate? ListGuide;
-
-    public virtual void OnOpen()
-    {
-    }
 }

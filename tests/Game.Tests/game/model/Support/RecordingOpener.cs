@@ -29,6 +29,13 @@ public sealed class RecordingOpener : IWindowOpener
     }
 
     public void Close(string windowName) => Closed.Add(windowName);
+
+    /// <summary>Forgets the requests so far.</summary>
+    public void Clear()
+    {
+        Opened.Clear();
+        Closed.Clear();
+    }
 }
 
 /// <summary>A player character that records the story's orders.</summary>
