@@ -15,14 +15,12 @@ public sealed class StatusScriptTests : IDisposable
     {
         m_world = new ModelWorld();
         ResetCore();
-        CopyWindowTemplates();
         m_world.Manager.WindowOpener = new UIWindowOpener();
         TableOverride.Write("MapTable",
             "ID\tLandName\tPrefabName\tFixedBuild\tFixedResource\tRandomResource",
             "Land10000\tcamp\tLand10000\t0\t0\t0",
             "Land10001\tdesert\tLand10001\t0\t0\t0");
-        // The boot reads the manifest file of the resources folder.
-        ResourceTools.ManifestBuilder.Generate(Application.resourcesPath);
+        ShippedWindows.CopyIntoResources();
     }
 
     public void Dispose()
@@ -118,16 +116,6 @@ public sealed class StatusScriptTests : IDisposable
         Assert.Equal(6, Prefs.GetInt("Archive1"));
     }
 
-    // The windows the statuses open, as shipped.
-    private static void CopyWindowTemplates()
-    {
-        var from = Path.Combine(global::Game.Tests.data.ShippedData.AssetsRoot, "Resources", "UI");
-        var to = Path.Combine(Application.resourcesPath, "UI");
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from, "*.json"))
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)), true);
-    }
-
     private static void ResetCore()
     {
         Log.Reset();
@@ -138,8 +126,6 @@ public sealed class StatusScriptTests : IDisposable
         Timer.DestroyAllTimer(false);
         DevelopReplayManager.Reset();
         CameraFade.KillAll();
-        UIManager.Reset();
-        GameObjectManager.CleanPool();
-        UISystemEvent.Reset();
+        ShippedWindows.ResetWindows();
     }
 }
