@@ -68,13 +68,7 @@ public class ScriptTests
     [SkippableFact]
     public void UnderXvfbAScriptClicksTheDemosButtonAndToggleAndTheScreenshotShowsIt()
     {
-        var xvfbRun = DesktopProcess.FindOnPath("xvfb-run");
-        var required = Environment.GetEnvironmentVariable("REQUIRE_WINDOW") == "1";
-        if (xvfbRun is null || DesktopProcess.FindOnPath("Xvfb") is null)
-        {
-            Assert.False(required, "REQUIRE_WINDOW=1 but xvfb-run or Xvfb is not installed");
-            Skip.If(true, "xvfb-run or Xvfb is not installed: no window can be opened here");
-        }
+        var xvfb = DesktopProcess.XvfbOrSkip();
         using var dir = new TempDir();
         var before = Path.Combine(dir.path, "before.png");
         var after = Path.Combine(dir.path, "after.png");
@@ -88,7 +82,7 @@ public class ScriptTests
             13 quit
             """);
         var r = DesktopProcess.Run(dir.path, ["--script", script, "--data-dir", Path.Combine(dir.path, "save")],
-            wrapper: [xvfbRun!, "-a", "-s", "-screen 0 1280x720x24"]);
+            wrapper: xvfb);
         Assert.True(r.exitCode == 0, $"exit {r.exitCode}\n{r.stdout}\n{r.stderr}");
 
         var (check, done) = DemoPoints();
