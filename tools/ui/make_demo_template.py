@@ -93,10 +93,14 @@ window = node("Window", [rect(size=(1560, 880)), image("Window", sliced=True)], 
                    {"type": "Button", "fields": {"onClick": [{"target": {"ref": ""}, "method": "SetActive", "bool": False}]}}], [
         node("Label", [stretch(), text("×", 26, "MiddleCenter", hexcol("E6FFF9"))])]),
     node("List", [rect((0,0), (0,1), (0,0.5), (28,-22), (720,-100)), image("Panel", sliced=True), {"type": "Mask"},
-                  {"type": "ScrollRect", "fields": {"content": {"ref": "Window/List/Content"}, "horizontal": False}}], [
+                  {"type": "ScrollRect", "fields": {"content": {"ref": "Window/List/Content"}, "horizontal": False, "verticalScrollbar": {"ref": "Window/List/Scrollbar"}}}], [
         node("Content", [rect((0,1), (1,1), (0.5,1), (0,0), (0,0)),
-                         {"type": "VerticalLayoutGroup", "fields": {"padding": {"left": 14, "right": 14, "top": 14, "bottom": 14}, "spacing": 8, "childControlWidth": True, "childForceExpandWidth": True}},
+                         {"type": "VerticalLayoutGroup", "fields": {"padding": {"left": 14, "right": 34, "top": 14, "bottom": 14}, "spacing": 8, "childControlWidth": True, "childForceExpandWidth": True}},
                          {"type": "ContentSizeFitter", "fields": {"verticalFit": "PreferredSize"}}], cells),
+        node("Scrollbar", [rect((1,0), (1,1), (1,0.5), (-8,0), (16,-28)), image("ScrollBar", sliced=True),
+                           {"type": "Scrollbar", "fields": {"handleRect": {"ref": "Window/List/Scrollbar/Sliding/Handle"}}}], [
+            node("Sliding", [stretch()], [node("Handle", [rect((0,0.8), (1,1), (0.5,0.5), (0,0), (0,0)), image("ScrollThumb", sliced=True)])]),
+        ]),
     ]),
     node("Badge", [rect((0,1), (0,1), (0.5,0.5), (700,-72), (170,44)), {"type": "Canvas", "fields": {"overrideSorting": True, "sortingOrder": 70}},
                    image("Button", sliced=True, raycast=False)], [

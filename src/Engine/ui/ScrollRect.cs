@@ -28,6 +28,9 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     public float decelerationRate = 0.135f;
     /// <summary>UI units moved per wheel notch.</summary>
     public float scrollSensitivity = 40f;
+    /// <summary>Bars kept in step with the content: their handles show the visible part, dragging them scrolls.</summary>
+    public Scrollbar? verticalScrollbar;
+    public Scrollbar? horizontalScrollbar;
     public UIEvent<Vector2> onValueChanged = new();
 
     private Vector2 m_pointerStartLocal;
@@ -81,10 +84,39 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         if (transform is not RectTransform) sceneObject.AddComponent<RectTransform>();
     }
 
+    protected override void OnEnable()
+    {
+        if (verticalScrollbar) verticalScrollbar!.onValueChanged.AddListener(OnVerticalBar);
+        if (horizontalScrollbar) horizontalScrollbar!.onValueChanged.AddListener(OnHorizontalBar);
+    }
+
     protected override void OnDisable()
     {
         m_dragging = false;
         StopMovement();
+        if (verticalScrollbar) verticalScrollbar!.onValueChanged.RemoveListener(OnVerticalBar);
+        if (horizontalScrollbar) horizontalScrollbar!.onValueChanged.RemoveListener(OnHorizontalBar);
+    }
+
+    private void OnVerticalBar(float v) => verticalNormalizedPosition = v;
+
+    private void OnHorizontalBar(float v) => horizontalNormalizedPosition = v;
+
+    private void UpdateScrollbars()
+    {
+        if (content is null) return;
+        var view = ViewBounds();
+        var c = ContentBounds();
+        if (verticalScrollbar)
+        {
+            verticalScrollbar!.size = c.height > 0f ? Mathf.Clamp01(view.height / c.height) : 1f;
+            verticalScrollbar.SetValueWithoutNotify(verticalNormalizedPosition);
+        }
+        if (horizontalScrollbar)
+        {
+            horizontalScrollbar!.size = c.width > 0f ? Mathf.Clamp01(view.width / c.width) : 1f;
+            horizontalScrollbar.SetValueWithoutNotify(horizontalNormalizedPosition);
+        }
     }
 
     public void OnInitializePotentialDrag(PointerEventData eventData) => m_velocity = Vector2.zero;
@@ -163,6 +195,7 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
             m_previousPosition = content.anchoredPosition;
             onValueChanged.Invoke(normalizedPosition);
         }
+        UpdateScrollbars();
     }
 
     private float Settle(float position, float offset, ref float speed, ref float spring, float dt)

@@ -109,4 +109,30 @@ public class ScrollRectTests
     }
 
     private static Rect Round(Rect r) => new(MathF.Round(r.x), MathF.Round(r.y), MathF.Round(r.width), MathF.Round(r.height));
+
+    [Fact]
+    public void AScrollbarShowsTheVisiblePartAndDraggingItsHandleScrolls()
+    {
+        using var ui = new UiFixture();
+        var (scroll, content, _) = MakeList(ui);
+        scroll.inertia = false;
+        var bar = UiFixture.Rect("Bar", ui.Root, new Vector2(220, 0), new Vector2(20, 400));
+        bar.sceneObject.AddComponent<Image>();
+        var handle = UiFixture.Rect("Handle", bar, Vector2.zero, Vector2.zero);
+        handle.sceneObject.AddComponent<Image>();
+        var scrollbar = bar.sceneObject.AddComponent<Scrollbar>();
+        scrollbar.handleRect = handle;
+        scroll.verticalScrollbar = scrollbar;
+        scroll.enabled = false;
+        scroll.enabled = true;
+        ui.Host.Step();
+        Assert.Equal(400f / 5000f, scrollbar.size, 4);
+        Assert.Equal(1f, scrollbar.value, 4);
+        Assert.Equal(740f, MathF.Round(handle.worldRect.yMax));
+
+        // The handle's middle (16 units from the top) dragged to the bar's middle shows the middle of the list.
+        ui.Drag(new Vector2(1180, 724), new Vector2(1180, 540));
+        Assert.Equal(0.5f, scrollbar.value, 2);
+        Assert.Equal(2300f, content.anchoredPosition.y, 0);
+    }
 }
