@@ -2,7 +2,8 @@
 
 A model for authoring actors in our skeleton format (see src/Engine/skeleton/SkeletonJson.cs): bones in world
 units (1 = 100 sprite pixels) with the root at the feet, every limb bone at its joint with its part hanging
-below it, parts from the atlas Art/DemoRig. Animation names follow the actors' convention "{name}_Walk" on the
+below it, parts from the atlas Art/DemoRig (sprite names are resource names, unique across the
+assets, hence the "Rig" prefix). Animation names follow the actors' convention "{name}_Walk" on the
 front and "{name}_Back_Walk" on the back. Run from the repository root: python3 tools/authoring/skeletons.py
 """
 
@@ -54,13 +55,13 @@ BACK_ORDER = ["weapon", "arm_upper_f", "arm_lower_f", "leg_upper_f", "leg_lower_
 
 # attachment -> sprite and placement in its bone's space
 PARTS = {
-    "upper_arm": {"sprite": "UpperArm", "y": -0.13},
-    "forearm": {"sprite": "Forearm", "y": -0.14},
-    "thigh": {"sprite": "Thigh", "y": -0.16},
-    "shin": {"sprite": "Shin", "x": 0.03, "y": -0.18},
-    "torso": {"sprite": "Torso", "y": 0.27},
-    "head": {"sprite": "Head", "y": 0.2},
-    "blade": {"sprite": "Blade", "y": 0.26},
+    "upper_arm": {"sprite": "RigUpperArm", "y": -0.13},
+    "forearm": {"sprite": "RigForearm", "y": -0.14},
+    "thigh": {"sprite": "RigThigh", "y": -0.16},
+    "shin": {"sprite": "RigShin", "x": 0.03, "y": -0.18},
+    "torso": {"sprite": "RigTorso", "y": 0.27},
+    "head": {"sprite": "RigHead", "y": 0.2},
+    "blade": {"sprite": "RigBlade", "y": 0.26},
 }
 
 
@@ -129,7 +130,7 @@ def skins(head_sprite):
                     part["sprite"] = torso_sprite
                 out[slot][a] = part
         return out
-    return {"default": skin("Torso"), "armored": {"torso": {"torso": dict(PARTS["torso"], sprite="TorsoArmor")}}}
+    return {"default": skin("RigTorso"), "armored": {"torso": {"torso": dict(PARTS["torso"], sprite="RigTorsoArmor")}}}
 
 
 def skeleton(name, order, head_sprite, prefix):
@@ -154,7 +155,7 @@ def skeleton(name, order, head_sprite, prefix):
 
 def main():
     os.makedirs(OUT, exist_ok=True)
-    for file, order, head, prefix in ((NAME, FRONT_ORDER, "Head", NAME), (NAME + "_Back", BACK_ORDER, "HeadBack", NAME + "_Back")):
+    for file, order, head, prefix in ((NAME, FRONT_ORDER, "RigHead", NAME), (NAME + "_Back", BACK_ORDER, "RigHeadBack", NAME + "_Back")):
         with open(os.path.join(OUT, file + ".json"), "w", encoding="utf-8", newline="\n") as f:
             json.dump(skeleton(file, order, head, prefix), f, indent=1, ensure_ascii=False)
             f.write("\n")

@@ -47,7 +47,7 @@ public class SkeletonViewTests
         // The far skeleton first, the near rock last; the torso comes after the legs and before the near arm.
         var rockSprite = Assets.Load<Sprite>("Art/DemoAtlas/Rock")!;
         Assert.Equal(rockSprite.uv.xMin, quads[^1].uv0.x, 4);
-        var torso = Assets.Load<Sprite>("Art/DemoRig/Torso")!;
+        var torso = Assets.Load<Sprite>("Art/DemoRig/RigTorso")!;
         Assert.Equal(6, Array.FindIndex(quads, q => MathF.Abs(q.uv0.x - torso.uv.xMin) < 1e-5f && MathF.Abs(q.uv0.y - torso.uv.yMax) < 1e-5f));
 
         // Walking moves the legs from frame to frame.
