@@ -66,6 +66,48 @@ internal sealed class BucketIndex
             if (_buckets.TryGetValue(Key(bx, bz), out var list)) Collect(list, result);
     }
 
+    /// <summary>Fills <paramref name="result"/> with every shape filed in a bucket the segment passes through, each once.</summary>
+    public void QuerySegment(float ax, float az, float bx, float bz, List<int> result)
+    {
+        result.Clear();
+        if (shapes.Length == 0) return;
+        if (++_query == int.MaxValue)
+        {
+            Array.Clear(_stamp);
+            _query = 1;
+        }
+        int x = Cell(ax), z = Cell(az), endX = Cell(bx), endZ = Cell(bz);
+        if ((long)(Math.Abs(endX - x) + 1) + Math.Abs(endZ - z) > _buckets.Count)
+        {
+            foreach (var list in _buckets.Values) Collect(list, result);
+            return;
+        }
+        // Grid traversal: step into the neighbouring bucket whose border the segment crosses first.
+        float dx = bx - ax, dz = bz - az;
+        int stepX = Math.Sign(dx), stepZ = Math.Sign(dz);
+        var tDeltaX = stepX != 0 ? BucketSize / MathF.Abs(dx) : float.PositiveInfinity;
+        var tDeltaZ = stepZ != 0 ? BucketSize / MathF.Abs(dz) : float.PositiveInfinity;
+        var tMaxX = stepX != 0 ? ((x + (stepX > 0 ? 1 : 0)) * BucketSize - ax) / dx : float.PositiveInfinity;
+        var tMaxZ = stepZ != 0 ? ((z + (stepZ > 0 ? 1 : 0)) * BucketSize - az) / dz : float.PositiveInfinity;
+        while (true)
+        {
+            if (_buckets.TryGetValue(Key(x, z), out var list)) Collect(list, result);
+            if (x == endX && z == endZ) return;
+            if (tMaxX < tMaxZ)
+            {
+                if (x == endX) return;
+                x += stepX;
+                tMaxX += tDeltaX;
+            }
+            else
+            {
+                if (z == endZ) return;
+                z += stepZ;
+                tMaxZ += tDeltaZ;
+            }
+        }
+    }
+
     private void Collect(List<int> list, List<int> result)
     {
         foreach (var i in list)

@@ -10,8 +10,15 @@ internal sealed class GridSearch
 {
     private const int MaxCells = 1 << 21;
     private const int MinMargin = 16;
-    private const byte Known = 1, Free = 2, Closed = 4, Opened = 8;
+
+    // Expansions one path may cost: an unreachable goal would otherwise flood the whole ground, so past this the
+    // path leads to the nearest point found so far.
+    private const int MinBudget = 8192, MaxBudget = 65536;
+    private const byte Closed = 1, Opened = 2;
     private static readonly float Diagonal = MathF.Sqrt(2f);
+
+    /// <summary>Above 1 the search heads for the goal instead of widening around every obstacle; smoothing takes out the slack.</summary>
+    private const float HeuristicWeight = 1.5f;
 
     private int[] _stamp = [];
     private byte[] _flags = [];
@@ -21,11 +28,13 @@ internal sealed class GridSearch
     private int _heapCount;
     private int _generation;
     private readonly List<int> _trail = new();
+    private readonly CellCache _cells = new();
 
     private float _cs;
     private int _x0, _z0, _w, _h;
+    private int _budget;
 
-    /// <summary>Fills <paramref name="points"/> with the cell centres after the start's cell, ending in the goal (or the nearest reachable centre).</summary>
+    /// <summary>Fills <paramref name="points"/> with the turning cells' centres after the start's cell, ending in the goal (or the nearest reachable centre).</summary>
     public void Find(Vector3 start, Vector3 goal, float cellSize, List<Vector3> points)
     {
         _cs = cellSize;
@@ -39,7 +48,8 @@ internal sealed class GridSearch
             return;
         }
         var margin = Math.Max(MinMargin, span / 2);
-        if (Search(sx, sz, gx, gz, margin, out var end, out var covered) || covered)
+        _budget = (int)Math.Clamp(64L * (span + 1), MinBudget, MaxBudget);
+        if (Search(sx, sz, gx, gz, margin, out var end, out var covered) || covered || _budget <= 0)
         {
             Trace(end, gx, gz, goal, points);
             return;
@@ -50,7 +60,7 @@ internal sealed class GridSearch
 
     private int CellOf(float v) => (int)Math.Clamp(MathF.Floor(v / _cs), -1e8f, 1e8f);
 
-    /// <summary>One A* run; <paramref name="covered"/> tells that the window already held all the ground.</summary>
+    /// <summary>One A* run; <paramref name="covered"/> tells that the window already held all the ground. Spends the shared budget.</summary>
     private bool Search(int sx, int sz, int gx, int gz, int margin, out int end, out bool covered)
     {
         long x0 = Math.Min(sx, gx) - (long)margin, x1 = Math.Max(sx, gx) + (long)margin;
@@ -106,6 +116,7 @@ internal sealed class GridSearch
                 end = node;
             }
             if (node == goalNode) return true;
+            if (--_budget <= 0) return false;
             int cx = node % _w, cz = node / _w;
             for (var dz = -1; dz <= 1; dz++)
             for (var dx = -1; dx <= 1; dx++)
@@ -130,43 +141,34 @@ internal sealed class GridSearch
         return false;
     }
 
+    /// <summary>Writes the path's turning cells (after the start's cell), then the goal or the nearest reachable centre.</summary>
     private void Trace(int end, int gx, int gz, Vector3 goal, List<Vector3> points)
     {
         points.Clear();
         _trail.Clear();
         for (var n = end; n >= 0; n = _parent[n]) _trail.Add(n);
-        for (var i = _trail.Count - 2; i >= 0; i--)
-        {
-            var n = _trail[i];
-            int x = _x0 + n % _w, z = _z0 + n / _w;
-            if (i == 0 && x == gx && z == gz) break;
-            points.Add(new Vector3((x + 0.5f) * _cs, 0f, (z + 0.5f) * _cs));
-        }
         var reached = _x0 + end % _w == gx && _z0 + end / _w == gz;
+        // _trail runs from the end back to the start; a cell is kept where the step direction changes.
+        for (var i = _trail.Count - 2; i >= 1; i--)
+        {
+            int prev = _trail[i + 1], cur = _trail[i], next = _trail[i - 1];
+            if (cur - prev == next - cur) continue;
+            points.Add(Centre(cur));
+        }
         if (reached) points.Add(goal);
-        else if (points.Count == 0 && _trail.Count > 0) points.Add(new Vector3((_x0 + end % _w + 0.5f) * _cs, 0f, (_z0 + end / _w + 0.5f) * _cs));
+        else if (_trail.Count > 0) points.Add(Centre(end));
     }
 
-    private bool IsFree(int node)
-    {
-        Touch(node);
-        var f = _flags[node];
-        if ((f & Known) == 0)
-        {
-            int x = _x0 + node % _w, z = _z0 + node / _w;
-            var free = NavSurface.CellFree(x * _cs, z * _cs, (x + 1) * _cs, (z + 1) * _cs);
-            f |= (byte)(Known | (free ? Free : 0));
-            _flags[node] = f;
-        }
-        return (f & Free) != 0;
-    }
+    private Vector3 Centre(int node) => new((_x0 + node % _w + 0.5f) * _cs, 0f, (_z0 + node / _w + 0.5f) * _cs);
+
+    private bool IsFree(int node) => _cells.IsFree(_x0 + node % _w, _z0 + node / _w, _cs);
 
     private int Node(int x, int z) => (z - _z0) * _w + (x - _x0);
 
     private static float Heuristic(int x, int z, int gx, int gz)
     {
         float dx = Math.Abs(gx - x), dz = Math.Abs(gz - z);
-        return Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz);
+        return HeuristicWeight * (Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz));
     }
 
     private void Prepare(int cells)

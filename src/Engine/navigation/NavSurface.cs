@@ -218,7 +218,20 @@ public static class NavSurface
     /// <summary>True when the grid cell is wholly on the ground and touches no obstacle's interior.</summary>
     internal static bool CellFree(float minX, float minZ, float maxX, float maxZ)
     {
-        if (s_areaIndex.Count > 0 && !(InArea(minX, minZ) && InArea(maxX, minZ) && InArea(minX, maxZ) && InArea(maxX, maxZ))) return false;
+        if (s_areaIndex.Count > 0)
+        {
+            s_areaIndex.Query(minX, minZ, maxX, maxZ, s_found);
+            bool a = false, b = false, c = false, d = false;
+            foreach (var i in s_found)
+            {
+                var r = s_areaIndex.shapes[i];
+                a |= r.ContainsClosed(minX, minZ);
+                b |= r.ContainsClosed(maxX, minZ);
+                c |= r.ContainsClosed(minX, maxZ);
+                d |= r.ContainsClosed(maxX, maxZ);
+            }
+            if (!(a && b && c && d)) return false;
+        }
         s_obstacleIndex.Query(minX, minZ, maxX, maxZ, s_found);
         foreach (var i in s_found)
             if (s_obstacleIndex.shapes[i].OverlapsBox(minX, minZ, maxX, maxZ)) return false;
@@ -240,28 +253,19 @@ public static class NavSurface
         return s_areaIndex.Count > 0;
     }
 
-    private static bool InArea(float x, float z)
-    {
-        s_areaIndex.Query(x, z, x, z, s_found);
-        foreach (var i in s_found)
-            if (s_areaIndex.shapes[i].ContainsClosed(x, z)) return true;
-        return false;
-    }
-
     internal static bool SegmentClear(float ax, float az, float bx, float bz)
     {
-        float minX = MathF.Min(ax, bx), minZ = MathF.Min(az, bz), maxX = MathF.Max(ax, bx), maxZ = MathF.Max(az, bz);
-        if (s_areaIndex.Count > 0 && !CoveredByAreas(ax, az, bx, bz, minX, minZ, maxX, maxZ)) return false;
-        s_obstacleIndex.Query(minX, minZ, maxX, maxZ, s_found);
+        if (s_areaIndex.Count > 0 && !CoveredByAreas(ax, az, bx, bz)) return false;
+        s_obstacleIndex.QuerySegment(ax, az, bx, bz, s_found);
         foreach (var i in s_found)
             if (s_obstacleIndex.shapes[i].SegmentEnters(ax, az, bx, bz)) return false;
         return true;
     }
 
     /// <summary>True when the parts of the segment inside the rectangles join up to the whole segment.</summary>
-    private static bool CoveredByAreas(float ax, float az, float bx, float bz, float minX, float minZ, float maxX, float maxZ)
+    private static bool CoveredByAreas(float ax, float az, float bx, float bz)
     {
-        s_areaIndex.Query(minX, minZ, maxX, maxZ, s_found);
+        s_areaIndex.QuerySegment(ax, az, bx, bz, s_found);
         s_spans.Clear();
         foreach (var i in s_found)
         {
