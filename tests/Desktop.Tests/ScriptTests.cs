@@ -18,6 +18,17 @@ public class ScriptTests
         Assert.Contains("run.txt:3: no active widget at 'UIDemo/Window/Nope'", r.stderr);
     }
 
+    [Fact]
+    public void AStepThatThrowsFailsTheRunWithItsLine()
+    {
+        using var dir = new TempDir();
+        var script = Path.Combine(dir.path, "run.txt");
+        File.WriteAllText(script, "2 open NoSuchWindow\n9 quit\n");
+        var r = DesktopProcess.Run(dir.path, ["--headless", "--script", script], env: s_noDisplay);
+        Assert.Equal(1, r.exitCode);
+        Assert.Contains("run.txt:1: open failed", r.stderr);
+    }
+
     [Theory]
     [InlineData("5 clik UIDemo", "run.txt:1: unknown command 'clik'")]
     [InlineData("first click UIDemo", "run.txt:1: a step starts with its frame number")]
@@ -33,6 +44,18 @@ public class ScriptTests
     }
 
     [Fact]
+    public void AMissingScriptFileOrNameIsRefused()
+    {
+        using var dir = new TempDir();
+        var none = DesktopProcess.Run(dir.path, ["--headless", "--script"], env: s_noDisplay);
+        Assert.Equal(64, none.exitCode);
+        Assert.Contains("--script needs a file name", none.stderr);
+        var missing = DesktopProcess.Run(dir.path, ["--headless", "--script", Path.Combine(dir.path, "nope.txt")], env: s_noDisplay);
+        Assert.Equal(64, missing.exitCode);
+        Assert.Contains("cannot read script", missing.stderr);
+    }
+
+    [Fact]
     public void AHeadlessScriptRunsItsStepsAndEndsWithTheScript()
     {
         using var dir = new TempDir();
@@ -45,13 +68,7 @@ public class ScriptTests
     [SkippableFact]
     public void UnderXvfbAScriptClicksTheDemosButtonAndToggleAndTheScreenshotShowsIt()
     {
-        var xvfbRun = DesktopProcess.FindOnPath("xvfb-run");
-        var required = Environment.GetEnvironmentVariable("REQUIRE_WINDOW") == "1";
-        if (xvfbRun is null || DesktopProcess.FindOnPath("Xvfb") is null)
-        {
-            Assert.False(required, "REQUIRE_WINDOW=1 but xvfb-run or Xvfb is not installed");
-            Skip.If(true, "xvfb-run or Xvfb is not installed: no window can be opened here");
-        }
+        var xvfb = DesktopProcess.XvfbOrSkip();
         using var dir = new TempDir();
         var before = Path.Combine(dir.path, "before.png");
         var after = Path.Combine(dir.path, "after.png");
@@ -65,7 +82,7 @@ public class ScriptTests
             13 quit
             """);
         var r = DesktopProcess.Run(dir.path, ["--script", script, "--data-dir", Path.Combine(dir.path, "save")],
-            wrapper: [xvfbRun!, "-a", "-s", "-screen 0 1280x720x24"]);
+            wrapper: xvfb);
         Assert.True(r.exitCode == 0, $"exit {r.exitCode}\n{r.stdout}\n{r.stderr}");
 
         var (check, done) = DemoPoints();
@@ -75,6 +92,10 @@ public class ScriptTests
         Assert.True(AnyAround(a, check, IsAmber), "the check mark does not show after the toggle was clicked");
         Assert.False(AnyAround(b, done, IsTeal), "the confirmation shows before the button was clicked");
         Assert.True(AnyAround(a, done, IsTeal), "the confirmation does not show after the button was clicked");
+        // The dimmed corner is translucent UI over the world, and the picture is still opaque and dark there.
+        var corner = a.GetPixel(20, 20);
+        Assert.Equal(255, corner.Alpha);
+        Assert.True(corner.Red < 40 && corner.Green < 40 && corner.Blue < 50, $"the dimmed corner is {corner}");
     }
 
     private static bool IsAmber(SKColor c) => c.Red > 200 && c.Green > 130 && c.Blue < 120;

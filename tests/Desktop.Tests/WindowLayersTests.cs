@@ -22,13 +22,7 @@ public class WindowLayersTests
     [SkippableFact]
     public void UnderXvfbThePopUpLayerIsDrawnOverTheNormalLayer()
     {
-        var xvfbRun = DesktopProcess.FindOnPath("xvfb-run");
-        var required = Environment.GetEnvironmentVariable("REQUIRE_WINDOW") == "1";
-        if (xvfbRun is null || DesktopProcess.FindOnPath("Xvfb") is null)
-        {
-            Assert.False(required, "REQUIRE_WINDOW=1 but xvfb-run or Xvfb is not installed");
-            Skip.If(true, "xvfb-run or Xvfb is not installed: no window can be opened here");
-        }
+        var xvfb = DesktopProcess.XvfbOrSkip();
         using var dir = new TempDir();
         var shot = Path.Combine(dir.path, "layers.png");
         var script = Path.Combine(dir.path, "run.txt");
@@ -39,7 +33,7 @@ public class WindowLayersTests
             31 quit
             """);
         var r = DesktopProcess.Run(dir.path, ["--script", script, "--data-dir", Path.Combine(dir.path, "save")],
-            wrapper: [xvfbRun!, "-a", "-s", "-screen 0 1280x720x24"]);
+            wrapper: xvfb);
         Assert.True(r.exitCode == 0, $"exit {r.exitCode}\n{r.stdout}\n{r.stderr}");
 
         using var picture = SKBitmap.Decode(shot);

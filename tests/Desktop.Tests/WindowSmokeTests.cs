@@ -9,18 +9,12 @@ public class WindowSmokeTests
     [SkippableFact]
     public void ThirtyFramesUnderXvfbLeaveAPictureThatIsNotBlank()
     {
-        var xvfbRun = DesktopProcess.FindOnPath("xvfb-run");
-        var required = Environment.GetEnvironmentVariable("REQUIRE_WINDOW") == "1";
-        if (xvfbRun is null || DesktopProcess.FindOnPath("Xvfb") is null)
-        {
-            Assert.False(required, "REQUIRE_WINDOW=1 but xvfb-run or Xvfb is not installed");
-            Skip.If(true, "xvfb-run or Xvfb is not installed: no window can be opened here");
-        }
+        var xvfb = DesktopProcess.XvfbOrSkip();
 
         using var dir = new TempDir();
         var shot = Path.Combine(dir.path, "frame.png");
         var r = DesktopProcess.Run(dir.path, ["--frames", "30", "--screenshot", shot, "--data-dir", Path.Combine(dir.path, "save")],
-            wrapper: [xvfbRun!, "-a", "-s", "-screen 0 1280x720x24"]);
+            wrapper: xvfb);
 
         Assert.True(r.exitCode == 0, $"exit {r.exitCode}\n{r.stdout}\n{r.stderr}");
         Assert.True(File.Exists(shot), "no screenshot written");

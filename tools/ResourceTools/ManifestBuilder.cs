@@ -5,8 +5,10 @@ namespace ResourceTools;
 
 /// <summary>
 /// Builds the resource manifest "ResourcesManifest" of a resources folder. Every file a loader reads is one entry,
-/// named by its file name, its path the file's path without extension; a folder of SVG art is one sprite atlas,
-/// named by the folder. Two entries of one name are an error, since callers load by name.
+/// named by its file name, its path the file's path without extension. A folder of SVG art is a sprite atlas: one
+/// entry for the atlas (named by the folder) and one per sprite (named by the file). A sprite name found in more
+/// than one atlas is listed only as "&lt;Atlas&gt;/&lt;Sprite&gt;", so no load picks one of them by chance; any
+/// other name used twice is an error, since callers load by name.
 /// </summary>
 public static class ManifestBuilder
 {
@@ -17,6 +19,8 @@ public static class ManifestBuilder
 
     private const string AtlasArtExtension = ".svg";
 
+    private static readonly JsonSerializerOptions s_relaxed = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     public sealed record Entry(string name, string path);
 
     /// <summary>The entries of the folder, ordered by name. Throws <see cref="InvalidDataException"/> listing every name used twice.</summary>
@@ -24,12 +28,18 @@ public static class ManifestBuilder
     {
         var root = Path.GetFullPath(resourcesDir);
         var entries = new List<(Entry entry, string source)>();
+        var sprites = new List<(string atlas, Entry entry)>();
         var atlases = Directory.EnumerateDirectories(root, "*", SearchOption.AllDirectories)
             .Where(d => Directory.EnumerateFiles(d, "*" + AtlasArtExtension).Any())
             .Select(d => Path.GetFullPath(d))
             .ToHashSet(StringComparer.Ordinal);
         foreach (var atlas in atlases)
-            entries.Add((new Entry(Path.GetFileName(atlas), Relative(root, atlas)), Relative(root, atlas) + "/"));
+        {
+            var atlasPath = Relative(root, atlas);
+            entries.Add((new Entry(Path.GetFileName(atlas), atlasPath), atlasPath + "/"));
+            foreach (var art in Directory.EnumerateFiles(atlas, "*" + AtlasArtExtension))
+                sprites.Add((Path.GetFileName(atlas), new Entry(Path.GetFileNameWithoutExtension(art), atlasPath + "/" + Path.GetFileNameWithoutExtension(art))));
+        }
         foreach (var file in Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories))
         {
             if (atlases.Contains(Path.GetDirectoryName(Path.GetFullPath(file))!)) continue;
@@ -38,6 +48,13 @@ public static class ManifestBuilder
             var path = relative[..^Path.GetExtension(relative).Length];
             entries.Add((new Entry(Path.GetFileName(path), path), relative));
         }
+        var taken = entries.Select(e => e.entry.name).ToHashSet(StringComparer.Ordinal);
+        var shared = sprites.GroupBy(s => s.entry.name, StringComparer.Ordinal)
+            .Where(g => g.Count() > 1 || taken.Contains(g.Key)).Select(g => g.Key).ToHashSet(StringComparer.Ordinal);
+        foreach (var (atlas, sprite) in sprites)
+            entries.Add(shared.Contains(sprite.name)
+                ? (sprite with { name = atlas + "/" + sprite.name }, sprite.path)
+                : (sprite, sprite.path));
         var repeated = entries.GroupBy(e => e.entry.name, StringComparer.Ordinal).Where(g => g.Count() > 1)
             .Select(g => g.Key + ": " + string.Join(", ", g.Select(e => e.source).Order(StringComparer.Ordinal))).ToList();
         if (repeated.Count > 0)
@@ -47,29 +64,22 @@ public static class ManifestBuilder
 
     public static bool IsLoadable(string file) => LoadableExtensions.Contains(Path.GetExtension(file), StringComparer.OrdinalIgnoreCase);
 
-    /// <summary>The manifest text of the entries: no dependency bundles, no checksums (packaged resources have neither).</summary>
+    /// <summary>The manifest text of the entries, one a line: no dependency bundles, no checksums (packaged resources have neither).</summary>
     public static string Write(IEnumerable<Entry> entries)
     {
-        using var stream = new MemoryStream();
-        using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+        var text = new StringBuilder();
+        text.Append("{\n  \"").Append(Game.ResourcesConfigManager.c_relyBundleKey).Append("\": {},\n  \"")
+            .Append(Game.ResourcesConfigManager.c_bundlesKey).Append("\": {");
+        var first = true;
+        foreach (var e in entries)
         {
-            json.WriteStartObject();
-            json.WriteStartObject(Game.ResourcesConfigManager.c_relyBundleKey);
-            json.WriteEndObject();
-            json.WriteStartObject(Game.ResourcesConfigManager.c_bundlesKey);
-            foreach (var e in entries)
-            {
-                json.WriteStartObject(e.name);
-                json.WriteString("name", e.name);
-                json.WriteString("path", e.path);
-                json.WriteString("relyPackages", "");
-                json.WriteString("md5", "");
-                json.WriteEndObject();
-            }
-            json.WriteEndObject();
-            json.WriteEndObject();
+            text.Append(first ? "\n" : ",\n");
+            first = false;
+            var name = Quoted(e.name);
+            text.Append("    ").Append(name).Append(": {\"name\": ").Append(name).Append(", \"path\": ").Append(Quoted(e.path))
+                .Append(", \"relyPackages\": \"\", \"md5\": \"\"}");
         }
-        return Encoding.UTF8.GetString(stream.ToArray()) + "\n";
+        return text.Append("\n  }\n}\n").ToString();
     }
 
     /// <summary>Writes the folder's manifest beside its resources; returns the entry count.</summary>
@@ -89,9 +99,11 @@ public static class ManifestBuilder
         if (!Directory.Exists(folder)) return [];
         var stem = Path.GetFileName(full);
         return Directory.EnumerateFiles(folder, stem + ".*")
-            .Where(f => Path.GetFileNameWithoutExtension(f) == stem && IsLoadable(f))
+            .Where(f => Path.GetFileNameWithoutExtension(f) == stem && (IsLoadable(f) || Path.GetExtension(f) == AtlasArtExtension))
             .Order(StringComparer.Ordinal).ToList();
     }
+
+    private static string Quoted(string value) => JsonSerializer.Serialize(value, s_relaxed);
 
     private static string Relative(string root, string path) => Path.GetRelativePath(root, path).Replace('\\', '/');
 }

@@ -615,7 +615,23 @@ def write_all(art):
     put("MonsterIcon", "mantis", tile(g_creature("#82e0aa", "mantis"), "#82e0aa"))
     for npc in world.NATIVES:
         put("BuffIcon", npc["key"], tile(g_person(npc["colour"]), npc["colour"]))
-    return count + write_ui(art)
+    count += write_ui(art)
+    write_atlas_settings(art)
+    return count
+
+
+# World art stands on the ground at its foot; icons turn about their centre.
+STANDING_ATLASES = {"ResBuildAtlas", "ResCollectionAtlas"}
+
+
+def write_atlas_settings(art):
+    for atlas in ATLASES + UI_ATLASES:
+        folder = os.path.join(art, atlas)
+        if not os.path.isdir(folder):
+            continue
+        pivot = "[0.5, 0.05]" if atlas in STANDING_ATLASES else "[0.5, 0.5]"
+        with open(os.path.join(folder, "atlas.json"), "w", encoding="utf-8", newline="\n") as f:
+            f.write('{ "scale": 1, "pixelsPerUnit": 100, "pivot": %s }\n' % pivot)
 
 
 ATLASES = ["ItemIcon", "BackPackUI", "Weapons", "BuildIcon", "ResBuildAtlas", "ResCollectionAtlas", "CollectionIcon",

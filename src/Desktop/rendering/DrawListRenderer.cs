@@ -83,9 +83,15 @@ internal sealed class DrawListRenderer : IDisposable
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         var w = m_target.Texture.Width;
         var h = m_target.Texture.Height;
+        // Translucent UI leaves the target's alpha below 1 where it was drawn; the frame itself is opaque, so it is
+        // copied without blending (blended, those places would let the black behind show through).
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         // Render targets are stored bottom-up, hence the negative source height.
         Raylib.DrawTexturePro(m_target.Texture, new Rectangle(0, 0, w, -h),
             new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         Raylib.EndDrawing();
     }
 
@@ -97,6 +103,8 @@ internal sealed class DrawListRenderer : IDisposable
         try
         {
             Raylib.ImageFlipVertical(ref image);
+            // The picture as shown: opaque, whatever alpha translucent UI left in the target.
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
             var dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             return Raylib.ExportImage(image, path);

@@ -8,7 +8,7 @@ namespace Desktop;
 /// <code>
 /// 1   instantiate UI/UIDemo            a template from the resources
 /// 10  click Demo/Window/OkButton       press and release on a widget (path of active objects from a root)
-/// 20  longpress Demo/Window/Slot 1.5   hold on a widget for seconds (default 1)
+/// 20  longpress Demo/Window/Slot 2     hold on a widget for seconds (default 1.5, past a 1 s long press)
 /// 30  drag Demo/Window/List 960,200    press on a widget or at x,y and move to another in 10 frames
 /// 40  key Escape                       press and release a key (Enter, F3, A, ...)
 /// 41  type hello                       text typed into the focused field
@@ -23,6 +23,7 @@ namespace Desktop;
 internal sealed class InputScript
 {
     private const int DragFrames = 10;
+    private const float DefaultHoldSeconds = 1.5f;
 
     private readonly string m_file;
     private readonly Queue<ScriptStep> m_steps;
@@ -111,8 +112,18 @@ internal sealed class InputScript
                 m_current = m_steps.Dequeue();
                 m_gesture = Run(m_current).GetEnumerator();
             }
-            // A gesture yields true when it needs the next frame.
-            if (m_gesture.MoveNext() && m_gesture.Current) return;
+            // A gesture yields true when it needs the next frame; one that throws fails the run, naming its line.
+            bool more;
+            try
+            {
+                more = m_gesture.MoveNext() && m_gesture.Current;
+            }
+            catch (Exception e)
+            {
+                Fail(m_current!, $"{m_current!.command} failed: {e.Message}");
+                more = false;
+            }
+            if (more) return;
             m_gesture = null;
         }
     }
@@ -134,7 +145,7 @@ internal sealed class InputScript
             case "longpress":
             {
                 if (!Locate(s, s.args[0], out var at)) yield break;
-                var seconds = s.args.Count > 1 && TryNumber(s.args[1], out var v) ? v : 1f;
+                var seconds = s.args.Count > 1 && TryNumber(s.args[1], out var v) ? v : DefaultHoldSeconds;
                 InputFeed.SetMousePosition(at);
                 InputFeed.SetMouseButton(0, true);
                 var end = Time.unscaledTime + seconds;

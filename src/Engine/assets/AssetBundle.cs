@@ -6,7 +6,8 @@ namespace Engine;
 /// <summary>
 /// A file of packed assets: a zip archive of asset files (paths with extensions, as under the resources folder)
 /// and an index entry "bundle.json" naming the main asset (<c>{"main": "Audio/ui_click"}</c>). Opening a bundle
-/// loads all of its assets at once with the same loaders as packaged assets.
+/// loads all of its assets at once with the same loaders as packaged assets; when the main asset is a folder of
+/// art, the bundle holds that folder's sprite atlas.
 /// </summary>
 public sealed class AssetBundle : EngineObject
 {
@@ -69,6 +70,8 @@ public sealed class AssetBundle : EngineObject
         {
             var assets = new List<EngineObject>();
             EngineObject? mainAsset = null;
+            var atlasPrefix = main + "/";
+            var isAtlas = main is not null && zip.Entries.Any(e => e.FullName.StartsWith(atlasPrefix, StringComparison.Ordinal));
             foreach (var entry in zip.Entries.OrderBy(e => AssetPath(e.FullName) == main ? 0 : 1).ThenBy(e => e.FullName, StringComparer.Ordinal))
             {
                 if (entry.FullName == IndexEntryName || entry.FullName.EndsWith('/')) continue;
@@ -78,10 +81,18 @@ public sealed class AssetBundle : EngineObject
                     throw new InvalidDataException("entry " + entry.FullName + " leaves the bundle");
                 Directory.CreateDirectory(Path.GetDirectoryName(target)!);
                 entry.ExtractToFile(target);
+                if (isAtlas) continue;
                 var path = AssetPath(entry.FullName);
                 var loaded = Assets.LoadAllFromFile(target, path);
                 if (path == main && loaded.Count > 0) mainAsset = loaded[0];
                 assets.AddRange(loaded);
+            }
+            if (isAtlas)
+            {
+                // A bundle of an art folder: the atlas is packed from the bundle's own art.
+                var atlas = SpriteAtlas.LoadFrom(Path.Combine(folder, main!), Path.GetFileName(main!), new ArtCache(Path.Combine(Application.temporaryCachePath, "art")));
+                mainAsset = atlas;
+                assets.Add(atlas);
             }
             return new AssetBundle(Path.GetFileNameWithoutExtension(file), mainAsset, assets);
         }

@@ -14,6 +14,11 @@ internal static class FieldReader
 {
     public static void ReadFields(object target, JsonElement fields, TemplateReadContext context)
     {
+        if (fields.ValueKind != JsonValueKind.Object)
+        {
+            context.Error($"the fields of {target.GetType().Name} are {fields.ValueKind}, not an object");
+            return;
+        }
         var known = SerializedFields.Of(target.GetType());
         foreach (var property in fields.EnumerateObject())
         {

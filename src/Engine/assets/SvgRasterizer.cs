@@ -1,3 +1,4 @@
+using System.Xml;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -12,7 +13,17 @@ internal static class SvgRasterizer
     {
         using var doc = new SKSvg();
         using var stream = new MemoryStream(svg, writable: false);
-        var picture = doc.Load(stream) ?? throw new InvalidDataException("not a readable SVG document");
+        SKPicture? picture;
+        try
+        {
+            picture = doc.Load(stream);
+        }
+        catch (Exception e) when (e is not (XmlException or OutOfMemoryException))
+        {
+            // The SVG library fails with whatever it meets (a null reference for a document that is XML but not SVG).
+            throw new InvalidDataException("not a readable SVG document: " + e.Message, e);
+        }
+        if (picture is null) throw new InvalidDataException("not a readable SVG document");
         var bounds = picture.CullRect;
         var w = Math.Clamp((int)MathF.Ceiling(bounds.Width * scale), 1, MaxSide);
         var h = Math.Clamp((int)MathF.Ceiling(bounds.Height * scale), 1, MaxSide);

@@ -68,35 +68,77 @@ public sealed class Template : EngineObject
     private SceneObject Build(JsonElement node, List<(Component, JsonElement)> pending)
     {
         var o = new SceneObject(Text(node, "name") ?? name);
+        var context = new TemplateReadContext(o, name);
         var tag = Text(node, "tag");
         if (tag is not null) o.tag = tag;
-        if (node.TryGetProperty("layer", out var layer)) o.layer = layer.GetInt32();
-        if (node.TryGetProperty("active", out var active) && !active.GetBoolean()) o.SetActive(false);
-        var context = new TemplateReadContext(o, name);
-        if (node.TryGetProperty("components", out var components))
+        Guarded(context, o, "layer", () =>
         {
-            foreach (var entry in components.EnumerateArray())
+            if (node.TryGetProperty("layer", out var layer)) o.layer = layer.GetInt32();
+        });
+        Guarded(context, o, "active", () =>
+        {
+            if (node.TryGetProperty("active", out var active) && !active.GetBoolean()) o.SetActive(false);
+        });
+        if (node.TryGetProperty("components", out var components))
+            Guarded(context, o, "components", () =>
             {
-                var typeName = Text(entry, "type") ?? "";
-                var type = ComponentRegistry.Find(typeName);
-                if (type is null)
-                {
-                    context.Error($"unknown component type \"{typeName}\" on {o.name}");
-                    continue;
-                }
-                var c = o.AddComponent(type, () => (Component)Activator.CreateInstance(type, nonPublic: true)!, runCreation: false);
-                if (c is Behaviour b && entry.TryGetProperty("enabled", out var enabled)) b.SetEnabledSilently(enabled.GetBoolean());
-                if (entry.TryGetProperty("fields", out var fields)) pending.Add((c, fields));
-            }
-        }
+                foreach (var entry in components.EnumerateArray())
+                    Guarded(context, o, "components", () => AddComponent(o, entry, pending, context));
+            });
         var t = o.transform;
-        if (node.TryGetProperty("position", out var p)) t.localPosition = (Vector3)FieldReader.Read(p, typeof(Vector3), Vector3.zero, context)!;
-        if (node.TryGetProperty("rotation", out var r)) t.localEulerAngles = (Vector3)FieldReader.Read(r, typeof(Vector3), Vector3.zero, context)!;
-        if (node.TryGetProperty("scale", out var s)) t.localScale = (Vector3)FieldReader.Read(s, typeof(Vector3), Vector3.one, context)!;
+        Guarded(context, o, "position", () =>
+        {
+            if (node.TryGetProperty("position", out var p)) t.localPosition = (Vector3)FieldReader.Read(p, typeof(Vector3), Vector3.zero, context)!;
+        });
+        Guarded(context, o, "rotation", () =>
+        {
+            if (node.TryGetProperty("rotation", out var r)) t.localEulerAngles = (Vector3)FieldReader.Read(r, typeof(Vector3), Vector3.zero, context)!;
+        });
+        Guarded(context, o, "scale", () =>
+        {
+            if (node.TryGetProperty("scale", out var s)) t.localScale = (Vector3)FieldReader.Read(s, typeof(Vector3), Vector3.one, context)!;
+        });
         if (node.TryGetProperty("children", out var children))
-            foreach (var child in children.EnumerateArray())
-                Build(child, pending).transform.SetParent(t, false);
+            Guarded(context, o, "children", () =>
+            {
+                foreach (var child in children.EnumerateArray())
+                {
+                    if (child.ValueKind == JsonValueKind.Object) Build(child, pending).transform.SetParent(t, false);
+                    else context.Error($"a child of {o.name} is {child.ValueKind}, not an object");
+                }
+            });
         return o;
+    }
+
+    private static void AddComponent(SceneObject o, JsonElement entry, List<(Component, JsonElement)> pending, TemplateReadContext context)
+    {
+        var typeName = Text(entry, "type") ?? "";
+        var type = ComponentRegistry.Find(typeName);
+        if (type is null)
+        {
+            context.Error($"unknown component type \"{typeName}\" on {o.name}");
+            return;
+        }
+        var c = o.AddComponent(type, () => (Component)Activator.CreateInstance(type, nonPublic: true)!, runCreation: false);
+        if (entry.TryGetProperty("fields", out var fields)) pending.Add((c, fields));
+        if (c is Behaviour b && entry.TryGetProperty("enabled", out var enabled))
+            Guarded(context, o, "enabled", () => b.SetEnabledSilently(enabled.GetBoolean()));
+    }
+
+    /// <summary>
+    /// Reads one part of a node. A value of the wrong kind is logged and that part skipped, like an unknown field,
+    /// so a damaged template never leaves a half-built tree behind an exception.
+    /// </summary>
+    private static void Guarded(TemplateReadContext context, SceneObject o, string part, Action read)
+    {
+        try
+        {
+            read();
+        }
+        catch (Exception e) when (e is FormatException or InvalidOperationException or OverflowException or ArgumentException)
+        {
+            context.Error($"{o.name}: bad \"{part}\": {e.Message}");
+        }
     }
 
     private static string? Text(JsonElement node, string property)

@@ -16,6 +16,7 @@ public sealed class EngineLoop
     {
         Current = this;
         Debug.SetMainThread();
+        PhysicsStep += Physics.Step;
         GuiPassBegin += Gui.BeginPass;
         GuiPassEnd += EndGuiPass;
     }
@@ -122,7 +123,7 @@ public sealed class EngineLoop
     private static void Hook(Action? hook)
     {
         if (hook is null) return;
-        foreach (var d in hook.GetInvocationList()) Guard.Run((Action)d);
+        foreach (var d in Delegate.EnumerateInvocationList(hook)) Guard.Run(d);
     }
 
     /// <summary>Tells behaviours and listeners that the application lost or regained focus.</summary>

@@ -89,12 +89,15 @@ public sealed class HeadlessHost : IDisposable
     private static void ResetEngine()
     {
         Scene.Clear();
+        Physics.Reset();
+        Physics2D.Reset();
         RoutineScheduler.Clear();
         DelayedCallScheduler.Clear();
         Time.Reset();
         Prefs.Unload();
         Assets.UnloadAll();
         Input.Reset();
+        Gui.ResetAll();
         Screen.Reset();
         Application.ResetState();
     }

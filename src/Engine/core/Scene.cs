@@ -15,16 +15,31 @@ public static class Scene
     private static readonly BehaviourList s_guiUsers = new();
     private static readonly List<Behaviour> s_startQueue = new();
     private static readonly List<EngineObject> s_destroyQueue = new();
+    private static readonly List<Transform> s_roots = new();
+    private static readonly HashSet<string> s_dirtyTags = new();
     private static bool s_objectsDirty;
+    private static bool s_rootsDirty;
 
-    internal static readonly List<Transform> roots = new();
+    /// <summary>Root transforms in sibling order.</summary>
+    internal static List<Transform> roots
+    {
+        get
+        {
+            if (s_rootsDirty)
+            {
+                s_roots.RemoveAll(t => t.sceneObject.unregistered);
+                s_rootsDirty = false;
+            }
+            return s_roots;
+        }
+    }
 
     /// <summary>Live objects in creation order (destroyed ones leave at the end of the frame).</summary>
     public static IReadOnlyList<SceneObject> Objects
     {
         get
         {
-            // Removal is lazy so that tearing down a large tree stays linear.
+            // Removal is lazy, here as in the roots and the tag index, so that tearing down many objects stays linear.
             if (s_objectsDirty)
             {
                 s_objects.RemoveAll(o => o.unregistered);
@@ -45,7 +60,7 @@ public static class Scene
     internal static void Register(SceneObject o)
     {
         s_objects.Add(o);
-        roots.Add(o.transform);
+        s_roots.Add(o.transform);
         TagList(o.tag).Add(o);
     }
 
@@ -53,9 +68,9 @@ public static class Scene
     {
         o.unregistered = true;
         s_objectsDirty = true;
-        TagList(o.tag).Remove(o);
+        s_dirtyTags.Add(o.tag);
         var parent = o.transform.parent;
-        if (parent is null) roots.Remove(o.transform);
+        if (parent is null) s_rootsDirty = true;
         else if (!parent.sceneObject.destroyRequested) parent.sceneObject.transform.RemoveChild(o.transform);
     }
 
@@ -76,7 +91,15 @@ public static class Scene
     }
 
     internal static void AddRoot(Transform t) => roots.Add(t);
-    internal static void RemoveRoot(Transform t) => roots.Remove(t);
+
+    internal static void RemoveRoot(Transform t)
+    {
+        // A root that leaves is most often one just created and put under its parent: look from the end.
+        var list = roots;
+        var i = list.LastIndexOf(t);
+        if (i >= 0) list.RemoveAt(i);
+    }
+
     internal static int RootIndex(Transform t) => roots.IndexOf(t);
 
     internal static void RegisterBehaviour(Behaviour b)
@@ -148,8 +171,8 @@ public static class Scene
         foreach (var o in Objects)
         {
             if (o.destroyRequested || (!includeInactive && !o.activeInHierarchy)) continue;
-            var c = o.GetComponent<T>();
-            if (c is not null && (includeInactive || c is not Behaviour b || b.enabled)) return c;
+            foreach (var c in o.components)
+                if (Matches<T>(c, includeInactive)) return (T)c;
         }
         return null;
     }
@@ -161,11 +184,15 @@ public static class Scene
         foreach (var o in Objects)
         {
             if (o.destroyRequested || (!includeInactive && !o.activeInHierarchy)) continue;
-            foreach (var c in o.GetComponents<T>())
-                if (includeInactive || c is not Behaviour b || b.enabled) result.Add(c);
+            foreach (var c in o.components)
+                if (Matches<T>(c, includeInactive)) result.Add((T)c);
         }
         return result.ToArray();
     }
+
+    // Every component of an object is looked at: a disabled one must not hide an enabled one of the same type after it.
+    private static bool Matches<T>(Component c, bool includeInactive) where T : Component
+        => c is T && !c.destroyRequested && (includeInactive || c is not Behaviour b || b.enabled);
 
     /// <summary>Runs start for every behaviour that became active since the last pass, including ones added meanwhile.</summary>
     internal static void RunPendingStarts()
@@ -202,6 +229,9 @@ public static class Scene
     {
         for (var i = 0; i < s_destroyQueue.Count; i++) FinishDestroy(s_destroyQueue[i]);
         s_destroyQueue.Clear();
+        foreach (var tag in s_dirtyTags)
+            if (s_byTag.TryGetValue(tag, out var list)) list.RemoveAll(o => o.unregistered);
+        s_dirtyTags.Clear();
     }
 
     /// <summary>Destroys every object now, running their disable and destroy steps; the host calls this at shut-down.</summary>
@@ -218,6 +248,8 @@ public static class Scene
         s_fixedUpdaters.Clear();
         s_guiUsers.Clear();
         s_startQueue.Clear();
-        roots.Clear();
+        s_roots.Clear();
+        s_rootsDirty = false;
+        s_dirtyTags.Clear();
     }
 }

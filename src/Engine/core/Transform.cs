@@ -170,6 +170,8 @@ public class Transform : Component, IEnumerable<Transform>
     /// <summary>Moves this object under <paramref name="newParent"/> as its last child.</summary>
     public void SetParent(Transform? newParent, bool worldPositionStays)
     {
+        // An object already removed from the scene must not come back into a hierarchy through a held reference.
+        if (sceneObject.unregistered) return;
         for (var t = newParent; t is not null; t = t._parent)
             if (ReferenceEquals(t, this)) throw new InvalidOperationException($"Cannot parent {name} under itself or its descendant");
         if (ReferenceEquals(newParent, _parent)) return;

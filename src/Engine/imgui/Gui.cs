@@ -50,6 +50,21 @@ public static class Gui
         return false;
     }
 
+    /// <summary>Forgets pressed controls, focus, windows and the skin (a new headless host starts clean).</summary>
+    internal static void ResetAll()
+    {
+        s_active = 0;
+        s_keyboard = 0;
+        s_windowOrder.Clear();
+        s_windowRects.Clear();
+        s_windowRectsNext.Clear();
+        s_blockers.Clear();
+        s_blockersNext.Clear();
+        s_drawing.Clear();
+        skin = new GuiSkin();
+        ResetState();
+    }
+
     internal static void BeginPass()
     {
         s_inPass = true;
@@ -151,7 +166,7 @@ public static class Gui
         if (value)
         {
             var inset = box * 0.25f;
-            Background(new Rect(boxRect.x + inset, boxRect.y + inset, box - 2f * inset, box - 2f * inset), style, skin.scrollbarColor * backgroundColor);
+            Background(new Rect(boxRect.x + inset, boxRect.y + inset, box - 2f * inset, box - 2f * inset), style, skin.checkColor * backgroundColor);
         }
         DrawText(new Rect(boxRect.xMax + 2f, r.y, MathF.Max(0f, r.xMax - boxRect.xMax - 2f), r.height), text, style);
         return value;

@@ -14,4 +14,6 @@ public sealed class GuiSkin
     public float scrollbarWidth = 14f;
     public float titleHeight = 26f;
     public Color scrollbarColor = new(0.45f, 0.47f, 0.52f, 0.9f);
+    /// <summary>The mark of a check box that is on.</summary>
+    public Color checkColor = new(0.45f, 0.85f, 0.78f, 1f);
 }

@@ -15,6 +15,7 @@ public static class Input
     private static readonly HashSet<Key> s_keysUp = new();
     private static Vector2 s_mouse;
     private static Vector2 s_previousMouse;
+    private static readonly Touch[] s_touch = new Touch[1];
     private static Touch[] s_touches = Array.Empty<Touch>();
     private static bool s_touchEndPending;
 
@@ -90,9 +91,14 @@ public static class Input
         else if (s_up[0]) phase = TouchPhase.Ended;
         else if (s_held[0]) phase = delta.sqrMagnitude > 0f ? TouchPhase.Moved : TouchPhase.Stationary;
 
-        s_touches = phase is null
-            ? Array.Empty<Touch>()
-            : new[] { new Touch(0, phase.Value, s_mouse, phase == TouchPhase.Began ? Vector2.zero : delta) };
+        if (phase is null)
+        {
+            s_touches = Array.Empty<Touch>();
+            return;
+        }
+        // One pointer: the same one-element array serves every frame (callers only ever get copies of it).
+        s_touch[0] = new Touch(0, phase.Value, s_mouse, phase == TouchPhase.Began ? Vector2.zero : delta);
+        s_touches = s_touch;
     }
 
     private static void Copy(HashSet<Key> from, HashSet<Key> to)

@@ -38,9 +38,9 @@ public static class Debug
         stackTrace ??= type is LogType.Error or LogType.Exception or LogType.Assert ? Environment.StackTrace : "";
         if (WriteToConsole)
             Console.Error.WriteLine(type == LogType.Log ? message : $"[{type}] {message}");
-        LogMessageReceivedThreaded?.Invoke(message, stackTrace, type);
+        Deliver(LogMessageReceivedThreaded, message, stackTrace, type);
         if (Environment.CurrentManagedThreadId == s_mainThreadId)
-            LogMessageReceived?.Invoke(message, stackTrace, type);
+            Deliver(LogMessageReceived, message, stackTrace, type);
         else
             lock (s_pendingLock) s_pending.Add((message, stackTrace, type));
     }
@@ -56,6 +56,27 @@ public static class Debug
             s_pending.Clear();
         }
         foreach (var (message, stack, type) in pending)
-            LogMessageReceived?.Invoke(message, stack, type);
+            Deliver(LogMessageReceived, message, stack, type);
+    }
+
+    /// <summary>
+    /// Calls every listener, each guarded: logging is what the guarded steps of the frame fall back on, so a failing
+    /// listener must neither throw out of the logging call nor keep the message from the others.
+    /// </summary>
+    private static void Deliver(LogCallback? listeners, string message, string stackTrace, LogType type)
+    {
+        if (listeners is null) return;
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+        {
+            try
+            {
+                listener(message, stackTrace, type);
+            }
+            catch (Exception e)
+            {
+                // Logging this failure could fail the same way; standard error is the one safe place left.
+                Console.Error.WriteLine($"[Exception] a log listener failed: {e.GetType().Name}: {e.Message}");
+            }
+        }
     }
 }

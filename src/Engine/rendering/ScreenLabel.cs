@@ -10,6 +10,8 @@ public sealed class ScreenLabel : Behaviour
     public const float ReferenceHeight = 1080f;
     private static readonly List<ScreenLabel> s_enabled = new();
     private readonly TextSettings m_settings = new();
+    private TextLayout? m_layout;
+    private LayoutKey m_key;
 
     public string text = "";
     public float fontSize = 36f;
@@ -34,15 +36,24 @@ public sealed class ScreenLabel : Behaviour
     {
         var scale = list.screenHeight / ReferenceHeight;
         var box = new Rect(area.x * list.screenWidth, area.y * list.screenHeight, area.width * list.screenWidth, area.height * list.screenHeight);
-        m_settings.fontSize = fontSize * scale;
-        m_settings.color = color;
-        m_settings.alignment = alignment;
-        m_settings.wrap = wrap;
-        m_settings.width = box.width;
-        m_settings.height = box.height;
-        m_settings.outlineWidth = outlineWidth * scale;
-        m_settings.outlineColor = outlineColor;
-        var layout = TextLayout.Build(Font.defaultFont, text, m_settings);
-        list.AddText(layout, new Vector2(box.xMin, box.yMax), text);
+        var key = new LayoutKey(text, fontSize * scale, box.width, box.height, color, alignment, wrap, outlineWidth * scale, outlineColor);
+        // Laid out again only when something that shapes it changed, not every frame.
+        if (m_layout is null || key != m_key)
+        {
+            m_key = key;
+            m_settings.fontSize = key.size;
+            m_settings.color = key.color;
+            m_settings.alignment = key.alignment;
+            m_settings.wrap = key.wrap;
+            m_settings.width = key.width;
+            m_settings.height = key.height;
+            m_settings.outlineWidth = key.outlineWidth;
+            m_settings.outlineColor = key.outlineColor;
+            m_layout = TextLayout.Build(Font.defaultFont, text, m_settings);
+        }
+        list.AddText(m_layout, new Vector2(box.xMin, box.yMax), text);
     }
+
+    private readonly record struct LayoutKey(
+        string text, float size, float width, float height, Color color, TextAlign alignment, bool wrap, float outlineWidth, Color outlineColor);
 }

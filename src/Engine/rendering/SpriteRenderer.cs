@@ -7,6 +7,8 @@ namespace Engine;
 public sealed class SpriteRenderer : Behaviour
 {
     private static readonly List<SpriteRenderer> s_enabled = new();
+    private static int s_gaps;
+    private int m_slot = -1;
 
     public Sprite? sprite;
     public Color color = Color.white;
@@ -20,11 +22,42 @@ public sealed class SpriteRenderer : Behaviour
     public int sortingLayerID => SortingLayer.GetLayerValueFromName(sortingLayerName);
 
     /// <summary>The enabled renderers on active objects, in the order they were enabled.</summary>
-    internal static IReadOnlyList<SpriteRenderer> enabledRenderers => s_enabled;
+    internal static IReadOnlyList<SpriteRenderer> enabledRenderers
+    {
+        get
+        {
+            if (s_gaps > 0) CloseGaps();
+            return s_enabled;
+        }
+    }
 
-    protected override void OnEnable() => s_enabled.Add(this);
+    protected override void OnEnable()
+    {
+        m_slot = s_enabled.Count;
+        s_enabled.Add(this);
+    }
 
-    protected override void OnDisable() => s_enabled.Remove(this);
+    // A disabled renderer leaves a gap that the next read closes, so disabling or destroying thousands in one frame stays linear.
+    protected override void OnDisable()
+    {
+        s_enabled[m_slot] = null!;
+        m_slot = -1;
+        s_gaps++;
+    }
+
+    private static void CloseGaps()
+    {
+        var kept = 0;
+        for (var i = 0; i < s_enabled.Count; i++)
+        {
+            var r = s_enabled[i];
+            if (r is null) continue;
+            r.m_slot = kept;
+            s_enabled[kept++] = r;
+        }
+        s_enabled.RemoveRange(kept, s_enabled.Count - kept);
+        s_gaps = 0;
+    }
 
     internal bool TryGetDraw(out SpriteDraw draw)
     {

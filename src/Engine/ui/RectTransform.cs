@@ -137,6 +137,9 @@ public sealed class RectTransform : Transform
     /// <summary>Whether a UI world point (screen pixels) lies inside the rectangle.</summary>
     public bool ContainsWorldPoint(Vector2 point)
     {
+        // A rect scaled to nothing (a window at the start of its opening animation) covers no point.
+        var scale = lossyScale;
+        if (MathF.Abs(scale.x) < 1e-6f || MathF.Abs(scale.y) < 1e-6f) return false;
         var local = InverseTransformPoint(new Vector3(point.x, point.y, 0f));
         return rect.Contains(new Vector2(local.x, local.y));
     }

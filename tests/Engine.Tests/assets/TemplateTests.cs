@@ -110,6 +110,26 @@ public class TemplateTests : IDisposable
     }
 
     [Fact]
+    public void ValuesOfTheWrongKindAreLoggedAndSkippedWithTheRestOfTheTreeBuilt()
+    {
+        using var log = new LogCapture();
+        var t = Template.Parse("""
+            {"template": {"name": "x", "layer": "UI", "active": 1, "position": [1, 2, 3], "scale": {"x": 2, "y": 2, "z": 2},
+              "components": [{"type": "Holder", "enabled": "no", "fields": {"count": 4}}, 7, {"type": "Holder", "fields": [1]}],
+              "children": [{"name": "Body", "rotation": "up"}, "Head"]}}
+            """, "x");
+        var before = Scene.Objects.Count;
+
+        var o = t.Instantiate();
+
+        Assert.Equal((0, true, Vector3.zero, new Vector3(2f, 2f, 2f)), (o.layer, o.activeSelf, o.transform.localPosition, o.transform.localScale));
+        Assert.Equal(new[] { 4, 0 }, o.GetComponents<Holder>().Select(h => h.count));
+        Assert.Equal(new[] { "Body" }, o.transform.Select(c => c.name));
+        Assert.Equal(before + 2, Scene.Objects.Count);
+        Assert.Equal(8, log.Of(LogType.Error).Count());
+    }
+
+    [Fact]
     public void ACloneRemapsInsideReferencesAndKeepsOutsideOnes()
     {
         var outside = new SceneObject("outside");

@@ -92,6 +92,53 @@ public class SceneObjectTests : IDisposable
     }
 
     [Fact]
+    public void RootsAndTagsStayRightAcrossFramesWithManyRemovals()
+    {
+        var objects = Enumerable.Range(0, 6).Select(i => new SceneObject("r" + i) { tag = i % 2 == 0 ? "Even" : SceneObject.Untagged }).ToArray();
+        EngineObject.Destroy(objects[0]);
+        EngineObject.Destroy(objects[3]);
+        _host.Step();
+        EngineObject.DestroyImmediate(objects[4]);
+
+        Assert.Equal(new[] { "r1", "r2", "r5" }, Scene.GetRootObjects().Select(o => o.name));
+        Assert.Equal(new[] { objects[2] }, SceneObject.FindAllWithTag("Even"));
+        Assert.Equal(1, objects[2].transform.GetSiblingIndex());
+        objects[5].transform.SetAsFirstSibling();
+        objects[1].transform.SetParent(objects[2].transform);
+        Assert.Equal(new[] { "r5", "r2" }, Scene.GetRootObjects().Select(o => o.name));
+        Assert.Same(objects[1], SceneObject.Find("r2/r1"));
+    }
+
+    [Fact]
+    public void AnObjectRemovedFromTheSceneCannotBeParentedBackIntoIt()
+    {
+        var home = new SceneObject("home");
+        var gone = new SceneObject("gone");
+        gone.transform.SetParent(home.transform);
+        EngineObject.Destroy(gone);
+        _host.Step();
+
+        gone.transform.SetParent(null);
+        gone.transform.SetParent(home.transform);
+
+        Assert.Equal(0, home.transform.childCount);
+        Assert.Equal(new[] { home }, Scene.GetRootObjects());
+    }
+
+    [Fact]
+    public void FindingByTypeSkipsADisabledComponentForAnEnabledOneOnTheSameObject()
+    {
+        var o = new SceneObject("o");
+        var off = o.AddComponent<Recorder>();
+        var on = o.AddComponent<Recorder>();
+        off.enabled = false;
+
+        Assert.Same(on, Scene.FindObjectOfType<Recorder>());
+        Assert.Equal(new[] { on }, Scene.FindObjectsOfType<Recorder>());
+        Assert.Equal(new[] { off, on }, Scene.FindObjectsOfType<Recorder>(includeInactive: true));
+    }
+
+    [Fact]
     public void FindsChildrenByPathAndIndex()
     {
         var root = new SceneObject("root");

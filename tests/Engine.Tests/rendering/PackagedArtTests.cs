@@ -5,7 +5,7 @@ namespace Engine.Tests.rendering;
 public class PackagedArtTests
 {
     [Fact]
-    public void EveryPackagedAtlasRasterisesWithoutErrors()
+    public void EveryPackagedAtlasLoadsAndRasterisesWithoutErrors()
     {
         using var host = new HeadlessHost();
         var problems = new List<string>();
@@ -23,6 +23,7 @@ public class PackagedArtTests
                 var atlas = SpriteAtlas.LoadFrom(folder, Path.GetFileName(folder), new ArtCache(Path.Combine(Application.temporaryCachePath, "art")));
                 Assert.Equal(Directory.GetFiles(folder, "*.svg").Length, atlas.spriteCount);
                 Assert.All(atlas.spriteNames, n => Assert.True(atlas.GetSprite(n)!.rect.width > 0));
+                Assert.True(Assets.Load<SpriteAtlas>("Art/" + Path.GetFileName(folder)) is not null, $"{folder} does not load as an atlas");
             }
         }
         finally

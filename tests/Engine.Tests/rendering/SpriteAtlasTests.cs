@@ -80,6 +80,7 @@ public class SpriteAtlasTests : IDisposable
     public void MissingSpritesBrokenFilesAndMissingFoldersAreLoggedNotThrown()
     {
         File.WriteAllText(Path.Combine(art, "Broken.svg"), "<svg this is not xml");
+        File.WriteAllText(Path.Combine(art, "NotSvg.svg"), "<html><body/></html>");
         var logged = new List<string>();
         void Capture(string message, string _, LogType __) => logged.Add(message);
         Debug.LogMessageReceived += Capture;
@@ -99,6 +100,7 @@ public class SpriteAtlasTests : IDisposable
         }
         Assert.Single(logged, m => m.Contains("NoSuchSprite"));
         Assert.Contains(logged, m => m.Contains("Broken.svg"));
+        Assert.Contains(logged, m => m.Contains("NotSvg.svg"));
         Assert.Contains(logged, m => m.Contains("Nowhere"));
     }
 }

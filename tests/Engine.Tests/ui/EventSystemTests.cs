@@ -72,6 +72,11 @@ public class EventSystemTests
         ui.Click(new Vector2(960, 540));
         Assert.Equal(2, below.Count);
         Assert.True(ui.Events.IsPointerOverUI());
+
+        // Scaled to nothing, as at the start of an opening animation, the cover catches no point.
+        cover.localScale = Vector3.zero;
+        ui.Click(new Vector2(960, 540));
+        Assert.Equal(3, below.Count);
     }
 
     [Fact]

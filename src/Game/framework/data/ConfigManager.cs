@@ -11,13 +11,18 @@ public static class ConfigManager
 
     private static readonly Dictionary<string, Dictionary<string, SingleField>> s_configCache = new(StringComparer.Ordinal);
 
-    /// <summary>The named configuration. Throws <see cref="FileNotFoundException"/> when the asset is missing or empty.</summary>
+    /// <summary>
+    /// The named configuration. Throws <see cref="FileNotFoundException"/> when the asset is missing or empty, and
+    /// <see cref="FormatException"/> when it is not a JSON object (a damaged file must not pass for an empty one).
+    /// </summary>
     public static Dictionary<string, SingleField> GetData(string ConfigName)
     {
         if (s_configCache.TryGetValue(ConfigName, out var cached)) return cached;
         var text = ResourceManager.ReadTextFile(ConfigName);
         if (text.Length == 0) throw new FileNotFoundException("ConfigManager GetData not find " + ConfigName);
-        var config = new Dictionary<string, SingleField>(RecordTable.Analysis(text), StringComparer.Ordinal);
+        if (!RecordTable.TryAnalysis(text, out var table))
+            throw new FormatException("ConfigManager GetData ->" + ConfigName + "<- is not a JSON object");
+        var config = new Dictionary<string, SingleField>(table, StringComparer.Ordinal);
         s_configCache[ConfigName] = config;
         return config;
     }

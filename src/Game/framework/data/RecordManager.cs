@@ -39,10 +39,15 @@ public static class RecordManager
         return table;
     }
 
-    /// <summary>Writes the table as the record's file. Throws <see cref="RecordSaveException"/> when it could not be written.</summary>
+    /// <summary>
+    /// Writes the table as the record's file; from then on it is the record the other calls read and change.
+    /// Throws <see cref="RecordSaveException"/> when it could not be written.
+    /// </summary>
     public static void SaveData(string RecordName, RecordTable data)
     {
         var path = GetFilePath(RecordName);
+        // Another table cached under the name would be stale now, and the next key saved would write it back over this one.
+        s_RecordCache[RecordName] = data;
         var bytes = Encoding.ASCII.GetBytes(RecordTable.Serialize(data));
         try
         {

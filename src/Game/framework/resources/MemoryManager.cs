@@ -93,8 +93,8 @@ public static class MemoryManager
     }
 
     /// <summary>
-    /// Frees what can be rebuilt: listeners of <see cref="MemoryEvent.FreeMemory"/> first (the window manager destroys
-    /// its hidden windows there), then both pool families, then the caches.
+    /// Frees what can be rebuilt: tells the listeners of <see cref="MemoryEvent.FreeMemory"/>, destroys both pool
+    /// families and every hidden window (each is built anew from its template on its next use), then empties the caches.
     /// </summary>
     public static void FreeMemory()
     {

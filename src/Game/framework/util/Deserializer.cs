@@ -30,7 +30,7 @@ public sealed class Deserializer
 
     public void RegisterCreator(CustomCreator creator) => m_creators[creator.TypeToCreate()] = creator;
 
-    public T Deserialize<T>(string json) => Deserialize<T>(Json.Deserialize(json));
+    public T Deserialize<T>(string json) => Deserialize<T>(Parse(json));
 
     public T Deserialize<T>(object? o)
     {
@@ -40,13 +40,21 @@ public sealed class Deserializer
         return (T)result!;
     }
 
-    public object? Deserialize(Type type, string json) => ConvertToType(Json.Deserialize(json), type, null);
+    public object? Deserialize(Type type, string json) => ConvertToType(Parse(json), type, null);
 
     public object? Deserialize(string typeName, string json)
     {
         var type = SerializableTypes.Resolve(typeName)
                    ?? throw new DeserializeException("Deserialize type is not a registered type ->" + typeName + "<-");
         return Deserialize(type, json);
+    }
+
+    /// <summary>The text's JSON value; text that is not JSON fails here rather than passing for a null.</summary>
+    private static object? Parse(string json)
+    {
+        if (Json.TryDeserialize(json, out var value)) return value;
+        if (json is null) throw new DeserializeException("Deserialize got no text");
+        throw new DeserializeException("Not JSON text ->" + (json.Length > 64 ? json[..64] + "..." : json) + "<-");
     }
 
     private object? ConvertToType(object? value, Type type, Dictionary<string, object?>? src)

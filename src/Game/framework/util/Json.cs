@@ -14,12 +14,17 @@ public static class Json
     /// <summary>Deeper nesting than this reads as null instead of exhausting the stack.</summary>
     public const int MaxDepth = 256;
 
-    public static object? Deserialize(string? json)
+    public static object? Deserialize(string? json) => TryDeserialize(json, out var value) ? value : null;
+
+    /// <summary>Like <see cref="Deserialize"/>, but tells text that reads as null apart from text that does not read at all.</summary>
+    public static bool TryDeserialize(string? json, out object? value)
     {
-        if (json is null) return null;
-        var reader = new Reader(json);
-        var value = reader.ReadValue(0);
-        return value == Reader.Fatal || value == Reader.MissingValue ? null : value;
+        value = null;
+        if (json is null) return false;
+        var read = new Reader(json).ReadValue(0);
+        if (read == Reader.Fatal || read == Reader.MissingValue) return false;
+        value = read;
+        return true;
     }
 
     public static string Serialize(object? obj)
@@ -70,11 +75,9 @@ public static class Json
 
     private static void Write(StringBuilder builder, object? value)
     {
+        if (TryWriteScalar(builder, value)) return;
         switch (value)
         {
-            case null: builder.Append("null"); break;
-            case string s: WriteString(builder, s); break;
-            case bool b: builder.Append(b ? "true" : "false"); break;
             case System.Collections.IDictionary dict:
                 builder.Append('{');
                 var firstMember = true;
@@ -97,13 +100,28 @@ public static class Json
                 }
                 builder.Append(']');
                 break;
-            case char c: WriteString(builder, c.ToString()); break;
-            case float f: WriteNumber(builder, f, NumberText.RoundTrip(f)); break;
-            case double d: WriteNumber(builder, d, NumberText.RoundTrip(d)); break;
+            default: WriteString(builder, Convert.ToString(value, CultureInfo.InvariantCulture) ?? ""); break;
+        }
+    }
+
+    /// <summary>
+    /// Writes null, text, a character, a boolean or a number, the forms every JSON writer of the save format shares;
+    /// false, with nothing written, for any other value.
+    /// </summary>
+    internal static bool TryWriteScalar(StringBuilder builder, object? value)
+    {
+        switch (value)
+        {
+            case null: builder.Append("null"); return true;
+            case string s: WriteString(builder, s); return true;
+            case char c: WriteString(builder, c.ToString()); return true;
+            case bool b: builder.Append(b ? "true" : "false"); return true;
+            case float f: WriteNumber(builder, f, NumberText.RoundTrip(f)); return true;
+            case double d: WriteNumber(builder, d, NumberText.RoundTrip(d)); return true;
             case sbyte or byte or short or ushort or int or uint or long or ulong:
                 builder.Append(Convert.ToString(value, CultureInfo.InvariantCulture));
-                break;
-            default: WriteString(builder, Convert.ToString(value, CultureInfo.InvariantCulture) ?? ""); break;
+                return true;
+            default: return false;
         }
     }
 
@@ -121,7 +139,7 @@ public static class Json
     }
 
     /// <summary>NaN and the infinities have no JSON number form; they go out as strings, which number fields read back.</summary>
-    internal static void WriteNumber(StringBuilder builder, double value, string text)
+    private static void WriteNumber(StringBuilder builder, double value, string text)
     {
         if (double.IsFinite(value)) builder.Append(text);
         else WriteString(builder, text);

@@ -26,30 +26,11 @@ public static class ParseTool
         return value.Split('|');
     }
 
-    public static int[] String2IntArray(string? value)
-    {
-        if (string.IsNullOrEmpty(value)) return [];
-        var pieces = value.Split('|');
-        var result = new int[pieces.Length];
-        for (var i = 0; i < pieces.Length; i++) result[i] = ParseInt(pieces[i]);
-        return result;
-    }
+    public static int[] String2IntArray(string? value) => string.IsNullOrEmpty(value) ? [] : Each(value.Split('|'), ParseInt);
 
-    public static float[] String2FloatArray(string? value)
-    {
-        var pieces = String2StringArray(value);
-        var result = new float[pieces.Length];
-        for (var i = 0; i < pieces.Length; i++) result[i] = ParseFloat(pieces[i]);
-        return result;
-    }
+    public static float[] String2FloatArray(string? value) => Each(String2StringArray(value), ParseFloat);
 
-    public static bool[] String2BoolArray(string? value)
-    {
-        var pieces = String2StringArray(value);
-        var result = new bool[pieces.Length];
-        for (var i = 0; i < pieces.Length; i++) result[i] = ParseBool(pieces[i]);
-        return result;
-    }
+    public static bool[] String2BoolArray(string? value) => Each(String2StringArray(value), ParseBool);
 
     public static Vector2 String2Vector2(string? value)
     {
@@ -89,19 +70,14 @@ public static class ParseTool
         }
     }
 
-    public static Vector2[] String2Vector2Array(string? value)
-    {
-        var pieces = String2StringArray(value);
-        var result = new Vector2[pieces.Length];
-        for (var i = 0; i < pieces.Length; i++) result[i] = ParseVector2(pieces[i]);
-        return result;
-    }
+    public static Vector2[] String2Vector2Array(string? value) => Each(String2StringArray(value), ParseVector2);
 
-    public static Vector3[] String2Vector3Array(string? value)
+    public static Vector3[] String2Vector3Array(string? value) => Each(String2StringArray(value), ParseVector3);
+
+    private static T[] Each<T>(string[] pieces, Func<string, T> parse)
     {
-        var pieces = String2StringArray(value);
-        var result = new Vector3[pieces.Length];
-        for (var i = 0; i < pieces.Length; i++) result[i] = ParseVector3(pieces[i]);
+        var result = new T[pieces.Length];
+        for (var i = 0; i < pieces.Length; i++) result[i] = parse(pieces[i]);
         return result;
     }
 

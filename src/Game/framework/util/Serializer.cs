@@ -37,21 +37,13 @@ public sealed class Serializer
 
     private void SerializeValue(object? value)
     {
+        if (Json.TryWriteScalar(m_builder, value)) return;
         switch (value)
         {
-            case null: m_builder.Append("null"); return;
-            case string s: Json.WriteString(m_builder, s); return;
-            case char c: Json.WriteString(m_builder, c.ToString()); return;
-            case bool b: m_builder.Append(b ? "true" : "false"); return;
             case Enum e: Json.WriteString(m_builder, e.ToString()); return;
-            case float f: Json.WriteNumber(m_builder, f, NumberText.RoundTrip(f)); return;
-            case double d: Json.WriteNumber(m_builder, d, NumberText.RoundTrip(d)); return;
-            case sbyte or byte or short or ushort or int or uint or long or ulong:
-                m_builder.Append(Convert.ToString(value, CultureInfo.InvariantCulture));
-                return;
             case Array array: SerializeArray(array); return;
         }
-        var type = value.GetType();
+        var type = value!.GetType();
         if (type.IsPointer || value is System.Reflection.Pointer || type == typeof(IntPtr) || type == typeof(UIntPtr))
             throw new NotSupportedException("unsupport type: " + type.Name);
         if (value is IList list && type.IsGenericType) SerializeArray(list);

@@ -93,7 +93,10 @@ public sealed partial class GameManager
 
     /// <summary>The notice that a building or an upgrade is not available yet.</summary>
     public void Expectation()
-        => OpenWindow(nameof(WarningWindow), m_comingSoon ??= window => window.Content = ComingSoon);
+        => OpenWindow(nameof(WarningWindow), m_comingSoon ??= window =>
+        {
+            if (window.Content) window.Content!.text = ComingSoon;
+        });
 
     private void SetO2RangesShown(bool shown)
     {

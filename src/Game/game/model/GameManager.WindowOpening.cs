@@ -3,7 +3,7 @@ namespace Game;
 public sealed partial class GameManager
 {
     /// <summary>Where the game's windows are opened and closed.</summary>
-    public IWindowOpener WindowOpener { get; set; } = new SceneWindowOpener();
+    public IWindowOpener WindowOpener { get; set; } = new UIWindowOpener();
 
     /// <summary>Opens a window by name; <paramref name="onOpened"/> runs with it, as its class, once it is open.</summary>
     public void OpenWindow<T>(string windowName, Action<T>? onOpened = null) where T : class

@@ -1,9 +1,6 @@
 namespace Game;
 
-/// <summary>
-/// Opens and closes windows by name for the game model. The window manager serves it once windows run; until
-/// then <see cref="SceneWindowOpener"/> puts the window's component on a scene object of its name.
-/// </summary>
+/// <summary>Opens and closes windows by name for the game model; <see cref="UIWindowOpener"/> in the game, a recorder in tests.</summary>
 public interface IWindowOpener
 {
     /// <summary>Opens the named window; <paramref name="onOpened"/>, when given, runs with the window once it is open.</summary>

@@ -19,6 +19,7 @@ public class LoginStatus : IApplicationStatus
 
     public override void OnEnterStatus()
     {
+        AudioPlayManager.Init();
         var game = GameManager.Ensure();
         game.StartClear();
         game.Begin = false;
@@ -29,8 +30,8 @@ public class LoginStatus : IApplicationStatus
             game.CloseWindow(PlaceWindowName);
         }
         LoadPlayerPrefs();
-        game.OpenWindow(LoginWindowName);
         ShowLabel();
+        OpenTitle();
         if (game.IsOpenArchiveWindow)
         {
             game.IsOpenArchiveWindow = false;
@@ -41,7 +42,6 @@ public class LoginStatus : IApplicationStatus
 
     public override void OnExitStatus()
     {
-        GameManager.Ensure().CloseWindow(LoginWindowName);
         if (m_label) EngineObject.Destroy(m_label);
         m_label = null;
     }
@@ -53,13 +53,42 @@ public class LoginStatus : IApplicationStatus
             if (!Prefs.HasKey(slot)) Prefs.SetInt(slot, -1);
         if (!Prefs.HasKey("LanguageType")) Prefs.SetInt("LanguageType", 0);
 
-        if (IsSwitchedOff("Sound")) Debug.Log("音效关闭");
-        else Prefs.SetInt("Sound", 1);
-        if (IsSwitchedOff("Music")) Debug.Log("背景音乐关闭");
-        else Prefs.SetInt("Music", 1);
+        if (IsSwitchedOff("Sound"))
+        {
+            Debug.Log("音效关闭");
+            AudioPlayManager.SFXVolume = 0f;
+        }
+        else
+        {
+            Prefs.SetInt("Sound", 1);
+            AudioPlayManager.SFXVolume = 1f;
+        }
+        if (IsSwitchedOff("Music"))
+        {
+            Debug.Log("背景音乐关闭");
+            AudioPlayManager.MusicVolume = 0f;
+        }
+        else
+        {
+            Prefs.SetInt("Music", 1);
+            AudioPlayManager.MusicVolume = 0.6f;
+        }
         if (IsSwitchedOff("Joystick")) Debug.Log("摇杆关闭");
         else Prefs.SetInt("Joystick", 1);
         Prefs.Save();
+    }
+
+    // A build without the title window still reaches the title, with its name on screen and the failure logged.
+    private void OpenTitle()
+    {
+        try
+        {
+            OpenUI(LoginWindowName);
+        }
+        catch (Exception e) when (e is KeyNotFoundException or InvalidOperationException)
+        {
+            Debug.LogError($"The title window could not be opened: {e.Message}");
+        }
     }
 
     // A switch is on unless it was stored with any value other than 1.

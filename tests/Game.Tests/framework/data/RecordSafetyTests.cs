@@ -60,6 +60,22 @@ public class RecordSafetyTests
     }
 
     [Fact]
+    public void A_table_saved_in_place_of_the_cached_one_is_the_record_from_then_on()
+    {
+        using var sandbox = new PersistentSandbox();
+        RecordManager.SaveRecord("Slot", "gold", 10);
+        var replacement = new RecordTable();
+        replacement.SetRecord("gold", 99);
+
+        RecordManager.SaveData("Slot", replacement);
+        RecordManager.SaveRecord("Slot", "name", "Ada");
+
+        Assert.Equal(99, RecordManager.GetIntRecord("Slot", "gold", 0));
+        RecordManager.CleanCache();
+        Assert.Equal((99, "Ada"), (RecordManager.GetIntRecord("Slot", "gold", 0), RecordManager.GetStringRecord("Slot", "name", null)));
+    }
+
+    [Fact]
     public void Cleaning_every_record_before_the_first_save_succeeds_and_saving_goes_on()
     {
         using var sandbox = new PersistentSandbox();

@@ -124,4 +124,20 @@ public class AssetBundleTests
         Assert.Equal(PathTool.GetAbsolutePath(ResLoadLocation.Persistent, "Data/Greeting.assetBundle"), AssetsBundleManager.GetBundlePath(config));
         Assert.Throws<InvalidDataException>(() => AssetsBundleManager.GetBundlePath(new ResourcesConfig { name = "X", path = "../../etc/passwd" }));
     }
+
+    [Fact]
+    public void A_bundled_art_folder_is_the_same_atlas_as_the_packaged_one()
+    {
+        using var folder = new ResourceFolder();
+        const string Square = "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"8\" height=\"8\"><rect width=\"8\" height=\"8\"/></svg>";
+        folder.Write("Art/BundleIcons/A.svg", Square).Write("Art/BundleIcons/B.svg", Square).Write("Art/BundleIcons/atlas.json", "{}");
+        folder.BuildBundles(folder.WriteManifest());
+        folder.Start(ResLoadLocation.Resource);
+        var packaged = ResourceManager.Load<SpriteAtlas>("BundleIcons")!.spriteNames.ToList();
+        folder.Start(ResLoadLocation.Streaming);
+        var bundled = ResourceManager.Load<SpriteAtlas>("BundleIcons")!;
+        Assert.Equal(["A", "B"], packaged);
+        Assert.Equal(packaged, bundled.spriteNames);
+        Assert.NotNull(bundled.GetSprite("B"));
+    }
 }

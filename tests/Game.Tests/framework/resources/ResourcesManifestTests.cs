@@ -39,13 +39,29 @@ public class ResourcesManifestTests
     }
 
     [Fact]
-    public void An_art_folder_is_one_atlas_entry_and_other_files_are_named_by_file()
+    public void Art_folders_give_an_atlas_and_its_sprites_and_a_shared_sprite_name_is_qualified()
     {
         using var folder = new ResourceFolder();
-        folder.Write("Art/Icons/Amg1.svg", "<svg/>").Write("Art/Icons/atlas.json", "{}").Write("Audio/ui_click.wav", "").Write("notes.md", "");
+        folder.Write("Art/Icons/Amg1.svg", "<svg/>").Write("Art/Icons/Arc1.svg", "<svg/>").Write("Art/Icons/atlas.json", "{}")
+            .Write("Art/World/Arc1.svg", "<svg/>").Write("Audio/ui_click.wav", "").Write("notes.md", "");
         Assert.Equal(
-            [new ManifestBuilder.Entry("Icons", "Art/Icons"), new ManifestBuilder.Entry("ui_click", "Audio/ui_click")],
+            [
+                new ManifestBuilder.Entry("Amg1", "Art/Icons/Amg1"), new ManifestBuilder.Entry("Icons", "Art/Icons"),
+                new ManifestBuilder.Entry("Icons/Arc1", "Art/Icons/Arc1"), new ManifestBuilder.Entry("World", "Art/World"),
+                new ManifestBuilder.Entry("World/Arc1", "Art/World/Arc1"), new ManifestBuilder.Entry("ui_click", "Audio/ui_click"),
+            ],
             ManifestBuilder.Scan(folder.ResourcesPath));
+    }
+
+    [Fact]
+    public void Sprites_and_atlases_load_by_manifest_name()
+    {
+        using var folder = new ResourceFolder();
+        folder.Write("Art/Icons/Amg1.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"8\" height=\"8\"><rect width=\"8\" height=\"8\"/></svg>")
+            .Write("Art/Icons/atlas.json", "{}").WriteManifest();
+        folder.Start(ResLoadLocation.Resource);
+        Assert.Equal("Amg1", ResourceManager.Load<Sprite>("Amg1")!.name);
+        Assert.Equal(1, ResourceManager.Load<SpriteAtlas>("Icons")!.spriteCount);
     }
 
     [Fact]

@@ -105,8 +105,18 @@ public class SerializerTests
     [InlineData("{\"tags\":{}}")]
     [InlineData("{\"pos\":null}")]
     [InlineData("{\"items\":{\"x\":{}}}")]
+    [InlineData("{\"count\":")]
+    [InlineData("Ada")]
     public void Unconvertible_values_raise_the_deserializer_exception(string json)
         => Assert.Throws<DeserializeException>(() => Des.Deserialize<Pack>(json));
+
+    [Fact]
+    public void Only_the_text_null_reads_as_no_object()
+    {
+        Assert.Null(Des.Deserialize<Pack>("null"));
+        Assert.Null(Des.Deserialize(typeof(Pack), " null "));
+        Assert.Throws<DeserializeException>(() => Des.Deserialize(typeof(Pack), "{\"name\":\"cut"));
+    }
 
     [Fact]
     public void Type_names_in_data_resolve_only_through_the_registry()

@@ -24,6 +24,10 @@ public sealed class GuideScriptTests
         Row("Task00601", "6", 1, "Task00602", gifts: "Amg301004,3"),
         Row("Task00602", "6", 2, "0"),
         Row("Task00701", "7", 1, "0"),
+        Row("Task00803", "8", 3, "Task00804"),
+        Row("Task00804", "8", 4, "Task00805"),
+        Row("Task00805", "8", 5, "0"),
+        Row("Task01106", "11", 6, "0"),
         Row("Task01301", "13", 1, "0"),
         Row("Task01401", "14", 1, "0"),
         Row("Task01501", "15", 1, "Task01502"),
@@ -34,6 +38,8 @@ public sealed class GuideScriptTests
         Row("Task01801", "18", 1, "Task01802"),
         Row("Task01802", "18", 2, "0"),
         Row("Task02001", "20", 1, "0"),
+        Row("Task02101", "21", 1, "Task02102"),
+        Row("Task02102", "21", 2, "0"),
     ];
 
     private static ModelWorld Start(params string[] replacedSteps)
@@ -55,7 +61,7 @@ public sealed class GuideScriptTests
             + "\tAttackDialogue\tDeadDialogue",
             "AMM109104\tbeetle\t0\td\t0\t1\t30\t4\t2\t1\t2\t5\t8\t3\t1\t0\t0\t0\t0\t0\t0\t0\t0\t0\tBeetle\t0\t0\t0");
         world.StartSlot();
-        world.Manager.WindowOpener = new RecordingOpener();
+        ((RecordingOpener)world.Manager.WindowOpener).Clear();
         world.Manager.collectionParent = new SceneObject("CollectionParent");
         world.Manager.mantisParent = new SceneObject("MantisParent");
         world.Events.Clear();
@@ -190,6 +196,61 @@ public sealed class GuideScriptTests
     }
 
     [Fact]
+    public void The_light_task_skips_to_its_cooking_step_with_an_unmasked_bubble_when_the_kitchen_stands()
+    {
+        using var world = Start();
+        world.Manager.BuildData.UpDataValue(new FBuildData { UUID = 5, BuildID = "Arc100028" });
+        var player = world.AddPlayer();
+        player.TipsObj = new SceneObject("Bubble");
+
+        StartTask(world, "Task00803");
+
+        var task = Guide(world).Tasks["8"];
+        Assert.Equal(("Task00804", "Task00805"), (task.CurGuideID, task.NextGuideID));
+        var bubble = Opener(world).Window<NativeDialogueWindow>();
+        Assert.Equal("Task00804", bubble.ListGuide!.m_key);
+        Assert.Same(player.TipsObj, bubble.TipsObj);
+        Assert.DoesNotContain(world.Events.KeysRaised, k => k is GuideWindowName);
+    }
+
+    [Fact]
+    public void The_upgrade_task_points_at_the_guide_of_the_first_oxygen_building_passing_over_the_airship()
+    {
+        using var world = Start();
+        var m = world.Manager;
+        new SceneObject("FeiChuan").transform.SetParent(m.buildParent!.transform, false);
+        var other = new SceneObject("Store").AddComponent<BuildInfo>();
+        other.BuildID = "Arc200001";
+        other.transform.SetParent(m.buildParent!.transform, false);
+        var oxygen = new SceneObject("Oxygen").AddComponent<BuildInfo>();
+        oxygen.BuildID = "Arc100001";
+        oxygen.transform.SetParent(m.buildParent!.transform, false);
+        var guide = new SceneObject("Guide");
+        guide.transform.SetParent(oxygen.transform, false);
+
+        StartTask(world, "Task02101");
+
+        Assert.Equal([("HintBuildWindow", true)], Opener(world).Opened);
+        Assert.Same(guide, Opener(world).Window<HintBuildWindow>().TipsObj);
+        Assert.Equal(GuideWindowName.MainUiWindow, world.Events.Events[0].Key);
+    }
+
+    [Fact]
+    public void The_natives_task_opens_its_bubble_only_when_a_wild_native_stands_in_the_camp()
+    {
+        using var world = Start();
+        StartTask(world, "Task01106");
+        Assert.Empty(Opener(world).Opened);
+
+        var wild = new SceneObject("Wild").AddComponent<AboriginalNatives>();
+        wild.key = "Anp100004";
+        wild.transform.SetParent(world.Manager.aboriginalNativesParent!.transform, false);
+        StartTask(world, "Task01106");
+
+        Assert.Equal([("NativeDialogueWindow", true)], Opener(world).Opened);
+    }
+
+    [Fact]
     public void The_tutorial_plant_is_planted_with_its_fixed_values_and_pointed_at()
     {
         using var world = Start();
@@ -281,6 +342,9 @@ public sealed class GuideScriptTests
         Guide(world).SetGuide(task);
 
         Assert.Same(natives["土著B"].TipsObj, Opener(world).Window<NativeDialogueWindow>().TipsObj);
+
+        world.Manager.StartClear();
+        Assert.Empty(Scene.FindObjectsOfType<Engonus>());
     }
 
     [Fact]

@@ -15,10 +15,12 @@ public sealed class StatusScriptTests : IDisposable
     {
         m_world = new ModelWorld();
         ResetCore();
+        m_world.Manager.WindowOpener = new UIWindowOpener();
         TableOverride.Write("MapTable",
             "ID\tLandName\tPrefabName\tFixedBuild\tFixedResource\tRandomResource",
             "Land10000\tcamp\tLand10000\t0\t0\t0",
             "Land10001\tdesert\tLand10001\t0\t0\t0");
+        ShippedWindows.CopyIntoResources();
     }
 
     public void Dispose()
@@ -36,13 +38,16 @@ public sealed class StatusScriptTests : IDisposable
         Game.IsPlace = true;
         Prefs.SetInt("Sound", 0);
 
+        using var errors = new ErrorLog();
         BootScene.Load(AppMode.Release);
 
+        Assert.Empty(errors.Errors);
         Assert.Equal(nameof(LoginStatus), ApplicationStatusManager.s_currentAppStatusName);
         Assert.All(new[] { "Archive1", "Archive2", "Archive3", "Archive4", "Archive5" }, slot => Assert.Equal(-1, Prefs.GetInt(slot)));
         Assert.Equal((0, 0, 1, 1), (Prefs.GetInt("LanguageType"), Prefs.GetInt("Sound"), Prefs.GetInt("Music"), Prefs.GetInt("Joystick")));
-        Assert.NotNull(SceneObject.Find("LoginWindow")?.GetComponent<LoginWindow>());
-        Assert.NotNull(SceneObject.Find("ArchiveWindow")?.GetComponent<ArchiveWindow>());
+        Assert.Equal((0f, 0.6f), (AudioPlayManager.SFXVolume, AudioPlayManager.MusicVolume));
+        Assert.IsType<LoginWindow>(UIManager.GetUI("LoginWindow"));
+        Assert.IsType<ArchiveWindow>(UIManager.GetUI("ArchiveWindow"));
         Assert.False(Game.IsOpenArchiveWindow || Game.IsPlace || Game.Begin);
         Assert.Equal(UIEventType.CloseGameUI, m_world.Events.Events[^1].Key);
         Assert.Empty(m_world.Events.Events[^1].Args);
@@ -61,7 +66,7 @@ public sealed class StatusScriptTests : IDisposable
         BootScene.Load(AppMode.Release);
         m_world.Host.Step();
 
-        new SceneObject("Slots").AddComponent<ArchiveWindow>().OnArchiveClick("Archive1");
+        Game.OpenWindow<ArchiveWindow>("ArchiveWindow", slots => slots.OnArchiveClick("Archive1"));
         m_world.Host.StepSeconds(1.5f);
 
         Assert.Equal(nameof(GameStatus), ApplicationStatusManager.s_currentAppStatusName);
@@ -74,8 +79,8 @@ public sealed class StatusScriptTests : IDisposable
         Assert.Equal(new Vector3(-4, 0, 0), Game.buildParent!.transform.Find("FuHuo")!.position);
         Assert.Equal(0, Prefs.GetInt("Archive1"));
         Assert.Contains("Archive1", Game.ArchiveNameData.ArchiveNames);
-        Assert.NotNull(SceneObject.Find("LoadingWindow"));
-        Assert.Null(SceneObject.Find("LoginWindow"));
+        Assert.IsType<LoadingWindow>(UIManager.GetUI("LoadingWindow"));
+        Assert.Null(UIManager.GetUI("LoginWindow"));
 
         ApplicationStatusManager.EnterStatus<LoginStatus>();
         m_world.Host.StepSeconds(1.5f);
@@ -91,6 +96,26 @@ public sealed class StatusScriptTests : IDisposable
         Assert.Equal(0, m_world.Events.Count(UIEventType.ShowHPWarning) + m_world.Events.Count(UIEventType.HideHPWarning));
     }
 
+    [Fact]
+    public void A_slot_entered_again_keeps_its_saved_lands_and_gets_no_second_home_land()
+    {
+        BootScene.Load(AppMode.Release);
+        Game.OpenWindow<ArchiveWindow>("ArchiveWindow", slots => slots.OnArchiveClick("Archive1"));
+        m_world.Host.StepSeconds(1.5f);
+        var home = Assert.Single(Game.MapData.LandDatas.Keys);
+        Assert.True(Game.SaveData());
+        ApplicationStatusManager.EnterStatus<LoginStatus>();
+        m_world.Host.StepSeconds(1.5f);
+        Prefs.SetInt("Archive1", 6);
+
+        Game.OpenWindow<ArchiveWindow>("ArchiveWindow", slots => slots.OnArchiveClick("Archive1"));
+        m_world.Host.StepSeconds(1.5f);
+
+        Assert.Equal([home], Game.MapData.LandDatas.Keys);
+        Assert.Equal(home, Assert.Single(Scene.FindObjectsOfType<Land>()).name);
+        Assert.Equal(6, Prefs.GetInt("Archive1"));
+    }
+
     private static void ResetCore()
     {
         Log.Reset();
@@ -100,7 +125,7 @@ public sealed class StatusScriptTests : IDisposable
         GlobalLogicManager.Reset();
         Timer.DestroyAllTimer(false);
         DevelopReplayManager.Reset();
-        UIManager.SetEventSystemEnable(true);
         CameraFade.KillAll();
+        ShippedWindows.ResetWindows();
     }
 }

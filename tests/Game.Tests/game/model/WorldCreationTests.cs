@@ -20,7 +20,7 @@ public sealed class WorldCreationTests
             "ANP200003\twild\t3\td\tWild\ti\t0\t0\t0\t0\t0\t0\t0\t0\t0",
             "ANP200004\tghost\t4\td\tGhost\ti\t0\t0\t0\t0\t0\t0\t0\t0\t0");
         world.StartSlot();
-        world.Manager.WindowOpener = new RecordingOpener();
+        ((RecordingOpener)world.Manager.WindowOpener).Clear();
         return world;
     }
 
@@ -122,6 +122,31 @@ public sealed class WorldCreationTests
 
         Assert.True(expected == (m.SpecialResourceData.GetValue("Amg101001"), m.PlayerData.Population, m.PlayerData.IdlerNumber,
             m.PlayerData.NPCID), what);
+    }
+
+    [Theory]
+    [InlineData("ANP100030", "Camp-natives")]
+    [InlineData("ANP100031", "Camp-natives1")]
+    public void The_camps_residents_take_the_look_of_the_chosen_native(string chosen, string look)
+    {
+        using var world = Start();
+        world.Manager.PlayerData.native = chosen;
+
+        world.Manager.CreateAboriginal(new Vector3(2, 0, 3));
+        world.Host.Step();
+
+        var resident = world.Manager.aboriginalNativesParent!.GetComponentInChildren<AboriginalNatives>()!;
+        Assert.Equal((look, new Vector3(2, 0, 3), (string?)null), (resident.name, resident.transform.position, resident.key));
+    }
+
+    [Fact]
+    public void What_is_not_there_yet_is_announced_in_the_notice()
+    {
+        using var world = Start();
+
+        world.Manager.Expectation();
+
+        Assert.Equal("敬请期待...", Opener(world).Window<WarningWindow>().Content!.text);
     }
 
     [Fact]

@@ -1,9 +1,7 @@
-using Engine;
-
 namespace Game;
 
 /// <summary>The overlay of a building being placed; the game knows a placement is under way once it opens.</summary>
-public class PlaceWindow : Behaviour
+public class PlaceWindow : UIWindowBase
 {
-    protected override void Awake() => GameManager.Instance.IsPlace = true;
+    public override void OnOpen() => GameManager.Instance.IsPlace = true;
 }

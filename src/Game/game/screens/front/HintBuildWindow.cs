@@ -3,11 +3,7 @@ using Engine;
 namespace Game;
 
 /// <summary>A pointer kept over a building.</summary>
-public class HintBuildWindow : Behaviour
+public class HintBuildWindow : UIWindowBase
 {
     public SceneObject? TipsObj;
-
-    public virtual void OnOpen()
-    {
-    }
 }

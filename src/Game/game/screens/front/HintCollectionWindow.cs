@@ -3,11 +3,7 @@ using Engine;
 namespace Game;
 
 /// <summary>A pointer that follows a resource point.</summary>
-public class HintCollectionWindow : Behaviour
+public class HintCollectionWindow : UIWindowBase
 {
     public SceneObject? TipsObj;
-
-    public virtual void OnOpen()
-    {
-    }
 }

@@ -1,9 +1,7 @@
-using Engine;
-
 namespace Game;
 
 /// <summary>The loading screen opened first by a game; the game waits while its bar runs.</summary>
-public class LoadingWindow : Behaviour
+public class LoadingWindow : UIWindowBase
 {
-    protected override void Awake() => GameManager.Instance.Begin = false;
+    public override void OnOpen() => GameManager.Instance.Begin = false;
 }

@@ -1,8 +1,6 @@
-using Engine;
-
 namespace Game;
 
 /// <summary>The title screen.</summary>
-public class LoginWindow : Behaviour
+public class LoginWindow : UIWindowBase
 {
 }

@@ -24,6 +24,8 @@ public sealed class ModelWorld : IDisposable
         RecordManager.CleanAllRecord();
         ModelTables.ForgetCachedRows();
         Manager = new SceneObject("GameManager").AddComponent<GameManager>();
+        // The model's tests see which windows the game asks for; the windows themselves are tested on their own.
+        Manager.WindowOpener = new RecordingOpener();
         UseSlot(Slot);
         Events = new EventRecorder();
     }

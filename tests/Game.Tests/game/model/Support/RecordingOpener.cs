@@ -3,8 +3,9 @@ using Engine;
 namespace Game.Tests.game.model;
 
 /// <summary>
-/// Opens windows as plain scene objects with their window class, like the scene opener, and records every
-/// request: the window's name and whether an open callback came with it.
+/// Opens windows as scene objects from their shipped templates (a bare object of the window class when there is
+/// none), outside the window manager, and records every request: the window's name and whether an open callback
+/// came with it.
 /// </summary>
 public sealed class RecordingOpener : IWindowOpener
 {
@@ -22,13 +23,29 @@ public sealed class RecordingOpener : IWindowOpener
     {
         Opened.Add((windowName, onOpened is not null));
         var type = typeof(GameManager).Assembly.GetType("Game." + windowName);
-        var obj = SceneObject.Find(windowName) ?? new SceneObject(windowName);
+        var obj = SceneObject.Find(windowName) ?? Shipped(windowName) ?? new SceneObject(windowName);
         object window = type is null ? obj : obj.GetComponent(type) ?? obj.AddComponent(type);
         Windows[windowName] = window;
         onOpened?.Invoke(window);
     }
 
     public void Close(string windowName) => Closed.Add(windowName);
+
+    // The shipped template of the window, with its widgets, outside the window manager.
+    private static SceneObject? Shipped(string windowName)
+    {
+        var file = Path.Combine(global::Game.Tests.data.ShippedData.AssetsRoot, "Resources", "UI", windowName + ".json");
+        if (!File.Exists(file)) return null;
+        ComponentRegistry.RegisterAssembly(typeof(GameManager).Assembly);
+        return Template.Parse(File.ReadAllText(file), windowName).Instantiate();
+    }
+
+    /// <summary>Forgets the requests so far.</summary>
+    public void Clear()
+    {
+        Opened.Clear();
+        Closed.Clear();
+    }
 }
 
 /// <summary>A player character that records the story's orders.</summary>

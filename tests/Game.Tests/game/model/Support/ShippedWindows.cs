@@ -1,0 +1,27 @@
+using Engine;
+
+namespace Game.Tests.game.model;
+
+/// <summary>Puts the shipped window templates into a test's resources folder and lists them, with its tables, in the manifest.</summary>
+internal static class ShippedWindows
+{
+    public static void CopyIntoResources()
+    {
+        var from = Path.Combine(global::Game.Tests.data.ShippedData.AssetsRoot, "Resources", "UI");
+        var to = Path.Combine(Application.resourcesPath, "UI");
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from, "*.json"))
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)), true);
+        // The boot reads the manifest file; the model reads the scan.
+        ResourceTools.ManifestBuilder.Generate(Application.resourcesPath);
+        TestManifest.UseScanOf(Application.resourcesPath);
+    }
+
+    /// <summary>Forgets the window manager's windows and pools.</summary>
+    public static void ResetWindows()
+    {
+        UIManager.Reset();
+        GameObjectManager.CleanPool();
+        UISystemEvent.Reset();
+    }
+}
