@@ -16,6 +16,7 @@ public sealed class EngineLoop
     {
         Current = this;
         Debug.SetMainThread();
+        PhysicsStep += Physics.Step;
         GuiPassBegin += Gui.BeginPass;
         GuiPassEnd += EndGuiPass;
     }

@@ -89,6 +89,8 @@ public sealed class HeadlessHost : IDisposable
     private static void ResetEngine()
     {
         Scene.Clear();
+        Physics.Reset();
+        Physics2D.Reset();
         RoutineScheduler.Clear();
         DelayedCallScheduler.Clear();
         Time.Reset();

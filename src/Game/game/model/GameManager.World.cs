@@ -120,6 +120,8 @@ public sealed partial class GameManager
     private Engonus CreateStoryNative(Vector3 start, Vector3 end, ListGuildGenerate row, FGuideData task)
     {
         var obj = WorldObjects.Create("Engonus", null);
+        // They have no parent to go with; the end of the game takes them with its other objects.
+        Objs.Add(obj);
         obj.transform.position = start;
         var native = obj.GetComponent<Engonus>() ?? obj.AddComponent<Engonus>();
         native.StartPos = obj.transform.position;

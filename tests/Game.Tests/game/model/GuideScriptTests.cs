@@ -342,6 +342,9 @@ public sealed class GuideScriptTests
         Guide(world).SetGuide(task);
 
         Assert.Same(natives["土著B"].TipsObj, Opener(world).Window<NativeDialogueWindow>().TipsObj);
+
+        world.Manager.StartClear();
+        Assert.Empty(Scene.FindObjectsOfType<Engonus>());
     }
 
     [Fact]

@@ -140,6 +140,16 @@ public sealed class WorldCreationTests
     }
 
     [Fact]
+    public void What_is_not_there_yet_is_announced_in_the_notice()
+    {
+        using var world = Start();
+
+        world.Manager.Expectation();
+
+        Assert.Equal("敬请期待...", Opener(world).Window<WarningWindow>().Content!.text);
+    }
+
+    [Fact]
     public void A_gust_of_wind_sets_off_50_to_55_away_and_heads_for_the_player()
     {
         using var world = Start();

@@ -1,0 +1,13 @@
+namespace Engine;
+
+/// <summary>A box of <see cref="size"/> around <see cref="Collider.center"/>, turned and scaled with its object.</summary>
+public sealed class BoxCollider : Collider
+{
+    public Vector3 size = Vector3.one;
+
+    internal override WorldShape ComputeShape()
+    {
+        var t = transform;
+        return WorldShape.Box(t.TransformPoint(center), t.rotation, Vector3.Scale(size, t.lossyScale) * 0.5f);
+    }
+}
