@@ -26,7 +26,7 @@ public static class Layers
     }
 
     /// <summary>The layer number of a name, or -1.</summary>
-    public static int NameToLayer(string name) => Array.IndexOf(s_names, name);
+    public static int NameToLayer(string name) => string.IsNullOrEmpty(name) ? -1 : Array.IndexOf(s_names, name);
 
     /// <summary>The name of a layer number, or "" when it has none.</summary>
     public static string LayerToName(int layer) => (uint)layer < 32 ? s_names[layer] ?? "" : "";

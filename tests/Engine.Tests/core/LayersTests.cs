@@ -9,9 +9,11 @@ public class LayersTests
     [InlineData("UI", 5)]
     [InlineData("Ignore Raycast", 2)]
     [InlineData("NoSuchLayer", -1)]
-    public void NamesMapToNumbers(string name, int layer)
+    [InlineData("", -1)]
+    [InlineData(null, -1)]
+    public void NamesMapToNumbers(string? name, int layer)
     {
-        Assert.Equal(layer, Layers.NameToLayer(name));
+        Assert.Equal(layer, Layers.NameToLayer(name!));
         if (layer >= 0) Assert.Equal(name, Layers.LayerToName(layer));
     }
 

@@ -80,6 +80,8 @@ public class TextLayoutTests
 
         var literal = TextLayout.Build(font, "<color=nope>x</color>", s);
         Assert.Equal("<color=nope>x</color>".Length, literal.glyphs.Count);
+        var spaced = TextLayout.Build(font, "<color=# f0000>x</color>", s);
+        Assert.All(spaced.glyphs, g => Assert.Equal(Color.white, g.color));
         var plain = TextLayout.Build(font, "<color=#FF0000>x</color>", new TextSettings { fontSize = 20f, richText = false });
         Assert.Equal("<color=#FF0000>x</color>".Length, plain.glyphs.Count);
     }

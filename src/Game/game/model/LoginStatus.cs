@@ -4,8 +4,8 @@ namespace Game;
 
 /// <summary>
 /// The title status: no game runs. Entering it ends the last game's world and ticks, writes the default
-/// preferences and opens the title (and the slot list when asked). Until the title window draws itself, the
-/// status shows its name at the foot of the screen.
+/// preferences and opens the title (and the slot list when asked). The status's name stays at the foot of the
+/// screen until the title screen gets its own design.
 /// </summary>
 public class LoginStatus : IApplicationStatus
 {
