@@ -28,6 +28,15 @@ internal static class SkeletonQuads
         quad.uv2 = new Vector2(uv.xMax, uv.yMin);
         quad.uv3 = new Vector2(uv.xMin, uv.yMin);
         quad.color = color;
+        // A mirrored bone (a flipped skeleton) would turn the quad over; keep the corners in their stated order so
+        // the quad still reads bottom-left, bottom-right, top-right, top-left as seen.
+        if (bone.a * bone.d - bone.b * bone.c < 0f)
+        {
+            (quad.p0, quad.p1) = (quad.p1, quad.p0);
+            (quad.p2, quad.p3) = (quad.p3, quad.p2);
+            (quad.uv0, quad.uv1) = (quad.uv1, quad.uv0);
+            (quad.uv2, quad.uv3) = (quad.uv3, quad.uv2);
+        }
         return true;
     }
 

@@ -33,9 +33,11 @@ public class SkeletonPoseTests
         skeleton.flipX = true;
         skeleton.UpdateWorldTransform();
         SkeletonQuads.TryBuild(slot, Color.white, Vector3.zero, Vector3.right, Vector3.up, out var flipped, out _);
-        Near(-plain.p0.x, flipped.p0.x);
-        Near(plain.p0.y, flipped.p0.y);
-        Near(-plain.p2.x, flipped.p2.x);
+        // Mirrored, with the corners kept in order as seen: the old bottom-right is the new bottom-left.
+        Near(-plain.p1.x, flipped.p0.x);
+        Near(plain.p1.y, flipped.p0.y);
+        Near(-plain.p3.x, flipped.p2.x);
+        Assert.Equal(plain.uv1, flipped.uv0);
         // The fist sits 0.5 along the hand bone, which points up the arm: (1, 2.5), mirrored (-1, 2.5).
         Near(-1f, (flipped.p0.x + flipped.p2.x) * 0.5f);
         Near(2.5f, (flipped.p0.y + flipped.p2.y) * 0.5f);

@@ -74,8 +74,8 @@ public class SkeletonViewTests
         Assert.Equal(plain.Length, flipped.Length);
         for (var i = 0; i < plain.Length; i++)
         {
-            Assert.Equal(4f - plain[i].p0.x, flipped[i].p0.x, 3);
-            Assert.Equal(plain[i].p0.y, flipped[i].p0.y, 3);
+            Assert.Equal(4f - plain[i].p1.x, flipped[i].p0.x, 3);
+            Assert.Equal(plain[i].p1.y, flipped[i].p0.y, 3);
             Assert.Equal(plain[i].color.a * 0.5f, flipped[i].color.a, 3);
         }
 
