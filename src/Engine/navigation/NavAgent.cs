@@ -21,14 +21,15 @@ public sealed class NavAgent : Behaviour
     private int _next;
     private int _pathVersion;
     private Vector3 _requested;
+    private Vector3 _destination;
 
     /// <summary>Holds the agent where it is, keeping the path; <see cref="Move"/> still works.</summary>
     public bool isStopped { get; set; }
 
-    /// <summary>The end of the current path (the reachable point nearest to what was asked for).</summary>
+    /// <summary>The end of the last planned path: the reachable point nearest to what was asked for.</summary>
     public Vector3 destination
     {
-        get => _corners.Count > 0 ? _corners[^1] : _requested;
+        get => _destination;
         set => SetDestination(value);
     }
 
@@ -149,6 +150,7 @@ public sealed class NavAgent : Behaviour
             return false;
         }
         _next = _corners.Count > 1 ? 1 : 0;
+        _destination = _corners[^1];
         return true;
     }
 

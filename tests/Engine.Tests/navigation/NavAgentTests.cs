@@ -127,7 +127,8 @@ public class NavAgentTests : IDisposable
     {
         Area(0f, 0f, 10f, 10f);
         var agent = Agent(0f, 0f);
-        agent.SetDestination(new Vector3(3f, 0f, 3f));
+        Assert.True(agent.SetDestination(new Vector3(30f, 0f, 3f)));
+        Assert.Equal(new Vector3(5f, 0f, 3f), agent.destination);
         Assert.True(agent.Warp(new Vector3(40f, 2f, 1f)));
         Assert.Equal(new Vector3(5f, 2f, 1f), agent.transform.position);
         Assert.False(agent.hasPath);
