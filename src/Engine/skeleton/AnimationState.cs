@@ -14,6 +14,8 @@ namespace Engine;
 /// </summary>
 public sealed class AnimationState
 {
+    // Handlers that set animations from start events would otherwise feed each other for ever.
+    private const int MaxEventsPerUpdate = 10000;
     private readonly List<TrackEntry?> m_tracks = new();
     private readonly List<(TrackEntry entry, AnimationEventKind kind, SkeletonEvent? e)> m_pending = new();
     private bool m_draining;
@@ -249,9 +251,29 @@ public sealed class AnimationState
             // Handlers may queue more (a completion that sets the next animation); those fire in this same pass.
             for (var i = 0; i < m_pending.Count; i++)
             {
+                if (i == MaxEventsPerUpdate)
+                {
+                    Debug.LogError($"Skeleton '{data.name}': more than {MaxEventsPerUpdate} animation events in one update (do start handlers set animations?); the rest are dropped");
+                    break;
+                }
                 var (entry, kind, e) = m_pending[i];
-                entry.Raise(kind, e);
-                Raise(entry, kind, e);
+                // A faulty handler is logged and must not cost the other handlers their events.
+                try
+                {
+                    entry.Raise(kind, e);
+                }
+                catch (Exception ex)
+                {
+                    Debug.LogException(ex);
+                }
+                try
+                {
+                    Raise(entry, kind, e);
+                }
+                catch (Exception ex)
+                {
+                    Debug.LogException(ex);
+                }
             }
         }
         finally

@@ -158,4 +158,29 @@ public class AnimationStateTests
         Assert.Contains("no animation 'fly'", e.Message);
         Assert.Throws<ArgumentOutOfRangeException>(() => state.AddAnimation(-1, "swing", true, 0f));
     }
+
+    [Fact]
+    public void AFaultyHandlerIsLoggedAndTheOtherHandlersStillHearEveryEvent()
+    {
+        using var host = new HeadlessHost();
+        using var capture = new LogCapture();
+        var (skeleton, state, log) = Make();
+        state.SetAnimation(0, "short", false).Start += _ => throw new InvalidOperationException("broken handler");
+        Play(skeleton, state, 0.6f);
+        Assert.Equal(["start short", "complete short"], log);
+        Assert.Contains(capture.Messages, m => m.message.Contains("broken handler"));
+    }
+
+    [Fact]
+    public void HandlersThatSetAnimationsFromEveryStartAreStoppedInsteadOfHangingTheFrame()
+    {
+        using var host = new HeadlessHost();
+        using var capture = new LogCapture();
+        var (skeleton, state, _) = Make();
+        state.Start += _ => state.SetAnimation(0, "short", false);
+        state.SetAnimation(0, "swing", true);
+        Play(skeleton, state, 0.1f);
+        Assert.Contains(capture.Of(LogType.Error), m => m.Contains("more than 10000 animation events"));
+        Play(skeleton, state, 0.1f);
+    }
 }

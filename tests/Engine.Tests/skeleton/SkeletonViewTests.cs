@@ -157,4 +157,19 @@ public class SkeletonViewTests
         }
         Assert.DoesNotContain(log.Messages, m => m.type != LogType.Log);
     }
+
+    [Fact]
+    public void ACopiedActorGetsItsOwnSkeletonFromTheSameData()
+    {
+        using var host = new HeadlessHost();
+        var original = Actor("Walker", Vector3.zero);
+        original.timeScale = 1.5f;
+        original.skeleton.SetAttachment("head", null);
+        var copy = EngineObject.Instantiate(original.sceneObject).GetComponent<SkeletonView>()!;
+        Assert.Same(original.skeletonData, copy.skeletonData);
+        Assert.Equal(1.5f, copy.timeScale);
+        Assert.NotSame(original.skeleton, copy.skeleton);
+        Assert.NotNull(copy.skeleton.FindSlot("head")!.attachment);
+        Assert.Equal("DemoHumanoid_Walk", copy.state.GetCurrent(0)!.animation.name);
+    }
 }
