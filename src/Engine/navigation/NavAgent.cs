@@ -22,6 +22,7 @@ public sealed class NavAgent : Behaviour
     private int _pathVersion;
     private Vector3 _requested;
     private Vector3 _destination;
+    private Vector3 _planned;
 
     /// <summary>Holds the agent where it is, keeping the path; <see cref="Move"/> still works.</summary>
     public bool isStopped { get; set; }
@@ -101,10 +102,11 @@ public sealed class NavAgent : Behaviour
         velocity = Vector3.zero;
         if (!hasPath) return;
         NavSurface.Refresh();
-        if (NavSurface.version != _pathVersion && !Plan()) return;
+        var position = transform.position;
+        // The ground changed, or the object was moved off the path (a direct move, a push): plan from here again.
+        if ((NavSurface.version != _pathVersion || Flat(position, _planned) > ArrivalSlack) && !Plan()) return;
         if (isStopped) return;
 
-        var position = transform.position;
         var left = remainingDistance;
         if (left <= stoppingDistance + ArrivalSlack)
         {
@@ -133,6 +135,7 @@ public sealed class NavAgent : Behaviour
             budget = 0f;
         }
         transform.position = new Vector3(x, position.y, z);
+        _planned = transform.position;
         if (Time.deltaTime > 0f) velocity = new Vector3((x - position.x) / Time.deltaTime, 0f, (z - position.z) / Time.deltaTime);
         if (!hasPath || remainingDistance <= stoppingDistance + ArrivalSlack)
         {
@@ -142,7 +145,8 @@ public sealed class NavAgent : Behaviour
 
     private bool Plan()
     {
-        var planned = NavSurface.CalculatePath(transform.position, _requested, _corners);
+        _planned = transform.position;
+        var planned = NavSurface.CalculatePath(_planned, _requested, _corners);
         _pathVersion = NavSurface.version;
         if (!planned)
         {

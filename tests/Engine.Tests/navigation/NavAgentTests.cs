@@ -105,6 +105,24 @@ public class NavAgentTests : IDisposable
         Assert.Equal(6f, agent.transform.position.x, 3);
     }
 
+    [Fact]
+    public void AgentMovedOffItsPathPlansFromWhereItIs()
+    {
+        Area(0f, 0f, 30f, 30f);
+        Box(0f, 3f, 12f, 1f);
+        var agent = Agent(0f, 0f, speed: 6f);
+        agent.SetDestination(new Vector3(0f, 0f, -6f));
+        _host.Step();
+        agent.isStopped = true;
+        agent.transform.position = new Vector3(0f, 0f, 6f);
+        agent.isStopped = false;
+
+        var inside = false;
+        Assert.True(WalkOut(agent, 300, () => inside |= !NavSurface.IsWalkable(agent.transform.position)) > 0);
+        Assert.False(inside);
+        Assert.Equal(-6f, agent.transform.position.z, 3);
+    }
+
     [Theory]
     [InlineData(7f, 0f, 5f, 0f)]      // into a wall: stops at its face
     [InlineData(7f, 2f, 5f, 2f)]      // slanted into the wall: slides along it
