@@ -3,10 +3,15 @@ using Game;
 
 namespace Desktop;
 
-/// <summary>What the window shows first: the demo template (ground, standing sprites, a lamp at night, text) and the boot object, which starts the application.</summary>
+/// <summary>
+/// What the window shows first: the camp at night from the demo template as the title's backdrop, and the boot
+/// object, which starts the application. The demo's own captions are hidden: the title window carries the title.
+/// </summary>
 internal static class StartScene
 {
     public const string TemplatePath = "Prefabs/DemoScene";
+
+    private static readonly string[] s_captions = { "Title", "Subtitle" };
 
     public static void Load(AppMode mode)
     {
@@ -14,7 +19,13 @@ internal static class StartScene
         if (template is null)
             Debug.LogError($"Start scene template {TemplatePath} not found under {Application.resourcesPath}");
         else
-            template.Instantiate();
+            HideCaptions(template.Instantiate());
         BootScene.Load(mode);
+    }
+
+    private static void HideCaptions(SceneObject scene)
+    {
+        foreach (var caption in s_captions)
+            scene.transform.Find(caption)?.sceneObject.SetActive(false);
     }
 }

@@ -4,6 +4,7 @@ using ResourceTools;
 //   dotnet run --project tools/ResourceTools -- manifest [resourcesDir]           regenerate ResourcesManifest.json
 //   dotnet run --project tools/ResourceTools -- bundles <resourcesDir> <outDir>   build the bundle-mode copy
 //   dotnet run --project tools/ResourceTools -- sounds [outDir]                   synthesise the placeholder sounds
+//   dotnet run --project tools/ResourceTools -- skeletons [resourcesDir]          check the skeleton files
 const string DefaultResources = "assets/Resources";
 
 try
@@ -28,8 +29,16 @@ try
             Console.WriteLine($"{SoundSynth.Generate(dir)} sounds written to {dir}");
             return 0;
         }
+        case "skeletons":
+        {
+            var dir = args.Length > 1 ? args[1] : DefaultResources;
+            var problems = SkeletonChecker.Check(dir);
+            foreach (var p in problems) Console.Error.WriteLine(p);
+            Console.WriteLine(problems.Count == 0 ? "skeletons are sound" : $"{problems.Count} problem(s)");
+            return problems.Count == 0 ? 0 : 1;
+        }
         default:
-            Console.Error.WriteLine("usage: manifest [resourcesDir] | bundles <resourcesDir> <outDir> | sounds [outDir]");
+            Console.Error.WriteLine("usage: manifest [resourcesDir] | bundles <resourcesDir> <outDir> | sounds [outDir] | skeletons [resourcesDir]");
             return 64;
     }
 }

@@ -30,7 +30,15 @@ public sealed class AssetRequest : IWait
     internal bool TryComplete()
     {
         if (Time.frameCount <= _requestedFrame) return false;
-        asset = Assets.Load(_type, _path);
+        try
+        {
+            asset = Assets.Load(_type, _path);
+        }
+        catch (Exception e)
+        {
+            // The frame loop completes requests: a loader that fails ends this one with no asset, not the frame.
+            Debug.LogException(e);
+        }
         IsDone = true;
         var handlers = completed;
         completed = null;

@@ -59,8 +59,12 @@ public sealed class Font : EngineObject, IDisposable
     /// <summary>Loads the glyphs of a text ahead of drawing it (for example every text of a language table).</summary>
     public void RequestCharacters(string text, int pixelSize)
     {
-        for (var i = 0; i < text.Length; i += char.IsSurrogatePair(text, i) ? 2 : 1)
-            GetGlyph(char.ConvertToUtf32(text, i), pixelSize);
+        for (var i = 0; i < text.Length; i++)
+        {
+            // A lone surrogate is a character of its own, as the layout reads it, not a reason to fail.
+            if (char.IsSurrogatePair(text, i)) GetGlyph(char.ConvertToUtf32(text[i], text[++i]), pixelSize);
+            else GetGlyph(text[i], pixelSize);
+        }
     }
 
     public Glyph GetGlyph(int codepoint, int pixelSize)

@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>
-/// A* over the square cells of the ground, 8 neighbours, no cutting of blocked corners, octile distance. The
+/// A* over the square cells of the ground, 8 neighbours, no cutting of blocked corners, weighted octile distance. The
 /// search runs in a window around start and goal (then once more over the whole ground if that was not enough);
 /// buffers are kept between searches and reset by a generation stamp. When the goal cannot be reached the path
 /// ends in the explored cell nearest to it.

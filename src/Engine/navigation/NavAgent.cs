@@ -21,14 +21,16 @@ public sealed class NavAgent : Behaviour
     private int _next;
     private int _pathVersion;
     private Vector3 _requested;
+    private Vector3 _destination;
+    private Vector3 _planned;
 
     /// <summary>Holds the agent where it is, keeping the path; <see cref="Move"/> still works.</summary>
     public bool isStopped { get; set; }
 
-    /// <summary>The end of the current path (the reachable point nearest to what was asked for).</summary>
+    /// <summary>The end of the last planned path: the reachable point nearest to what was asked for.</summary>
     public Vector3 destination
     {
-        get => _corners.Count > 0 ? _corners[^1] : _requested;
+        get => _destination;
         set => SetDestination(value);
     }
 
@@ -100,10 +102,11 @@ public sealed class NavAgent : Behaviour
         velocity = Vector3.zero;
         if (!hasPath) return;
         NavSurface.Refresh();
-        if (NavSurface.version != _pathVersion && !Plan()) return;
+        var position = transform.position;
+        // The ground changed, or the object was moved off the path (a direct move, a push): plan from here again.
+        if ((NavSurface.version != _pathVersion || Flat(position, _planned) > ArrivalSlack) && !Plan()) return;
         if (isStopped) return;
 
-        var position = transform.position;
         var left = remainingDistance;
         if (left <= stoppingDistance + ArrivalSlack)
         {
@@ -132,6 +135,7 @@ public sealed class NavAgent : Behaviour
             budget = 0f;
         }
         transform.position = new Vector3(x, position.y, z);
+        _planned = transform.position;
         if (Time.deltaTime > 0f) velocity = new Vector3((x - position.x) / Time.deltaTime, 0f, (z - position.z) / Time.deltaTime);
         if (!hasPath || remainingDistance <= stoppingDistance + ArrivalSlack)
         {
@@ -141,7 +145,8 @@ public sealed class NavAgent : Behaviour
 
     private bool Plan()
     {
-        var planned = NavSurface.CalculatePath(transform.position, _requested, _corners);
+        _planned = transform.position;
+        var planned = NavSurface.CalculatePath(_planned, _requested, _corners);
         _pathVersion = NavSurface.version;
         if (!planned)
         {
@@ -149,6 +154,7 @@ public sealed class NavAgent : Behaviour
             return false;
         }
         _next = _corners.Count > 1 ? 1 : 0;
+        _destination = _corners[^1];
         return true;
     }
 

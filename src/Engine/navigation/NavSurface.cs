@@ -40,16 +40,6 @@ public static class NavSurface
         }
     }
 
-    /// <summary>True once any walkable rectangle is active; before that the whole plane is ground.</summary>
-    public static bool hasAreas
-    {
-        get
-        {
-            Refresh();
-            return s_areaIndex.Count > 0;
-        }
-    }
-
     internal static void Add(NavArea area) => AddTo(s_areas, area);
     internal static void Remove(NavArea area) => RemoveFrom(s_areas, area);
     internal static void Add(NavObstacle obstacle) => AddTo(s_obstacles, obstacle);

@@ -47,6 +47,7 @@ public sealed class FrameRenderer : IDisposable
         m_sprites.Clear();
         foreach (var r in SpriteRenderer.enabledRenderers)
             if (r.TryGetDraw(out var draw)) m_sprites.Add(draw);
+        foreach (var s in SkeletonView.enabledViews) s.AddDraws(m_sprites);
         m_sprites.WriteTo(drawList, view, ambient);
 
         // Light is additive, so glows need no sorting among themselves; drawn last they brighten what lies under them.

@@ -8,42 +8,74 @@ namespace Engine;
 public sealed class WorldSpriteBatch
 {
     private readonly List<SpriteDraw> m_draws = new();
+    private readonly List<WorldQuadDraw> m_quads = new();
     private readonly List<SortKey> m_order = new();
 
-    public int count => m_draws.Count;
+    public int count => m_draws.Count + m_quads.Count;
 
-    public void Clear() => m_draws.Clear();
+    public void Clear()
+    {
+        m_draws.Clear();
+        m_quads.Clear();
+        m_order.Clear();
+    }
 
-    public void Add(in SpriteDraw draw) => m_draws.Add(draw);
+    public void Add(in SpriteDraw draw)
+    {
+        m_order.Add(new SortKey(draw.sortingLayerValue, draw.sortingOrder, 0f, m_order.Count, m_draws.Count, false));
+        m_draws.Add(draw);
+    }
+
+    /// <summary>Adds a quad placed by its owner (skeleton parts), sorted by the draw's keys.</summary>
+    public void AddQuad(in WorldQuadDraw draw)
+    {
+        m_order.Add(new SortKey(draw.sortingLayerValue, draw.sortingOrder, 0f, m_order.Count, m_quads.Count, true));
+        m_quads.Add(draw);
+    }
 
     /// <summary>Sorts and appends every sprite as a world quad; lit materials are multiplied by the ambient tint.</summary>
     public void WriteTo(DrawList list, CameraView camera, Color ambient)
     {
-        m_order.Clear();
-        for (var i = 0; i < m_draws.Count; i++)
+        for (var i = 0; i < m_order.Count; i++)
         {
-            var d = m_draws[i];
-            m_order.Add(new SortKey(d.sortingLayerValue, d.sortingOrder, (d.position - camera.position).sqrMagnitude, i));
+            var key = m_order[i];
+            var position = key.quad ? m_quads[key.index].sortPosition : m_draws[key.index].position;
+            m_order[i] = key with { sqrDistance = (position - camera.position).sqrMagnitude };
         }
         m_order.Sort();
         foreach (var key in m_order)
         {
+            if (key.quad)
+            {
+                var q = m_quads[key.index];
+                var quad = q.quad;
+                quad.color = Shade(q.material, quad.color, ambient, out var blend);
+                list.AddWorldQuad(q.texture, blend, quad);
+                continue;
+            }
             var d = m_draws[key.index];
-            var material = d.material ?? SpriteMaterial.Normal;
-            var color = material.lit ? d.color * new Color(ambient.r, ambient.g, ambient.b, 1f) : d.color;
-            color.a *= material.alpha;
-            list.AddWorldQuad(d.sprite.texture, material.blend, BuildQuad(d, color));
+            var color = Shade(d.material, d.color, ambient, out var spriteBlend);
+            list.AddWorldQuad(d.sprite.texture, spriteBlend, BuildQuad(d, color));
         }
     }
 
-    private readonly record struct SortKey(int layer, int order, float sqrDistance, int index) : IComparable<SortKey>
+    private static Color Shade(SpriteMaterial? material, Color color, Color ambient, out BlendMode blend)
+    {
+        var m = material ?? SpriteMaterial.Normal;
+        blend = m.blend;
+        var c = m.lit ? color * new Color(ambient.r, ambient.g, ambient.b, 1f) : color;
+        c.a *= m.alpha;
+        return c;
+    }
+
+    private readonly record struct SortKey(int layer, int order, float sqrDistance, int sequence, int index, bool quad) : IComparable<SortKey>
     {
         public int CompareTo(SortKey other)
         {
             if (layer != other.layer) return layer.CompareTo(other.layer);
             if (order != other.order) return order.CompareTo(other.order);
             if (sqrDistance != other.sqrDistance) return other.sqrDistance.CompareTo(sqrDistance);
-            return index.CompareTo(other.index);
+            return sequence.CompareTo(other.sequence);
         }
     }
 

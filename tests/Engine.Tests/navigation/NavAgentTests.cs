@@ -105,6 +105,24 @@ public class NavAgentTests : IDisposable
         Assert.Equal(6f, agent.transform.position.x, 3);
     }
 
+    [Fact]
+    public void AgentMovedOffItsPathPlansFromWhereItIs()
+    {
+        Area(0f, 0f, 30f, 30f);
+        Box(0f, 3f, 12f, 1f);
+        var agent = Agent(0f, 0f, speed: 6f);
+        agent.SetDestination(new Vector3(0f, 0f, -6f));
+        _host.Step();
+        agent.isStopped = true;
+        agent.transform.position = new Vector3(0f, 0f, 6f);
+        agent.isStopped = false;
+
+        var inside = false;
+        Assert.True(WalkOut(agent, 300, () => inside |= !NavSurface.IsWalkable(agent.transform.position)) > 0);
+        Assert.False(inside);
+        Assert.Equal(-6f, agent.transform.position.z, 3);
+    }
+
     [Theory]
     [InlineData(7f, 0f, 5f, 0f)]      // into a wall: stops at its face
     [InlineData(7f, 2f, 5f, 2f)]      // slanted into the wall: slides along it
@@ -127,7 +145,8 @@ public class NavAgentTests : IDisposable
     {
         Area(0f, 0f, 10f, 10f);
         var agent = Agent(0f, 0f);
-        agent.SetDestination(new Vector3(3f, 0f, 3f));
+        Assert.True(agent.SetDestination(new Vector3(30f, 0f, 3f)));
+        Assert.Equal(new Vector3(5f, 0f, 3f), agent.destination);
         Assert.True(agent.Warp(new Vector3(40f, 2f, 1f)));
         Assert.Equal(new Vector3(5f, 2f, 1f), agent.transform.position);
         Assert.False(agent.hasPath);

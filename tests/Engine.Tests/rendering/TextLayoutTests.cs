@@ -128,4 +128,13 @@ public class TextLayoutTests
         Assert.NotEqual((small.atlasX, small.atlasY), (large.atlasX, large.atlasY));
         Assert.True(font.HasCharacter('中') && font.HasCharacter('A'));
     }
+
+    [Fact]
+    public void ABrokenSurrogateInATextIsDrawnAsAnyUnknownCharacterAndPreloadsToo()
+    {
+        const string text = "cut \ud83d here, and \ude00 there, 😀 whole";
+        font.RequestCharacters(text, 18);
+        var layout = TextLayout.Build(font, text, new TextSettings { fontSize = 18f, wrap = false });
+        Assert.Single(layout.lines);
+    }
 }

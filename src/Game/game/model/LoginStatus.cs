@@ -4,8 +4,7 @@ namespace Game;
 
 /// <summary>
 /// The title status: no game runs. Entering it ends the last game's world and ticks, writes the default
-/// preferences and opens the title (and the slot list when asked). The status's name stays at the foot of the
-/// screen until the title screen gets its own design.
+/// preferences and opens the title (and the slot list when asked).
 /// </summary>
 public class LoginStatus : IApplicationStatus
 {
@@ -14,8 +13,6 @@ public class LoginStatus : IApplicationStatus
     private const string PlaceWindowName = "PlaceWindow";
 
     private static readonly string[] s_slots = { "Archive1", "Archive2", "Archive3", "Archive4", "Archive5" };
-
-    private SceneObject? m_label;
 
     public override void OnEnterStatus()
     {
@@ -30,7 +27,6 @@ public class LoginStatus : IApplicationStatus
             game.CloseWindow(PlaceWindowName);
         }
         LoadPlayerPrefs();
-        ShowLabel();
         OpenTitle();
         if (game.IsOpenArchiveWindow)
         {
@@ -38,12 +34,6 @@ public class LoginStatus : IApplicationStatus
             game.OpenWindow(ArchiveWindowName);
         }
         GlobalEvent.DispatchEvent(UIEventType.CloseGameUI);
-    }
-
-    public override void OnExitStatus()
-    {
-        if (m_label) EngineObject.Destroy(m_label);
-        m_label = null;
     }
 
     /// <summary>Writes every missing preference with its default and applies the stored sound settings.</summary>
@@ -93,15 +83,4 @@ public class LoginStatus : IApplicationStatus
 
     // A switch is on unless it was stored with any value other than 1.
     private static bool IsSwitchedOff(string key) => Prefs.HasKey(key) && Prefs.GetInt(key) != 1;
-
-    private void ShowLabel()
-    {
-        if (m_label) return;
-        m_label = new SceneObject(nameof(LoginStatus));
-        var text = m_label.AddComponent<ScreenLabel>();
-        text.text = nameof(LoginStatus);
-        text.fontSize = 40f;
-        text.alignment = TextAlign.LowerCenter;
-        text.area = new Rect(0f, 0.04f, 1f, 0.2f);
-    }
 }
