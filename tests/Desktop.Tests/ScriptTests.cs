@@ -33,6 +33,7 @@ public class ScriptTests
     [InlineData("5 clik UIDemo", "run.txt:1: unknown command 'clik'")]
     [InlineData("first click UIDemo", "run.txt:1: a step starts with its frame number")]
     [InlineData("3 key NotAKey", "run.txt:1: key needs a key name")]
+    [InlineData("3 longpress UIDemo Infinity", "run.txt:1: longpress needs a widget path and optional seconds")]
     public void AScriptWithAMistakeIsRefusedBeforeTheRun(string line, string message)
     {
         using var dir = new TempDir();

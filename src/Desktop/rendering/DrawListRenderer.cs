@@ -15,6 +15,7 @@ internal sealed class DrawListRenderer : IDisposable
     private const int QuadsPerChunk = 1024;
 
     private readonly GpuTextures m_textures = new();
+    private readonly ShaderPrograms m_shaders = new();
     private RenderTexture2D m_target;
     private Raylib_cs.BlendMode m_blend;
 
@@ -130,6 +131,8 @@ internal sealed class DrawListRenderer : IDisposable
             Raylib.BeginBlendMode(mode);
             m_blend = mode;
         }
+        // A material draw runs its own program with the values it had when it was added to the list.
+        var shaded = c.material is { shader.Length: > 0 } material && m_shaders.Begin(material, m_textures);
         var textureId = m_textures.IdOf(c.texture);
         if (textureId != m_boundTexture) textureBinds++;
         m_boundTexture = textureId;
@@ -166,6 +169,7 @@ internal sealed class DrawListRenderer : IDisposable
             Rlgl.End();
             Rlgl.SetTexture(0);
         }
+        if (shaded) m_shaders.End();
     }
 
     private static Camera3D ToRaylib(CameraView c)
@@ -196,6 +200,7 @@ internal sealed class DrawListRenderer : IDisposable
     public void Dispose()
     {
         if (m_target.Id != 0) Raylib.UnloadRenderTexture(m_target);
+        m_shaders.Dispose();
         m_textures.Dispose();
     }
 }

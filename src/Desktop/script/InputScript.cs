@@ -259,6 +259,7 @@ internal sealed class InputScript
 
     private void Fail(ScriptStep s, string message) => failure = $"{m_file}:{s.line}: {message} at frame {Time.frameCount}";
 
+    // "NaN" and "Infinity" parse as floats too; a hold of Infinity would never let the run end.
     private static bool TryNumber(string text, out float value)
-        => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
+        => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
 }

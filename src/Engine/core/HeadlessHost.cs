@@ -101,5 +101,7 @@ public sealed class HeadlessHost : IDisposable
         Gui.ResetAll();
         Screen.Reset();
         Application.ResetState();
+        SpawnPools.Reset();
+        Messenger.Clear();
     }
 }

@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// One step of a frame's draw list: a run of quads that share a texture and blend mode (one texture bind for the
-/// backend), or a scissor change.
+/// backend), or a scissor change. World quads of a special material carry its values as they were when added.
 /// </summary>
 public readonly record struct DrawCommand(
     DrawCommandKind kind,
@@ -11,7 +11,8 @@ public readonly record struct DrawCommand(
     int firstQuad,
     int quadCount,
     Rect scissor,
-    string? text)
+    string? text,
+    MaterialState? material = null)
 {
     public bool isQuads => kind is DrawCommandKind.WorldQuads or DrawCommandKind.UiQuads or DrawCommandKind.Text;
 }

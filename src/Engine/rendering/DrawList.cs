@@ -39,10 +39,11 @@ public sealed class DrawList
         worldCamera = camera?.Clone();
     }
 
-    public void AddWorldQuad(Texture? texture, BlendMode blend, in Quad quad)
+    /// <summary>A world quad; with a material state the backend shades it with that shader and those values.</summary>
+    public void AddWorldQuad(Texture? texture, BlendMode blend, in Quad quad, MaterialState? material = null)
     {
         if (m_uiStarted) throw new InvalidOperationException("world quads must come before the UI in a frame");
-        Append(DrawCommandKind.WorldQuads, texture, blend, quad);
+        Append(DrawCommandKind.WorldQuads, texture, blend, quad, material);
     }
 
     public void AddUiQuad(Texture? texture, BlendMode blend, in Quad quad)
@@ -131,20 +132,20 @@ public sealed class DrawList
         return n;
     }
 
-    private void Append(DrawCommandKind kind, Texture? texture, BlendMode blend, in Quad quad)
+    private void Append(DrawCommandKind kind, Texture? texture, BlendMode blend, in Quad quad, MaterialState? material = null)
     {
         var last = m_commands.Count - 1;
         if (last >= 0)
         {
             var c = m_commands[last];
-            if (c.kind == kind && c.texture == texture && c.blend == blend)
+            if (c.kind == kind && c.texture == texture && c.blend == blend && ReferenceEquals(c.material, material))
             {
                 m_commands[last] = c with { quadCount = c.quadCount + 1 };
                 m_quads.Add(quad);
                 return;
             }
         }
-        m_commands.Add(new DrawCommand(kind, texture, blend, m_quads.Count, 1, default, null));
+        m_commands.Add(new DrawCommand(kind, texture, blend, m_quads.Count, 1, default, null, material));
         m_quads.Add(quad);
     }
 

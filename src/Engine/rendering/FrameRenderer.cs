@@ -1,7 +1,8 @@
 namespace Engine;
 
 /// <summary>
-/// Builds each frame's draw list in the loop's render step: the main camera's world (sprites back to front, tinted
+/// Builds each frame's draw list in the loop's render step: the main camera's world (sprites, lines and material
+/// quads back to front, sprites tinted
 /// by the directional lights, then the point lights' glows), then the screen labels and whatever the UI adds in
 /// <see cref="uiPass"/>.
 /// The backend replays <see cref="drawList"/> after the frame; headless runs and tests read it instead.
@@ -47,6 +48,7 @@ public sealed class FrameRenderer : IDisposable
         m_sprites.Clear();
         foreach (var r in SpriteRenderer.enabledRenderers)
             if (r.TryGetDraw(out var draw)) m_sprites.Add(draw);
+        foreach (var r in WorldRenderer.enabledRenderers) m_sprites.Add(r);
         foreach (var s in SkeletonView.enabledViews) s.AddDraws(m_sprites);
         m_sprites.WriteTo(drawList, view, ambient);
 

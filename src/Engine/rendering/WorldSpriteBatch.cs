@@ -3,34 +3,50 @@ namespace Engine;
 /// <summary>
 /// Collects a frame's world sprites, then writes them into the draw list back to front: by sorting layer, then
 /// sorting order, then distance from the camera (farthest first), then the order they were added, so equal keys
-/// never flicker between frames.
+/// never flicker between frames. Other world renderers (lines, material quads) sort among the sprites the same way.
 /// </summary>
 public sealed class WorldSpriteBatch
 {
     private readonly List<SpriteDraw> m_draws = new();
     private readonly List<WorldQuadDraw> m_quads = new();
+    private readonly List<WorldRenderer> m_renderers = new();
     private readonly List<SortKey> m_order = new();
 
-    public int count => m_draws.Count + m_quads.Count;
+    private enum Source : byte
+    {
+        Sprite,
+        Quad,
+        Renderer,
+    }
+
+    public int count => m_draws.Count + m_quads.Count + m_renderers.Count;
 
     public void Clear()
     {
         m_draws.Clear();
         m_quads.Clear();
+        m_renderers.Clear();
         m_order.Clear();
     }
 
     public void Add(in SpriteDraw draw)
     {
-        m_order.Add(new SortKey(draw.sortingLayerValue, draw.sortingOrder, 0f, m_order.Count, m_draws.Count, false));
+        m_order.Add(new SortKey(draw.sortingLayerValue, draw.sortingOrder, 0f, m_order.Count, m_draws.Count, Source.Sprite));
         m_draws.Add(draw);
     }
 
     /// <summary>Adds a quad placed by its owner (skeleton parts), sorted by the draw's keys.</summary>
     public void AddQuad(in WorldQuadDraw draw)
     {
-        m_order.Add(new SortKey(draw.sortingLayerValue, draw.sortingOrder, 0f, m_order.Count, m_quads.Count, true));
+        m_order.Add(new SortKey(draw.sortingLayerValue, draw.sortingOrder, 0f, m_order.Count, m_quads.Count, Source.Quad));
         m_quads.Add(draw);
+    }
+
+    /// <summary>Adds a line or material quad; it runs its before-draw handlers and emits its quads in its turn.</summary>
+    public void Add(WorldRenderer renderer)
+    {
+        m_order.Add(new SortKey(renderer.sortingLayerID, renderer.sortingOrder, 0f, m_order.Count, m_renderers.Count, Source.Renderer));
+        m_renderers.Add(renderer);
     }
 
     /// <summary>Sorts and appends every sprite as a world quad; lit materials are multiplied by the ambient tint.</summary>
@@ -39,13 +55,23 @@ public sealed class WorldSpriteBatch
         for (var i = 0; i < m_order.Count; i++)
         {
             var key = m_order[i];
-            var position = key.quad ? m_quads[key.index].sortPosition : m_draws[key.index].position;
+            var position = key.source switch
+            {
+                Source.Quad => m_quads[key.index].sortPosition,
+                Source.Renderer => m_renderers[key.index].sortPosition,
+                _ => m_draws[key.index].position,
+            };
             m_order[i] = key with { sqrDistance = (position - camera.position).sqrMagnitude };
         }
         m_order.Sort();
         foreach (var key in m_order)
         {
-            if (key.quad)
+            if (key.source == Source.Renderer)
+            {
+                m_renderers[key.index].Render(list, camera, ambient);
+                continue;
+            }
+            if (key.source == Source.Quad)
             {
                 var q = m_quads[key.index];
                 var quad = q.quad;
@@ -68,7 +94,7 @@ public sealed class WorldSpriteBatch
         return c;
     }
 
-    private readonly record struct SortKey(int layer, int order, float sqrDistance, int sequence, int index, bool quad) : IComparable<SortKey>
+    private readonly record struct SortKey(int layer, int order, float sqrDistance, int sequence, int index, Source source) : IComparable<SortKey>
     {
         public int CompareTo(SortKey other)
         {

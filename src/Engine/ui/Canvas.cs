@@ -53,8 +53,7 @@ public sealed class Canvas : Behaviour
     private Canvas? FindAbove()
     {
         for (var t = transform.parent; t is not null; t = t.parent)
-            foreach (var c in t.sceneObject.GetComponents<Canvas>())
-                if (c.isActiveAndEnabled) return c;
+            if (EnabledOn(t.sceneObject) is { } c) return c;
         return null;
     }
 
@@ -62,8 +61,15 @@ public sealed class Canvas : Behaviour
     public static Canvas? Of(Transform t)
     {
         for (var x = t; x is not null; x = x.parent)
-            foreach (var c in x.sceneObject.GetComponents<Canvas>())
-                if (c.isActiveAndEnabled) return c;
+            if (EnabledOn(x.sceneObject) is { } c) return c;
+        return null;
+    }
+
+    // Walks the component list in place: this runs for every canvas several times a frame.
+    private static Canvas? EnabledOn(SceneObject o)
+    {
+        foreach (var c in o.components)
+            if (c is Canvas { destroyRequested: false, isActiveAndEnabled: true } canvas) return canvas;
         return null;
     }
 }

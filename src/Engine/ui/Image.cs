@@ -172,16 +172,20 @@ public sealed class Image : Graphic
         var direction = fillClockwise ? -1f : 1f;
         if (fillMethod != FillMethod.Radial360 && !fillClockwise) start -= sweep;
         var reach = sweep * amount;
-        var angles = new List<float> { 0f };
+        // The start, the corners inside the sweep and its end: at most six, kept on the stack as this runs every frame.
+        Span<float> buffer = stackalloc float[s_corners.Length + 2];
+        var count = 0;
+        buffer[count++] = 0f;
         foreach (var corner in s_corners)
         {
             if ((corner - centre).sqrMagnitude < 1e-8f) continue;
             var rel = Relative(MathF.Atan2(corner.y - centre.y, corner.x - centre.x) * Mathf.Rad2Deg, start, direction);
-            if (rel > 0f && rel < reach) angles.Add(rel);
+            if (rel > 0f && rel < reach) buffer[count++] = rel;
         }
-        angles.Add(reach);
+        buffer[count++] = reach;
+        var angles = buffer[..count];
         angles.Sort();
-        for (var i = 0; i + 1 < angles.Count; i++)
+        for (var i = 0; i + 1 < angles.Length; i++)
         {
             var a = BoxHit(centre, start + direction * angles[i]);
             var b = BoxHit(centre, start + direction * angles[i + 1]);

@@ -20,6 +20,7 @@ public static class UIScene
 
     private static readonly List<Entry> s_entries = new();
     private static readonly List<Group> s_groups = new();
+    private static readonly List<Group> s_groupPool = new();
     private static readonly List<Canvas> s_roots = new();
     private static readonly UIMesh s_mesh = new();
 
@@ -111,9 +112,15 @@ public static class UIScene
         foreach (var g in s_groups) s_entries.AddRange(g.entries);
     }
 
+    // Groups and their entry lists are kept from frame to frame, so a steady UI rebuilds its order without allocating.
     private static Group NewGroup(Canvas canvas)
     {
-        var g = new Group { layer = canvas.sortingLayerValue, order = canvas.sortingOrder, sequence = s_groups.Count };
+        if (s_groupPool.Count <= s_groups.Count) s_groupPool.Add(new Group());
+        var g = s_groupPool[s_groups.Count];
+        g.entries.Clear();
+        g.layer = canvas.sortingLayerValue;
+        g.order = canvas.sortingOrder;
+        g.sequence = s_groups.Count;
         s_groups.Add(g);
         return g;
     }

@@ -16,10 +16,14 @@ public static class CameraTool
     public static TimerEvent? te;
     public static bool _lock = true;
 
-    /// <summary>Starts a shake; one still running is stopped first so that only one timer ever steps the shake.</summary>
+    /// <summary>
+    /// Starts a shake; one still running is stopped first, its transform put back at rest, so that only one timer
+    /// ever steps the shake and the new one does not take a shaken position for the rest position.
+    /// </summary>
     public static void shake(Transform ts, float intensity, float time)
     {
         if (te != null && Timer.GetIsExistTimer(te.m_timerName)) Timer.DestroyTimer(te);
+        if (!_lock && CameraTool.ts != null) CameraTool.ts.position = oldpos;
         _lock = false;
         CameraTool.ts = ts;
         CameraTool.time = intensity * time;

@@ -7,11 +7,20 @@ public static class Log
 {
     public static readonly LogOutPutThread s_LogOutPutThread = new();
 
+    /// <summary>A log file that cannot be made (a full disk, a read-only directory) is reported and the run goes on without it.</summary>
     public static void Init(bool isOpenLog)
     {
         Debug.Enabled = isOpenLog;
         if (!isOpenLog) return;
-        s_LogOutPutThread.Init();
+        try
+        {
+            s_LogOutPutThread.Init();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError("The log file could not be opened, so this run logs to the console only: " + e.Message);
+            return;
+        }
         Debug.LogMessageReceivedThreaded -= VantorLogCallBackThread;
         Debug.LogMessageReceivedThreaded += VantorLogCallBackThread;
     }

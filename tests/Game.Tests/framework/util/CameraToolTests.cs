@@ -50,4 +50,17 @@ public sealed class CameraToolTests : IDisposable
         Assert.False(Timer.GetIsExistTimer(first.m_timerName));
         Assert.Equal(7, StepUntilStill(100));
     }
+
+    [Fact]
+    public void AShakeStartedDuringAnotherEndsAtTheFirstRestPosition()
+    {
+        CameraTool.shake(m_camera, 0.5f, 0.1f);
+        Timer.UpdateTimers(HeadlessHost.FrameSeconds, HeadlessHost.FrameSeconds);
+        Assert.NotEqual(m_rest, m_camera.position);
+
+        CameraTool.shake(m_camera, 0.5f, 0.1f);
+        StepUntilStill(100);
+
+        Assert.Equal(m_rest, m_camera.position);
+    }
 }

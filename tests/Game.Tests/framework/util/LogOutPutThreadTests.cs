@@ -115,4 +115,22 @@ public sealed class LogOutPutThreadTests : IDisposable
         Assert.EndsWith("\thello", LogOutPutThread.LoadLogContent(name).TrimEnd());
         Assert.Equal(m_writer.CurrentPath, LogOutPutThread.GetPath(name));
     }
+
+    [Fact]
+    public void A_log_file_that_cannot_be_made_leaves_the_run_going_without_it()
+    {
+        // A file where the directory should be: the directory cannot be made.
+        File.WriteAllText(Path.Combine(m_host.PersistentDataPath, LogOutPutThread.LogPath), "");
+        using var log = new LogRecorder();
+        try
+        {
+            Log.Init(true);
+
+            Assert.Contains(log.Of(LogType.Error), m => m.StartsWith("The log file could not be opened", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Log.Reset();
+        }
+    }
 }

@@ -1,0 +1,89 @@
+using Engine;
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>
+/// The GLSL programs behind material shader ids, compiled on first use, and the step that hands a draw's material
+/// values to its program: floats and colours by uniform name, the main texture as the draw's own texture, other
+/// textures as extra samplers. An id without a program, or one that failed to compile, draws plainly and is
+/// reported once.
+/// </summary>
+internal sealed class ShaderPrograms : IDisposable
+{
+    private static readonly Dictionary<string, string> s_fragments = new(StringComparer.Ordinal)
+    {
+        [Engine.Material.FogOfWarShader] = FogOfWarShader.Fragment,
+    };
+
+    private sealed class Program
+    {
+        public Shader shader;
+        public readonly Dictionary<string, int> locations = new(StringComparer.Ordinal);
+
+        public int Location(string name)
+        {
+            if (!locations.TryGetValue(name, out var loc)) locations[name] = loc = Raylib.GetShaderLocation(shader, name);
+            return loc;
+        }
+    }
+
+    private readonly Dictionary<string, Program?> m_programs = new(StringComparer.Ordinal);
+
+    /// <summary>Switches to the state's program and sets its values; false (nothing switched) when there is none.</summary>
+    public bool Begin(MaterialState state, GpuTextures textures)
+    {
+        var program = ProgramOf(state.shader);
+        if (program is null) return false;
+        Raylib.BeginShaderMode(program.shader);
+        foreach (var (name, value) in state.floats)
+        {
+            var loc = program.Location(name);
+            if (loc >= 0) Raylib.SetShaderValue(program.shader, loc, value, ShaderUniformDataType.Float);
+        }
+        foreach (var (name, c) in state.colors)
+        {
+            var loc = program.Location(name);
+            if (loc >= 0) Raylib.SetShaderValue(program.shader, loc, new System.Numerics.Vector4(c.r, c.g, c.b, c.a), ShaderUniformDataType.Vec4);
+        }
+        foreach (var (name, texture) in state.textures)
+        {
+            if (name == Engine.Material.MainTexture) continue;
+            var loc = program.Location(name);
+            if (loc < 0) continue;
+            var t = new Texture2D { Id = textures.IdOf(texture), Width = texture.width, Height = texture.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Raylib.SetShaderValueTexture(program.shader, loc, t);
+        }
+        return true;
+    }
+
+    public void End() => Raylib.EndShaderMode();
+
+    private Program? ProgramOf(string id)
+    {
+        if (m_programs.TryGetValue(id, out var program)) return program;
+        program = null;
+        if (!s_fragments.TryGetValue(id, out var fragment))
+        {
+            Debug.LogWarning($"No shader program for material shader '{id}'; drawn without it");
+        }
+        else
+        {
+            var shader = Raylib.LoadShaderFromMemory(null, fragment);
+            // raylib falls back to its default program when compiling fails.
+            if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+                Debug.LogError($"The shader program '{id}' did not compile; drawn without it");
+            else
+                program = new Program { shader = shader };
+        }
+        m_programs[id] = program;
+        return program;
+    }
+
+    public void Dispose()
+    {
+        foreach (var p in m_programs.Values)
+            if (p is not null) Raylib.UnloadShader(p.shader);
+        m_programs.Clear();
+    }
+}
