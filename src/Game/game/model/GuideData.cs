@@ -38,10 +38,7 @@ public sealed partial class GuideData : RecordStore
     public void SaveData()
     {
         Write(HintKey, Hints);
-        GuideKeys = Tasks.Keys.ToList();
-        Write(KeysKey, GuideKeys);
-        foreach (var (id, task) in Tasks)
-            Write(id, task);
+        GuideKeys = WriteListed(KeysKey, Tasks);
         Commit();
     }
 
