@@ -91,6 +91,7 @@ public sealed class HeadlessHost : IDisposable
         Scene.Clear();
         Physics.Reset();
         Physics2D.Reset();
+        NavSurface.Reset();
         RoutineScheduler.Clear();
         DelayedCallScheduler.Clear();
         Time.Reset();

@@ -33,11 +33,15 @@ internal sealed class GridSearch
     private float _cs;
     private int _x0, _z0, _w, _h;
     private int _budget;
+    private Vector3 _start, _goal;
+    private bool _startFree, _goalFree;
 
     /// <summary>Fills <paramref name="points"/> with the turning cells' centres after the start's cell, ending in the goal (or the nearest reachable centre).</summary>
     public void Find(Vector3 start, Vector3 goal, float cellSize, List<Vector3> points)
     {
         _cs = cellSize;
+        _start = start;
+        _goal = goal;
         int sx = CellOf(start.x), sz = CellOf(start.z), gx = CellOf(goal.x), gz = CellOf(goal.z);
         var span = Math.Max(Math.Abs(gx - sx), Math.Abs(gz - sz));
         if ((Math.Abs((long)gx - sx) + 1) * (Math.Abs((long)gz - sz) + 1) > MaxCells)
@@ -51,11 +55,11 @@ internal sealed class GridSearch
         _budget = (int)Math.Clamp(64L * (span + 1), MinBudget, MaxBudget);
         if (Search(sx, sz, gx, gz, margin, out var end, out var covered) || covered || _budget <= 0)
         {
-            Trace(end, gx, gz, goal, points);
+            Trace(end, gx, gz, points);
             return;
         }
         Search(sx, sz, gx, gz, Math.Max(margin * 4, span * 2), out end, out _);
-        Trace(end, gx, gz, goal, points);
+        Trace(end, gx, gz, points);
     }
 
     private int CellOf(float v) => (int)Math.Clamp(MathF.Floor(v / _cs), -1e8f, 1e8f);
@@ -96,6 +100,10 @@ internal sealed class GridSearch
 
         var startNode = Node(sx, sz);
         var goalNode = Node(gx, gz);
+        // The start and the goal may lie in cells that are partly blocked; such a cell is only left or entered
+        // along a clear line from the point itself, so no path cuts through the obstacle sharing it.
+        _startFree = IsFree(startNode);
+        _goalFree = IsFree(goalNode);
         Touch(startNode);
         _g[startNode] = 0f;
         _parent[startNode] = -1;
@@ -127,6 +135,12 @@ internal sealed class GridSearch
                 var next = nz * _w + nx;
                 if (next != goalNode && !IsFree(next)) continue;
                 if (dx != 0 && dz != 0 && (!IsFree(cz * _w + nx) || !IsFree(nz * _w + cx))) continue;
+                if ((node == startNode && !_startFree) || (next == goalNode && !_goalFree))
+                {
+                    var a = node == startNode ? _start : Centre(node);
+                    var b = next == goalNode ? _goal : Centre(next);
+                    if (!NavSurface.SegmentClear(a.x, a.z, b.x, b.z)) continue;
+                }
                 Touch(next);
                 if ((_flags[next] & Closed) != 0) continue;
                 var g = _g[node] + (dx != 0 && dz != 0 ? Diagonal : 1f);
@@ -142,21 +156,23 @@ internal sealed class GridSearch
     }
 
     /// <summary>Writes the path's turning cells (after the start's cell), then the goal or the nearest reachable centre.</summary>
-    private void Trace(int end, int gx, int gz, Vector3 goal, List<Vector3> points)
+    private void Trace(int end, int gx, int gz, List<Vector3> points)
     {
         points.Clear();
         _trail.Clear();
         for (var n = end; n >= 0; n = _parent[n]) _trail.Add(n);
         var reached = _x0 + end % _w == gx && _z0 + end / _w == gz;
-        // _trail runs from the end back to the start; a cell is kept where the step direction changes.
+        // _trail runs from the end back to the start; a cell is kept where the step direction changes, and next
+        // to a partly blocked start or goal cell, where only the line to the cell's neighbour was checked.
         for (var i = _trail.Count - 2; i >= 1; i--)
         {
             int prev = _trail[i + 1], cur = _trail[i], next = _trail[i - 1];
-            if (cur - prev == next - cur) continue;
+            var checkedLine = (i == _trail.Count - 2 && !_startFree) || (i == 1 && reached && !_goalFree);
+            if (!checkedLine && cur - prev == next - cur) continue;
             points.Add(Centre(cur));
         }
-        if (reached) points.Add(goal);
-        else if (_trail.Count > 0) points.Add(Centre(end));
+        if (reached) points.Add(_goal);
+        else if (_trail.Count > 1) points.Add(Centre(end));
     }
 
     private Vector3 Centre(int node) => new((_x0 + node % _w + 0.5f) * _cs, 0f, (_z0 + node / _w + 0.5f) * _cs);

@@ -88,7 +88,7 @@ public sealed class NavAgent : Behaviour
     /// <summary>Moves the object by a ground offset at once, sliding along edges so it stays on walkable ground. Works while stopped.</summary>
     public void Move(Vector3 offset)
     {
-        if (!isActiveAndEnabled) return;
+        if (!isActiveAndEnabled || !float.IsFinite(offset.x) || !float.IsFinite(offset.z)) return;
         var from = transform.position;
         var to = NavSurface.Constrain(from, new Vector3(from.x + offset.x, from.y, from.z + offset.z));
         transform.position = new Vector3(to.x, from.y, to.z);

@@ -40,6 +40,19 @@ public static class NavSurface
         }
     }
 
+    /// <summary>Forgets every area and obstacle and restores the default cell size (a fresh host).</summary>
+    internal static void Reset()
+    {
+        s_areas.Clear();
+        s_obstacles.Clear();
+        s_areaIndex.Rebuild([]);
+        s_obstacleIndex.Rebuild([]);
+        s_cellSize = 0.5f;
+        s_dirty = false;
+        s_refreshedFrame = -1;
+        version++;
+    }
+
     internal static void Add(NavArea area) => AddTo(s_areas, area);
     internal static void Remove(NavArea area) => RemoveFrom(s_areas, area);
     internal static void Add(NavObstacle obstacle) => AddTo(s_obstacles, obstacle);
@@ -187,6 +200,7 @@ public static class NavSurface
 
     internal static bool Walkable(float x, float z)
     {
+        if (!float.IsFinite(x) || !float.IsFinite(z)) return false;
         if (s_areaIndex.Count > 0)
         {
             s_areaIndex.Query(x, z, x, z, s_found);
@@ -245,6 +259,7 @@ public static class NavSurface
 
     internal static bool SegmentClear(float ax, float az, float bx, float bz)
     {
+        if (!float.IsFinite(ax) || !float.IsFinite(az) || !float.IsFinite(bx) || !float.IsFinite(bz)) return false;
         if (s_areaIndex.Count > 0 && !CoveredByAreas(ax, az, bx, bz)) return false;
         s_obstacleIndex.QuerySegment(ax, az, bx, bz, s_found);
         foreach (var i in s_found)

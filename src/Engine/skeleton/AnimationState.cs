@@ -120,7 +120,7 @@ public sealed class AnimationState
             if (entry.mixingFrom is { } from)
             {
                 entry.mixTime += d;
-                from.trackTime += d * from.timeScale;
+                from.trackTime += delta * from.timeScale;
                 if (entry.mixTime >= entry.mixDuration) entry.mixingFrom = null;
             }
             Advance(entry, entry.trackTime + d);
@@ -139,7 +139,9 @@ public sealed class AnimationState
             if (entry.mixingFrom is { } from && entry.mixDuration > 0f)
             {
                 ApplyEntry(skeleton, from, from.alpha, attachments: false);
-                alpha *= Mathf.Clamp01(entry.mixTime / entry.mixDuration);
+                var mix = Mathf.Clamp01(entry.mixTime / entry.mixDuration);
+                if (entry.animation != SkeletonClip.Empty) FadeOutUnkeyed(skeleton, from.animation, entry.animation, mix);
+                alpha *= mix;
             }
             ApplyEntry(skeleton, entry, alpha, attachments: true);
         }
@@ -321,6 +323,13 @@ public sealed class AnimationState
             var name = timeline.attachmentNames![key];
             slot.attachment = name is null ? null : skeleton.GetAttachment(slot.index, name);
         }
+    }
+
+    /// <summary>What only the old animation moves heads back to the setup pose over the fade, so nothing jumps when it ends.</summary>
+    private static void FadeOutUnkeyed(Skeleton skeleton, SkeletonClip from, SkeletonClip to, float mix)
+    {
+        foreach (var timeline in from.boneTimelines)
+            timeline.FadeOutUnkeyed(skeleton.bones[timeline.boneIndex], to.TimelineOf(timeline.boneIndex), mix);
     }
 
     private static void FadeToSetup(Bone bone, float alpha)

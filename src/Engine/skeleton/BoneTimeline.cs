@@ -19,6 +19,23 @@ internal sealed class BoneTimeline
     public KeyCurve? translate { get; }
     public KeyCurve? scale { get; }
 
+    /// <summary>Moves the parts this timeline keys and <paramref name="other"/> does not <paramref name="alpha"/> of the way back to the setup pose.</summary>
+    public void FadeOutUnkeyed(Bone bone, BoneTimeline? other, float alpha)
+    {
+        var data = bone.data;
+        if (rotate is not null && other?.rotate is null) bone.rotation += Mathf.WrapAngle(data.rotation - bone.rotation) * alpha;
+        if (translate is not null && other?.translate is null)
+        {
+            bone.x += (data.x - bone.x) * alpha;
+            bone.y += (data.y - bone.y) * alpha;
+        }
+        if (scale is not null && other?.scale is null)
+        {
+            bone.scaleX += (data.scaleX - bone.scaleX) * alpha;
+            bone.scaleY += (data.scaleY - bone.scaleY) * alpha;
+        }
+    }
+
     /// <summary>Moves the bone <paramref name="alpha"/> of the way from its current pose to the animated one.</summary>
     public void Apply(Bone bone, float time, float alpha)
     {

@@ -25,5 +25,13 @@ public sealed class SkeletonClip
     internal BoneTimeline[] boneTimelines { get; }
     internal SlotTimeline[] slotTimelines { get; }
 
+    /// <summary>The timeline moving the bone, or none.</summary>
+    internal BoneTimeline? TimelineOf(int boneIndex)
+    {
+        foreach (var timeline in boneTimelines)
+            if (timeline.boneIndex == boneIndex) return timeline;
+        return null;
+    }
+
     public override string ToString() => $"SkeletonClip('{name}', {duration.ToString(System.Globalization.CultureInfo.InvariantCulture)} s)";
 }

@@ -147,7 +147,7 @@ public static class SkeletonJson
         }
 
         private SkeletonEvent ReadEvent(string name, float time, JsonElement e, SkeletonEvent? defaults, string where)
-            => new(name, time, e.TryGetProperty("int", out var i) ? Int(i, where) : defaults?.intValue ?? 0,
+            => new(name, time, TryGet(e, "int", where, out var i) ? Int(i, where) : defaults?.intValue ?? 0,
                 Float(e, "float", defaults?.floatValue ?? 0f, where), OptString(e, "string", where) ?? defaults?.stringValue);
 
         private SkeletonClip ReadAnimation(string name, JsonElement e)
@@ -171,7 +171,7 @@ public static class SkeletonJson
                 var slot = SlotNamed(s.Name, sw);
                 float[]? times = null;
                 string?[]? names = null;
-                if (s.Value.TryGetProperty("attachment", out _))
+                if (TryGet(s.Value, "attachment", sw, out _))
                 {
                     var keys = Array(s.Value, "attachment", sw).ToArray();
                     times = new float[keys.Length];
@@ -206,47 +206,39 @@ public static class SkeletonJson
         }
 
         private static KeyCurve? Curve(JsonElement owner, string property, string[] names, float[] defaults, string where, ref float end)
+            => Keys(owner, property, names.Length, where, ref end, (key, values, at, kw) =>
+            {
+                for (var v = 0; v < names.Length; v++) values[at + v] = Float(key, names[v], defaults[v], kw);
+            });
+
+        private static KeyCurve? ColorCurve(JsonElement owner, string where, ref float end)
+            => Keys(owner, "color", 4, where, ref end, (key, values, at, kw) =>
+            {
+                var c = ColorOf(key, "color", kw);
+                (values[at], values[at + 1], values[at + 2], values[at + 3]) = (c.r, c.g, c.b, c.a);
+            });
+
+        private delegate void KeyValues(JsonElement key, float[] values, int at, string where);
+
+        /// <summary>The keys listed under <paramref name="property"/>: times, <paramref name="stride"/> values each, curves.</summary>
+        private static KeyCurve? Keys(JsonElement owner, string property, int stride, string where, ref float end, KeyValues read)
         {
-            if (!owner.TryGetProperty(property, out _)) return null;
+            if (!TryGet(owner, property, where, out _)) return null;
             where += "." + property;
             var keys = Array(owner, property, where).ToArray();
             if (keys.Length == 0) throw Fail(where, "needs at least one key");
             var times = new float[keys.Length];
-            var values = new float[keys.Length * names.Length];
+            var values = new float[keys.Length * stride];
             var stepped = new bool[keys.Length];
             for (var k = 0; k < keys.Length; k++)
             {
                 var kw = where + "[" + k + "]";
                 times[k] = KeyTime(keys[k], k == 0 ? 0f : times[k - 1], kw);
-                for (var v = 0; v < names.Length; v++) values[k * names.Length + v] = Float(keys[k], names[v], defaults[v], kw);
+                read(keys[k], values, k * stride, kw);
                 stepped[k] = Stepped(keys[k], kw);
             }
             end = MathF.Max(end, times[^1]);
-            return new KeyCurve(times, values, stepped, names.Length);
-        }
-
-        private static KeyCurve? ColorCurve(JsonElement owner, string where, ref float end)
-        {
-            if (!owner.TryGetProperty("color", out _)) return null;
-            where += ".color";
-            var keys = Array(owner, "color", where).ToArray();
-            if (keys.Length == 0) throw Fail(where, "needs at least one key");
-            var times = new float[keys.Length];
-            var values = new float[keys.Length * 4];
-            var stepped = new bool[keys.Length];
-            for (var k = 0; k < keys.Length; k++)
-            {
-                var kw = where + "[" + k + "]";
-                times[k] = KeyTime(keys[k], k == 0 ? 0f : times[k - 1], kw);
-                var c = ColorOf(keys[k], "color", kw);
-                values[k * 4] = c.r;
-                values[k * 4 + 1] = c.g;
-                values[k * 4 + 2] = c.b;
-                values[k * 4 + 3] = c.a;
-                stepped[k] = Stepped(keys[k], kw);
-            }
-            end = MathF.Max(end, times[^1]);
-            return new KeyCurve(times, values, stepped, 4);
+            return new KeyCurve(times, values, stepped, stride);
         }
 
         private static bool Stepped(JsonElement key, string where) => OptString(key, "curve", where) switch
@@ -269,9 +261,16 @@ public static class SkeletonJson
 
         private static FormatException Fail(string where, string message) => new($"at {where}: {message}");
 
+        /// <summary>The named property of an object; anything but an object here is a mistake in the file.</summary>
+        private static bool TryGet(JsonElement owner, string property, string where, out JsonElement value)
+        {
+            if (owner.ValueKind != JsonValueKind.Object) throw Fail(where, "must be an object");
+            return owner.TryGetProperty(property, out value);
+        }
+
         private static IEnumerable<JsonElement> Array(JsonElement owner, string property, string where)
         {
-            if (!owner.TryGetProperty(property, out var a) || a.ValueKind == JsonValueKind.Null) return [];
+            if (!TryGet(owner, property, where, out var a) || a.ValueKind == JsonValueKind.Null) return [];
             if (a.ValueKind != JsonValueKind.Array) throw Fail(where, $"\"{property}\" must be a list");
             return a.EnumerateArray();
         }
@@ -279,7 +278,7 @@ public static class SkeletonJson
         private static IEnumerable<JsonProperty> Object(JsonElement owner, string? property, string where)
         {
             var o = owner;
-            if (property is not null && (!owner.TryGetProperty(property, out o) || o.ValueKind == JsonValueKind.Null)) return [];
+            if (property is not null && (!TryGet(owner, property, where, out o) || o.ValueKind == JsonValueKind.Null)) return [];
             if (o.ValueKind != JsonValueKind.Object) throw Fail(where, $"\"{property ?? where}\" must be an object");
             return o.EnumerateObject();
         }
@@ -289,16 +288,14 @@ public static class SkeletonJson
 
         private static string? OptString(JsonElement e, string property, string where)
         {
-            if (e.ValueKind != JsonValueKind.Object) throw Fail(where, "must be an object");
-            if (!e.TryGetProperty(property, out var v) || v.ValueKind == JsonValueKind.Null) return null;
+            if (!TryGet(e, property, where, out var v) || v.ValueKind == JsonValueKind.Null) return null;
             if (v.ValueKind != JsonValueKind.String) throw Fail(where, $"\"{property}\" must be text");
             return v.GetString();
         }
 
         private static float Float(JsonElement e, string property, float fallback, string where)
         {
-            if (e.ValueKind != JsonValueKind.Object) throw Fail(where, "must be an object");
-            if (!e.TryGetProperty(property, out var v)) return fallback;
+            if (!TryGet(e, property, where, out var v)) return fallback;
             if (v.ValueKind != JsonValueKind.Number || !v.TryGetSingle(out var f) || !float.IsFinite(f))
                 throw Fail(where, $"\"{property}\" must be a number");
             return f;

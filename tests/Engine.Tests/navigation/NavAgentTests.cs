@@ -141,6 +141,18 @@ public class NavAgentTests : IDisposable
     }
 
     [Fact]
+    public void ANonFiniteMoveLeavesTheAgentWhereItIs()
+    {
+        Area(0f, 0f, 20f, 20f);
+        Box(7f, 0f, 4f, 20f);
+        var agent = Agent(1f, 2f);
+        agent.Move(new Vector3(float.NaN, 0f, 1f));
+        agent.Move(new Vector3(float.PositiveInfinity, 0f, 0f));
+        Assert.Equal(new Vector3(1f, 0f, 2f), agent.transform.position);
+        Assert.False(agent.SetDestination(new Vector3(float.NaN, 0f, 0f)));
+    }
+
+    [Fact]
     public void WarpSnapsToGroundAndDisabledAgentsTakeNoDestination()
     {
         Area(0f, 0f, 10f, 10f);

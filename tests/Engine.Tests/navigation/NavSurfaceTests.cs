@@ -106,6 +106,40 @@ public class NavSurfaceTests : IDisposable
         Assert.False(NavSurface.SamplePosition(new Vector3(float.NaN, 0f, 0f), 10f, out _));
     }
 
+    [Theory]
+    [InlineData(-5f, 0.1f, 0.32f, 0f)]   // the goal shares its cell with a thin wall
+    [InlineData(0.32f, 0.1f, -5f, 0f)]   // the start does
+    public void PathsDoNotCrossAThinWallSharingTheEndCell(float fromX, float fromZ, float toX, float toZ)
+    {
+        Area(0f, 0f, 20f, 20f);
+        Box(0.25f, 0f, 0.1f, 10f);
+        var to = new Vector3(toX, 0f, toZ);
+        Assert.True(NavSurface.CalculatePath(new Vector3(fromX, 0f, fromZ), to, _corners));
+        Assert.Equal(to, _corners[^1]);
+        for (var i = 1; i < _corners.Count; i++) Assert.True(NavSurface.IsSegmentClear(_corners[i - 1], _corners[i]), $"segment {i} crosses the wall");
+    }
+
+    [Fact]
+    public void NonFinitePointsAreNeverGround()
+    {
+        Area(0f, 0f, 20f, 20f);
+        Box(3f, 0f, 1f, 1f);
+        var nan = new Vector3(float.NaN, 0f, 0f);
+        Assert.False(NavSurface.IsWalkable(nan));
+        Assert.False(NavSurface.IsSegmentClear(Vector3.zero, nan));
+        Assert.False(NavSurface.IsSegmentClear(new Vector3(float.PositiveInfinity, 0f, 0f), Vector3.zero));
+        Assert.False(NavSurface.CalculatePath(Vector3.zero, nan, _corners));
+    }
+
+    [Fact]
+    public void ANewHostStartsWithTheDefaultCellSize()
+    {
+        NavSurface.cellSize = 2f;
+        _host.Dispose();
+        using var next = new HeadlessHost();
+        Assert.Equal(0.5f, NavSurface.cellSize);
+    }
+
     [Fact]
     public void WithoutAreasTheWholePlaneIsGround()
     {

@@ -151,6 +151,24 @@ public class AnimationStateTests
     }
 
     [Fact]
+    public void UnderAMixTheOldEntryKeepsItsOwnSpeedAndWhatOnlyItMovesFadesBackWithoutAJump()
+    {
+        var (skeleton, state, _) = Make();
+        state.SetAnimation(0, "swing", false);
+        Play(skeleton, state, 0.25f);
+        var next = state.SetAnimation(0, "short", false);
+        next.mixDuration = 1f;
+        next.timeScale = 2f;
+        Play(skeleton, state, 0.25f);
+        // The swing is at 0.5 s (135) and, halfway through the fade, halfway back to the setup 90.
+        Near(90f + (135f - 90f) * 0.5f, skeleton.FindBone("arm")!.rotation);
+        Play(skeleton, state, 0.2f);
+        Near(90f + (90f + 90f * 0.7f - 90f) * 0.1f, skeleton.FindBone("arm")!.rotation);
+        Play(skeleton, state, 0.05f);
+        Near(90f, skeleton.FindBone("arm")!.rotation);
+    }
+
+    [Fact]
     public void AnimationsAndNamesThatDoNotExistAreRefusedClearly()
     {
         var (_, state, _) = Make();

@@ -34,6 +34,10 @@ public class SkeletonJsonTests
     [InlineData("""{ "name": "a" }""", """ "animations": { "x": { "events": [ { "name": "boom" } ] } } """, "event 'boom' is not listed")]
     [InlineData("""{ "name": "a" }""", """ "slots": [ { "name": "s", "bone": "a" } ], "animations": { "x": { "slots": { "s": { "attachment": [ { "name": "hat" } ] } } } } """, "no skin has an attachment 'hat' for slot 's'")]
     [InlineData("""{ "name": "a" }""", """ "slots": [ { "name": "s", "bone": "a" } ], "skins": { "default": { "s": { "hat": { } } } } """, "no atlas")]
+    [InlineData("""{ "name": "a" }""", """ "animations": { "x": 5 } """, "at animations.x: must be an object")]
+    [InlineData("""{ "name": "a" }""", """ "animations": { "x": { "bones": { "a": [] } } } """, "at animations.x.bones.a: must be an object")]
+    [InlineData("""{ "name": "a" }""", """ "slots": [ { "name": "s", "bone": "a" } ], "animations": { "x": { "slots": { "s": "hat" } } } """, "at animations.x.slots.s: must be an object")]
+    [InlineData("""{ "name": "a" }""", """ "events": { "boom": 1 } """, "at events.boom: must be an object")]
     public void MistakesAreReportedWithTheirPlace(string bones, string rest, string message)
     {
         var json = $$"""{ "skeleton": {}, "bones": [ {{bones}} ]{{(rest.Length > 0 ? "," + rest : "")}} }""";
