@@ -11,6 +11,7 @@ public sealed partial class BackpackData : RecordStore
     private const string ItemsKey = "Item";
     private const string CapacityKey = "AllChequerCount";
     private const string CapacityConstant = "Con0028";
+    private const int CapacityFallback = 100;
     private const int SpecialResource = -1;
     private const string FullText = "您的背包已满，可以返回营地将物品存入仓库或者丢弃一些不必要的物品！";
 
@@ -20,7 +21,7 @@ public sealed partial class BackpackData : RecordStore
     public BackpackData(string archiveName) : base(archiveName + nameof(BackpackData))
     {
         items = ReadOrdered<string, Item>(ItemsKey);
-        allChequerCount = Record.GetRecord(CapacityKey, CapacityDefault());
+        allChequerCount = Has(CapacityKey) ? Record.GetRecord(CapacityKey, 0) : ConstValue.Int(CapacityConstant, CapacityFallback);
         Rebuild();
     }
 
@@ -240,8 +241,4 @@ public sealed partial class BackpackData : RecordStore
     };
 
     private static ItemTableGenerate ItemRow(string id) => DataGenerateManager<ItemTableGenerate>.GetData(id);
-
-    private static int CapacityDefault()
-        => int.Parse(DataGenerateManager<ConstTableGenerate>.GetData(CapacityConstant).m_Key ?? "",
-            NumberStyles.Integer, CultureInfo.InvariantCulture);
 }

@@ -98,30 +98,42 @@ public sealed class BuildData : RecordStore
     /// </summary>
     public int CollectWater(string buildID, int num)
     {
-        var manager = GameManager.Instance;
-        var now = manager.PlayerData.GameTime;
         var total = 0;
         foreach (var key in BuidDatas.Where(p => p.Value.BuildID == buildID).Select(p => p.Key).ToList())
         {
             if (!BuidDatas.TryGetValue(key, out var collector)) continue;
             if (collector.WaterTime == 0) return total;
-            if (collector.WaterCurTime != 0)
-            {
-                if (now >= collector.WaterCurTime) manager.WaterRebirth(key);
-                continue;
-            }
-            if (collector.WaterCurNumber > num)
-            {
-                total += num;
-                collector.WaterCurNumber -= num;
-                continue;
-            }
-            total += collector.WaterCurNumber;
-            collector.WaterCurNumber = 0;
-            collector.WaterCurTime = now + collector.WaterTime;
-            if (manager.BuildListData.BuildList.TryGetValue(buildID, out var kind)) kind.WorkNum -= 1;
+            total += DrawWater(key, collector, num);
         }
         return total;
+    }
+
+    /// <summary>
+    /// Draws up to num water from one collector. A collector without regrowth time or still regrowing gives
+    /// nothing, and once its regrowth is due it makes way for its water source; one that runs dry starts its
+    /// regrowth and stops working.
+    /// </summary>
+    public int DrawWater(string key, FBuildData collector, int num)
+    {
+        if (collector.WaterTime == 0) return 0;
+        var manager = GameManager.Instance;
+        var now = manager.PlayerData.GameTime;
+        if (collector.WaterCurTime != 0)
+        {
+            if (now >= collector.WaterCurTime) manager.WaterRebirth(key);
+            return 0;
+        }
+        if (collector.WaterCurNumber > num)
+        {
+            collector.WaterCurNumber -= num;
+            return num;
+        }
+        var drawn = collector.WaterCurNumber;
+        collector.WaterCurNumber = 0;
+        collector.WaterCurTime = now + collector.WaterTime;
+        var kind = manager.BuildListData.KindOf(collector.BuildID);
+        if (kind is not null) kind.WorkNum--;
+        return drawn;
     }
 
     public void AndBuildInfo(string buildUUID, BuildInfo buildInfo) => BuildInfos[buildUUID] = buildInfo;

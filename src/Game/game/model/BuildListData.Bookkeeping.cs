@@ -72,7 +72,10 @@ public sealed partial class BuildListData
         SetValue(kind);
     }
 
-    /// <summary>The catalogue kind of a building: its own key, or its group's for an upgraded level.</summary>
+    /// <summary>The catalogue kind of a building, or none: its own key, or its group's for an upgraded level.</summary>
+    public FBuildListData? KindOf(string? buildId)
+        => buildId is not null && TryKind(buildId, out var kind, out _) ? kind : null;
+
     private bool TryKind(string buildId, out FBuildListData kind, out BuildTableGenerate row)
     {
         row = DataGenerateManager<BuildTableGenerate>.GetData(buildId);

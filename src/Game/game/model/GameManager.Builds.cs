@@ -71,7 +71,7 @@ public sealed partial class GameManager
                     inside.Remove(BuildUUid);
             }
             // Running dry already took it off the working count; it only stops counting as standing.
-            var kind = CatalogueEntry(info.BuildID);
+            var kind = BuildListData.KindOf(info.BuildID);
             if (kind is not null) kind.CurNumber = Math.Max(0, kind.CurNumber - 1);
             Destroy(info.sceneObject);
             builds.RemoveKey(BuildUUid);

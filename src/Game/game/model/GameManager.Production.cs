@@ -130,42 +130,8 @@ public sealed partial class GameManager
                 Output(key, count * OutputRounds);
                 continue;
             }
-            if (row.m_Type == WaterCollectorType) Output(key, CollectWaterFrom(uuid, record, count * OutputRounds));
+            if (row.m_Type == WaterCollectorType) Output(key, BuildData.DrawWater(uuid, record, count * OutputRounds));
         }
-    }
-
-    /// <summary>
-    /// Draws up to num water from this one collector. A dry collector gives nothing and, once its regrowth time has
-    /// come, is removed and its water source shown again.
-    /// </summary>
-    private int CollectWaterFrom(string uuid, FBuildData record, int num)
-    {
-        if (record.WaterTime == 0) return 0;
-        var now = PlayerData.GameTime;
-        if (record.WaterCurTime != 0)
-        {
-            if (now >= record.WaterCurTime) WaterRebirth(uuid);
-            return 0;
-        }
-        if (record.WaterCurNumber > num)
-        {
-            record.WaterCurNumber -= num;
-            return num;
-        }
-        var drawn = record.WaterCurNumber;
-        record.WaterCurNumber = 0;
-        record.WaterCurTime = now + record.WaterTime;
-        var kind = CatalogueEntry(record.BuildID);
-        if (kind is not null) kind.WorkNum--;
-        return drawn;
-    }
-
-    /// <summary>The catalogue record of a building's kind, kept under the kind's first level.</summary>
-    private FBuildListData? CatalogueEntry(string? buildId)
-    {
-        if (buildId is null) return null;
-        var kind = DataGenerateManager<BuildTableGenerate>.GetData(buildId).m_MainID ?? buildId;
-        return BuildListData.BuildList.GetValueOrDefault(kind) ?? BuildListData.BuildList.GetValueOrDefault(buildId);
     }
 
     private void Breathe()

@@ -1,55 +1,43 @@
 namespace Game;
 
 /// <summary>The monster placements of each land area, so a land visited again shows the same monsters.</summary>
-public sealed class MonsterData : RecordStore
+public sealed class MonsterData : LandStore<MonsterInfo>
 {
-    private const string MonsterKey = "Monster";
     private const int DaysKept = 3;
 
-    public MonsterData(string archiveName) : base(archiveName + nameof(MonsterData))
+    public MonsterData(string archiveName) : base(archiveName + nameof(MonsterData), "Monster", m => m.UUID)
     {
         LoadData();
     }
 
-    public Dictionary<string, List<MonsterInfo>> MonsterDic { get; set; } = new();
+    public Dictionary<string, List<MonsterInfo>> MonsterDic
+    {
+        get => Lands;
+        set => Lands = value;
+    }
 
     /// <summary>The last days and whether monsters counter-attacked on them; memory only.</summary>
     public List<DayInfo> DayInfoList { get; private set; } = new();
 
-    public Dictionary<string, List<MonsterInfo>> GetMonsters() => MonsterDic;
+    public Dictionary<string, List<MonsterInfo>> GetMonsters() => Lands;
 
     public void LoadData()
     {
-        MonsterDic = Read(MonsterKey, new Dictionary<string, List<MonsterInfo>>());
+        LoadLands();
         DayInfoList = new List<DayInfo>();
     }
 
-    public void SaveData()
-    {
-        Write(MonsterKey, MonsterDic);
-        Commit();
-    }
+    public void AddMonster(string LandID, MonsterInfo info) => Add(LandID, info);
 
-    /// <summary>Appends the placement unless the land already has one with that uuid (no uuid always appends).</summary>
-    public void AddMonster(string LandID, MonsterInfo info)
-    {
-        if (!MonsterDic.TryGetValue(LandID, out var list))
-            MonsterDic[LandID] = list = new List<MonsterInfo>();
-        if (info.UUID is not null && list.Exists(m => m.UUID == info.UUID)) return;
-        list.Add(info);
-    }
+    public bool IsHaveMonster(string LandID, string UUID) => Find(LandID, UUID) is not null;
 
-    public bool IsHaveMonster(string LandID, string UUID) => GetCollectionInfo(LandID, UUID) is not null;
-
-    /// <summary>The land's first placement with that uuid; none also for a land without placements.</summary>
-    public MonsterInfo? GetCollectionInfo(string landID, string UUID)
-        => MonsterDic.TryGetValue(landID, out var list) ? list.Find(m => m.UUID == UUID) : null;
+    public MonsterInfo? GetCollectionInfo(string landID, string UUID) => Find(landID, UUID);
 
     /// <summary>Removes the placement; the counters and flag are accepted for symmetry with resource points.</summary>
     public void SetUseType(string landID, string UUID, int GHP, int DHP, bool isCanRemove)
     {
-        var info = GetCollectionInfo(landID, UUID);
-        if (info is not null) MonsterDic[landID].Remove(info);
+        var info = Find(landID, UUID);
+        if (info is not null) Remove(landID, info);
     }
 
     /// <summary>Keeps the last three days.</summary>

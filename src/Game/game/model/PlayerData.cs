@@ -12,6 +12,7 @@ public sealed partial class PlayerData : RecordStore
 {
     private const string PlayerRow = "1";
     private const string HungerConstant = "Con0030";
+    private const int HungerFallback = 100;
     private const string SharesKey = "PerprotyShares";
     private const int DayLength = 30;
 
@@ -83,12 +84,18 @@ public sealed partial class PlayerData : RecordStore
     /// <summary>True while the survivor is protected: inside an oxygen range or with lamp time left.</summary>
     public bool IsAtArea() => InO2Range > 0 || LightTime > 0;
 
-    /// <summary>Applies the base properties of an equipment row.</summary>
+    /// <summary>Applies the base properties of an equipment row; a property without a whole-number value is skipped.</summary>
     public void RefPerproty(string id)
     {
         var row = DataGenerateManager<EquipTableGenerate>.GetData(id);
         for (var i = 0; i < row.m_BaseType.Length; i++)
-            GameManager.Instance.BackpackData.AddPerproty(row.m_BaseType[i], ParseInt(row.m_BaseNum[i]));
+        {
+            var text = i < row.m_BaseNum.Length ? row.m_BaseNum[i] : null;
+            if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount))
+                GameManager.Instance.BackpackData.AddPerproty(row.m_BaseType[i], amount);
+            else
+                Debug.LogError($"Equipment {id}: property {row.m_BaseType[i]} has no whole-number value ->{text}<-; skipped");
+        }
     }
 
     public void SaveSkinState()
@@ -112,7 +119,7 @@ public sealed partial class PlayerData : RecordStore
         curInO2Range = r.GetRecord("curInO2Range", 0);
         m_immunity = r.GetRecord("Immunity", (float)row.m_MaxImmunity);
         MaxHungerValue = r.GetRecord("MaxHungerValue", row.m_feedDegree);
-        m_hungerValue = r.GetRecord("HungerValue", (float)HungerDefault());
+        m_hungerValue = Has("HungerValue") ? r.GetRecord("HungerValue", 0f) : ConstValue.Int(HungerConstant, HungerFallback);
         MaxCommandValue = r.GetRecord("MaxCommandValue", row.m_MaxCommandValue);
         m_commandValue = r.GetRecord("CommandValue", 0);
         MaxHavO2 = r.GetRecord("MaxHavO2", 0);
@@ -171,8 +178,4 @@ public sealed partial class PlayerData : RecordStore
     }
 
     private string Text(string key, string defaultValue) => Record.GetRecord(key, defaultValue) ?? defaultValue;
-
-    private static int HungerDefault() => ParseInt(DataGenerateManager<ConstTableGenerate>.GetData(HungerConstant).m_Key);
-
-    private static int ParseInt(string? text) => int.Parse(text ?? "", NumberStyles.Integer, CultureInfo.InvariantCulture);
 }

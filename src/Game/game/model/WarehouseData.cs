@@ -9,6 +9,7 @@ namespace Game;
 public sealed class WarehouseData : RecordStore
 {
     private const string CapacityConstant = "Con0029";
+    private const int CapacityFallback = 200;
 
     public WarehouseData(string archiveName) : base(archiveName + nameof(WarehouseData))
     {
@@ -17,7 +18,7 @@ public sealed class WarehouseData : RecordStore
         FoodItems = ReadOrdered<string, int>("FoodItems");
         EwraponlItems = ReadOrdered<string, int>("EwraponlItems");
         EquiplItems = ReadOrdered<string, int>("EquiplItems");
-        GirdNum = r.GetRecord("GirdNum", CapacityDefault());
+        GirdNum = Has("GirdNum") ? r.GetRecord("GirdNum", 0) : ConstValue.Int(CapacityConstant, CapacityFallback);
         UseGirdNum = r.GetRecord("UseGirdNum", 0);
         B_Base = r.GetRecord("B_Base", false);
         B_Food = r.GetRecord("B_Food", false);
@@ -187,8 +188,4 @@ public sealed class WarehouseData : RecordStore
         var main = GameManager.Instance.MainUiWindow;
         if (main) main!.InitBuildItem();
     }
-
-    private static int CapacityDefault()
-        => int.Parse(DataGenerateManager<ConstTableGenerate>.GetData(CapacityConstant).m_Key ?? "",
-            NumberStyles.Integer, CultureInfo.InvariantCulture);
 }

@@ -1,0 +1,58 @@
+namespace Game.Tests.game.model;
+
+/// <summary>Table cells that are not the numbers they should be leave the game running, with the fault logged.</summary>
+[Collection(SharedStateCollection.Name)]
+public sealed class MalformedCellTests
+{
+    [Fact]
+    public void A_new_game_starts_on_the_fallback_capacities_and_satiety_when_the_constants_are_not_numbers()
+    {
+        using var world = new ModelWorld();
+        TableOverride.Write("ConstTable", "id\tKey\tNote1\tNote2",
+            "Con0028\tlots\tbackpack\t-", "Con0029\t2OO\twarehouse\t-", "Con0030\t-\thunger\t-");
+        using var errors = new ErrorLog();
+
+        world.StartSlot();
+
+        var m = world.Manager;
+        Assert.Equal((100, 200, 100f), (m.BackpackData.AllChequerCount, m.WarehouseData.GirdNum, m.PlayerData.HungerValue));
+        Assert.Equal(3, errors.Errors.Count(e => e.Contains("is not a whole number")));
+    }
+
+    [Fact]
+    public void A_saved_game_reloads_its_capacities_and_satiety_without_the_constants()
+    {
+        using var world = new ModelWorld();
+        world.StartSlot();
+        var m = world.Manager;
+        m.BackpackData.allChequerCount = 140;
+        m.WarehouseData.GirdNum = 260;
+        m.PlayerData.HungerValue = 40;
+        Assert.True(m.SaveData());
+        world.ForgetCachedRecords();
+        TableOverride.Write("ConstTable", "id\tKey\tNote1\tNote2",
+            "Con0028\tx\tbackpack\t-", "Con0029\tx\twarehouse\t-", "Con0030\tx\thunger\t-");
+        using var errors = new ErrorLog();
+
+        world.StartSlot();
+
+        Assert.Equal((140, 260, 40f), (m.BackpackData.AllChequerCount, m.WarehouseData.GirdNum, m.PlayerData.HungerValue));
+        Assert.DoesNotContain(errors.Errors, e => e.Contains("Constant"));
+    }
+
+    [Fact]
+    public void Equipment_properties_without_a_whole_number_value_are_skipped()
+    {
+        using var world = new ModelWorld();
+        TableOverride.Append("EquipTable", "Amg401009\tbroken\tbroken\t11\t1\t1\t0\t0\t3|4|3\tx|1.5\t0\t0");
+        world.StartSlot();
+        var p = world.Manager.PlayerData;
+        var (atk, def) = (p.ATK, p.DEF);
+        using var errors = new ErrorLog();
+
+        p.RefPerproty("Amg401009");
+
+        Assert.Equal((atk, def), (p.ATK, p.DEF));
+        Assert.Equal(3, errors.Errors.Count(e => e.Contains("Amg401009")));
+    }
+}
