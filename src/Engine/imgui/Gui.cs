@@ -107,8 +107,7 @@ public static class Gui
     {
         s_inPass = false;
         if (mouseUp || !Input.GetMouseButton(0)) s_active = 0;
-        foreach (var id in s_windowOrder.ToArray())
-            if (!s_windowRectsNext.ContainsKey(id)) s_windowOrder.Remove(id);
+        s_windowOrder.RemoveAll(static id => !s_windowRectsNext.ContainsKey(id));
         (s_windowRects, s_windowRectsNext) = (s_windowRectsNext, s_windowRects);
         s_windowRectsNext.Clear();
         (s_blockers, s_blockersNext) = (s_blockersNext, s_blockers);

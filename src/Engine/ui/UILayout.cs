@@ -21,22 +21,23 @@ internal static class UILayout
         if (!t.sceneObject.activeInHierarchy) return;
         for (var i = 0; i < t.childCount; i++) FitUp(t.GetChild(i));
         var fitter = t.sceneObject.GetComponent<ContentSizeFitter>();
-        if (fitter is { isActiveAndEnabled: true }) Guard(fitter.Fit);
+        if (fitter is { isActiveAndEnabled: true }) Guard(fitter, static f => f.Fit());
     }
 
     private static void PlaceDown(Transform t)
     {
         if (!t.sceneObject.activeInHierarchy) return;
         var group = t.sceneObject.GetComponent<LayoutGroup>();
-        if (group is { isActiveAndEnabled: true }) Guard(group.SetLayout);
+        if (group is { isActiveAndEnabled: true }) Guard(group, static g => g.SetLayout());
         for (var i = 0; i < t.childCount; i++) PlaceDown(t.GetChild(i));
     }
 
-    private static void Guard(Action step)
+    // The step is a static lambda with its target passed in, so the passes allocate no delegate per component.
+    private static void Guard<T>(T target, Action<T> step)
     {
         try
         {
-            step();
+            step(target);
         }
         catch (Exception e)
         {

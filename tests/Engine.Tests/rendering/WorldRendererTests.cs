@@ -101,6 +101,26 @@ public class WorldRendererTests
         Assert.Null(frame.drawList.commands[0].material);
     }
 
+    [Fact]
+    public void TemplatesHoldLinePointsAndTheMaterialsShaderButNotItsValues()
+    {
+        using var host = new HeadlessHost();
+        var o = Template.Parse("""
+            {"template": {"name": "Fog", "components": [
+              {"type": "QuadRenderer", "fields": {"size": {"x": 50, "y": 50}, "material": {"shader": "FogOfWar", "blend": "Additive"}}},
+              {"type": "LineRenderer", "fields": {"m_Positions": [{"x": 0, "y": 0, "z": 0}, {"x": 1, "y": 0, "z": 0}]}}]}}
+            """, "Fog").Instantiate();
+        var quad = o.GetComponent<QuadRenderer>()!;
+        Assert.Equal((Material.FogOfWarShader, BlendMode.Additive), (quad.material!.shader, quad.material.blend));
+        Assert.Equal(2, o.GetComponent<LineRenderer>()!.positionCount);
+
+        quad.material.SetFloat("_BlendFactor", 0.5f);
+        var copy = EngineObject.Instantiate(o).GetComponent<QuadRenderer>()!;
+        Assert.NotSame(quad.material, copy.material);
+        Assert.Equal(Material.FogOfWarShader, copy.material!.shader);
+        Assert.False(copy.material.HasProperty("_BlendFactor"));
+    }
+
     private static SceneObject FogQuad(string name, Vector3 position, Material material, Texture mask, float blend)
     {
         var o = new SceneObject(name);
