@@ -20,6 +20,7 @@ public sealed class TileGrid : Component
     /// <summary>The world point of the cell's lower corner (least x and z), on the grid's height.</summary>
     public Vector3 CellToWorld((int x, int y) cell)
     {
+        CheckSize();
         var o = transform.position;
         return new Vector3(o.x + cell.x * cellSize.x, o.y, o.z + cell.y * cellSize.y);
     }
@@ -27,6 +28,7 @@ public sealed class TileGrid : Component
     /// <summary>The world point at the cell's centre, on the grid's height.</summary>
     public Vector3 GetCellCenterWorld((int x, int y) cell)
     {
+        CheckSize();
         var o = transform.position;
         return new Vector3(o.x + (cell.x + 0.5f) * cellSize.x, o.y, o.z + (cell.y + 0.5f) * cellSize.y);
     }
@@ -34,6 +36,7 @@ public sealed class TileGrid : Component
     private void CheckSize()
     {
         if (!(cellSize.x > 0f) || !(cellSize.y > 0f))
-            throw new InvalidOperationException($"The tile grid on {name} needs a positive cell size, not ({cellSize.x.ToString(System.Globalization.CultureInfo.InvariantCulture)}, {cellSize.y.ToString(System.Globalization.CultureInfo.InvariantCulture)})");
+            throw new InvalidOperationException(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"The tile grid on {name} needs a positive cell size, not ({cellSize.x}, {cellSize.y})"));
     }
 }

@@ -16,6 +16,7 @@ public sealed class AnimationState
 {
     // Handlers that set animations from start events would otherwise feed each other for ever.
     private const int MaxEventsPerUpdate = 10000;
+    private const float PassEndSlack = 1e-4f;
     private readonly List<TrackEntry?> m_tracks = new();
     private readonly List<(TrackEntry entry, AnimationEventKind kind, SkeletonEvent? e)> m_pending = new();
     private bool m_draining;
@@ -189,7 +190,7 @@ public sealed class AnimationState
         while (entry.next is { } next && end >= next.switchAt)
         {
             var handover = MathF.Max(next.switchAt, entry.trackTime);
-            Play(entry, handover);
+            Play(entry, handover, handingOver: true);
             entry.next = null;
             Finish(entry);
             next.mixingFrom = entry;
@@ -201,8 +202,11 @@ public sealed class AnimationState
         Play(entry, end);
     }
 
-    /// <summary>Moves the entry's time to <paramref name="to"/>, queuing the events and completions passed.</summary>
-    private void Play(TrackEntry entry, float to)
+    /// <summary>
+    /// Moves the entry's time to <paramref name="to"/>, queuing the events and completions passed. An entry
+    /// <paramref name="handingOver"/> stops there: ending on a loop's end completes that pass and starts no other.
+    /// </summary>
+    private void Play(TrackEntry entry, float to, bool handingOver = false)
     {
         var from = entry.trackTime;
         var inclusive = !entry.started || from < 0f;
@@ -220,6 +224,10 @@ public sealed class AnimationState
         }
         var firstPass = MathF.Floor(from / duration);
         var lastPass = MathF.Floor(to / duration);
+        var passEnd = MathF.Round(to / duration);
+        var endsPass = handingOver && passEnd > firstPass && MathF.Abs(to / duration - passEnd) < PassEndSlack;
+        // The hand-over time is a multiple of the duration, which float division may put just short of the pass.
+        if (endsPass) lastPass = passEnd;
         // A huge step (a long stall) must not flood handlers with passes nobody saw.
         if (lastPass - firstPass > 2f)
         {
@@ -231,7 +239,7 @@ public sealed class AnimationState
         {
             var start = pass == firstPass ? from - pass * duration : 0f;
             var stop = pass == lastPass ? to - pass * duration : duration;
-            QueueEvents(entry, start, stop, pass == firstPass ? inclusive : true);
+            if (!(endsPass && pass == lastPass)) QueueEvents(entry, start, stop, pass == firstPass ? inclusive : true);
             if (pass < lastPass) Queue(entry, AnimationEventKind.Complete);
         }
     }

@@ -31,10 +31,14 @@ public class TileGridTests : IDisposable
         Assert.Equal(new Vector3(centreX - cx / 2f, 0f, centreZ - cy / 2f), grid.CellToWorld(cell));
     }
 
-    [Fact]
-    public void NonPositiveCellSizeIsAClearError()
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, -2f)]
+    [InlineData(float.NaN, 1f)]
+    public void NonPositiveCellSizeIsAClearError(float cx, float cy)
     {
-        var error = Assert.Throws<InvalidOperationException>(() => Grid(0f, 1f).WorldToCell(Vector3.zero));
-        Assert.Contains("positive cell size", error.Message);
+        var grid = Grid(cx, cy);
+        foreach (var use in new Action[] { () => grid.WorldToCell(Vector3.zero), () => grid.CellToWorld((1, 1)), () => grid.GetCellCenterWorld((1, 1)) })
+            Assert.Contains("positive cell size", Assert.Throws<InvalidOperationException>(use).Message);
     }
 }

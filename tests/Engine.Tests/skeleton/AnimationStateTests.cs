@@ -84,6 +84,26 @@ public class AnimationStateTests
     }
 
     [Fact]
+    public void AnEntryHandingOverAtTheEndOfALoopCompletesItWithoutStartingTheNextPass()
+    {
+        var data = TestSkeleton.Data(TestSkeleton.Json.Replace("\"short\": { \"duration\": 0.5 },",
+            "\"short\": { \"duration\": 0.5 }, \"tick\": { \"duration\": 0.3, \"events\": [ { \"time\": 0, \"name\": \"ping\" } ] },"));
+        var state = new AnimationState(data);
+        var log = new List<string>();
+        state.Start += e => log.Add("start " + e.animation.name);
+        state.End += e => log.Add("end " + e.animation.name);
+        state.Complete += e => log.Add("complete " + e.animation.name);
+        state.Event += (_, ev) => log.Add("event " + ev.name);
+        state.SetAnimation(0, "tick", true);
+        state.Update(0.7f);
+        Assert.Equal(["start tick", "event ping", "complete tick", "event ping", "complete tick", "event ping"], log);
+        log.Clear();
+        state.AddAnimation(0, "short", false, 0f);
+        state.Update(0.3f);
+        Assert.Equal(["complete tick", "end tick", "start short"], log);
+    }
+
+    [Fact]
     public void SettingReplacesAtOnceDroppingTheQueueAndClearingEndsWithoutInterrupt()
     {
         var (skeleton, state, log) = Make();

@@ -5,7 +5,6 @@ namespace Game;
 /// <summary>Property codes and timed buffs: how items, equipment, buffs, natives and traps change the survivor.</summary>
 public sealed partial class BackpackData
 {
-    private const int KeepsEffectOnEnd = 2;
     private const int NoRepeat = -1;
 
     /// <summary>
@@ -96,8 +95,7 @@ public sealed partial class BackpackData
     {
         BuffList().Remove(b);
         var row = DataGenerateManager<BuffTableGenerate>.GetData(b.buffId);
-        if (row.m_AddType == KeepsEffectOnEnd || row.m_EffectType.Length == 0 || row.m_effectParam1.Length == 0) return;
-        AddPerproty(Code(row.m_EffectType[0]), row.m_IsNative != 0 ? row.m_effectParam1[0] : -row.m_effectParam1[0]);
+        if (buff.EndEffect(row, out var type, out var amount)) AddPerproty(Code(type), amount);
     }
 
     /// <summary>The survivor's active buffs; none while no survivor stands in the world.</summary>

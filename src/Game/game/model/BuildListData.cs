@@ -26,10 +26,7 @@ public sealed partial class BuildListData : RecordStore
 
     public void SaveData()
     {
-        BuildListKey = BuildList.Keys.ToList();
-        Write(KeysKey, BuildListKey);
-        foreach (var (key, entry) in BuildList)
-            Write(key, entry);
+        BuildListKey = WriteListed(KeysKey, BuildList);
         Commit();
     }
 

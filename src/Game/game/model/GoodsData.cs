@@ -18,10 +18,7 @@ public sealed class GoodsData : RecordStore
 
     public void SaveData()
     {
-        GoodsDicKey = GoodsDic.Keys.ToList();
-        Write(KeysKey, GoodsDicKey);
-        foreach (var (id, goods) in GoodsDic)
-            Write(id, goods);
+        GoodsDicKey = WriteListed(KeysKey, GoodsDic);
         Commit();
     }
 

@@ -38,17 +38,14 @@ public sealed partial class GuideData : RecordStore
     public void SaveData()
     {
         Write(HintKey, Hints);
-        GuideKeys = Tasks.Keys.ToList();
-        Write(KeysKey, GuideKeys);
-        foreach (var (id, task) in Tasks)
-            Write(id, task);
+        GuideKeys = WriteListed(KeysKey, Tasks);
         Commit();
     }
 
     /// <summary>
     /// Stores the task under its id and performs it: a finished task starts its follow-up, an open one performs
-    /// the action of its current step. Every change of a task goes through here. A row the table lacks is
-    /// logged and ends the script's work, never the caller's.
+    /// the action of its current step. Every change of a task goes through here. A row the table lacks, or
+    /// one with a malformed gift list, is logged and ends the script's work, never the caller's.
     /// </summary>
     public void SetGuide(FGuideData fGuide) => Perform(fGuide, 0);
 
@@ -100,7 +97,7 @@ public sealed partial class GuideData : RecordStore
             PerformStep(id, row, fGuide, depth);
             Announce(UIEventType.RefreshGuideScrollView);
         }
-        catch (DataTableException e)
+        catch (Exception e) when (e is DataTableException or FormatException)
         {
             Debug.LogError($"Tutorial task {id} at {fGuide.CurGuideID} stopped: {e.Message}");
         }

@@ -45,10 +45,7 @@ public sealed class MapData : RecordStore
 
     public void SaveData()
     {
-        LandKeys = LandDatas.Keys.ToList();
-        Write(KeysKey, LandKeys);
-        foreach (var (key, land) in LandDatas)
-            Write(key, land);
+        LandKeys = WriteListed(KeysKey, LandDatas);
         Commit();
     }
 

@@ -4,8 +4,6 @@ namespace Game;
 
 public sealed partial class PlayerData
 {
-    private const int KeepsEffectOnEnd = 2;
-
     /// <summary>
     /// Writes the survivor's record once. Timed buffs are not saved, so the values written are those the
     /// survivor will have when the active buffs end: a reload never turns a timed effect into a lasting one.
@@ -95,9 +93,8 @@ public sealed partial class PlayerData
         public void UndoStart(buff active)
         {
             var row = DataGenerateManager<BuffTableGenerate>.GetData(active.buffId);
-            if (row.m_AddType == KeepsEffectOnEnd || row.m_EffectType.Length == 0 || row.m_effectParam1.Length == 0) return;
-            var amount = row.m_IsNative != 0 ? row.m_effectParam1[0] : -row.m_effectParam1[0];
-            switch (row.m_EffectType[0])
+            if (!buff.EndEffect(row, out var type, out var amount)) return;
+            switch (type)
             {
                 case 1: HungerValue = Math.Min(HungerValue + amount, m_owner.MaxHungerValue); break;
                 case 2: Immunity = Math.Min(Immunity + amount, m_owner.MaxImmunity); break;

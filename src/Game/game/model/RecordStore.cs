@@ -39,6 +39,20 @@ public abstract class RecordStore
     protected void WriteOrdered<TKey, TValue>(string key, OrderedDictionary<TKey, TValue> value) where TKey : notnull
         => Write(key, new Dictionary<TKey, TValue>(value));
 
+    /// <summary>
+    /// Sets the keys of the entries, in their order, under <paramref name="keysKey"/>, then each entry under its own
+    /// key; returns the keys.
+    /// </summary>
+    protected List<string> WriteListed<T>(string keysKey, IEnumerable<KeyValuePair<string, T>> entries)
+    {
+        var listed = entries.ToList();
+        var keys = listed.ConvertAll(p => p.Key);
+        Write(keysKey, keys);
+        foreach (var (key, value) in listed)
+            Write(key, value);
+        return keys;
+    }
+
     /// <summary>Writes the whole record file once; a failure is thrown to the caller.</summary>
     protected void Commit() => RecordManager.SaveData(dataName, Record);
 }

@@ -373,6 +373,19 @@ public sealed class GuideScriptTests
     }
 
     [Fact]
+    public void A_step_with_a_malformed_gift_list_is_logged_and_the_task_kept()
+    {
+        using var world = Start(Row("Task00401", "4", 1, "Task00402", gifts: "Amg301004"));
+        using var errors = new ErrorLog();
+
+        Finished(world, "3");
+
+        Assert.Contains(errors.Errors, e => e.Contains("Tutorial task 4", StringComparison.Ordinal));
+        Assert.Equal("Task00401", Guide(world).Tasks["4"].CurGuideID);
+        Assert.Null(world.Manager.BackpackData.GetItem(Berry));
+    }
+
+    [Fact]
     public void A_hint_opens_its_window_once_with_its_row()
     {
         using var world = Start();
