@@ -48,13 +48,7 @@ internal sealed class BucketIndex
     /// <summary>Fills <paramref name="result"/> with every shape whose bucket touches the box, each once.</summary>
     public void Query(float minX, float minZ, float maxX, float maxZ, List<int> result)
     {
-        result.Clear();
-        if (shapes.Length == 0) return;
-        if (++_query == int.MaxValue)
-        {
-            Array.Clear(_stamp);
-            _query = 1;
-        }
+        if (!Begin(result)) return;
         Range(minX, minZ, maxX, maxZ, out var bx0, out var bz0, out var bx1, out var bz1);
         if ((long)(bx1 - bx0 + 1) * (bz1 - bz0 + 1) > _buckets.Count)
         {
@@ -69,13 +63,7 @@ internal sealed class BucketIndex
     /// <summary>Fills <paramref name="result"/> with every shape filed in a bucket the segment passes through, each once.</summary>
     public void QuerySegment(float ax, float az, float bx, float bz, List<int> result)
     {
-        result.Clear();
-        if (shapes.Length == 0) return;
-        if (++_query == int.MaxValue)
-        {
-            Array.Clear(_stamp);
-            _query = 1;
-        }
+        if (!Begin(result)) return;
         int x = Cell(ax), z = Cell(az), endX = Cell(bx), endZ = Cell(bz);
         if ((long)(Math.Abs(endX - x) + 1) + Math.Abs(endZ - z) > _buckets.Count)
         {
@@ -106,6 +94,19 @@ internal sealed class BucketIndex
                 tMaxZ += tDeltaZ;
             }
         }
+    }
+
+    /// <summary>Empties the result and starts a new round of stamps; false when there is nothing to find.</summary>
+    private bool Begin(List<int> result)
+    {
+        result.Clear();
+        if (shapes.Length == 0) return false;
+        if (++_query == int.MaxValue)
+        {
+            Array.Clear(_stamp);
+            _query = 1;
+        }
+        return true;
     }
 
     private void Collect(List<int> list, List<int> result)

@@ -33,6 +33,8 @@ internal readonly struct Footprint : IEquatable<Footprint>
         return new Footprint(true, centerX - r, centerZ - r, centerX + r, centerZ + r);
     }
 
+    public bool isFinite => float.IsFinite(minX) && float.IsFinite(minZ) && float.IsFinite(maxX) && float.IsFinite(maxZ);
+
     public float centerX => (minX + maxX) * 0.5f;
     public float centerZ => (minZ + maxZ) * 0.5f;
     public float radius => (maxX - minX) * 0.5f;

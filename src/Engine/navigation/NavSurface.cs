@@ -86,7 +86,12 @@ public static class NavSurface
         list.RemoveAll(b => !b.IsAlive);
         s_scratch.Clear();
         foreach (var b in list)
-            if (b.isActiveAndEnabled && counts(b)) s_scratch.Add(footprint(b));
+        {
+            if (!b.isActiveAndEnabled || !counts(b)) continue;
+            // An object that was sent to an infinite or undefined place has no footprint anywhere.
+            var f = footprint(b);
+            if (f.isFinite) s_scratch.Add(f);
+        }
         var old = index.shapes;
         if (old.Length == s_scratch.Count)
         {
@@ -119,6 +124,7 @@ public static class NavSurface
         hit = point;
         if (!IsFinite(point)) return false;
         if (Walkable(point.x, point.z)) return true;
+        if (!(maxDistance >= 0f)) return false;
         var best = float.PositiveInfinity;
         if (s_areaIndex.Count > 0)
         {

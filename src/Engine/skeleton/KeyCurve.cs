@@ -20,8 +20,6 @@ internal sealed class KeyCurve
         m_stride = stride;
     }
 
-    public float lastTime => m_times[^1];
-
     /// <summary>The value <paramref name="component"/> (0 .. stride-1) at <paramref name="time"/>.</summary>
     public float Sample(float time, int component)
     {

@@ -49,7 +49,6 @@ public sealed class TrackEntry
 
     /// <summary>The time of the previous entry at which this one takes over.</summary>
     internal float switchAt;
-    internal float lastTime;
     internal bool started;
     internal int[]? attachmentKeys;
 

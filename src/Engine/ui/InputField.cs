@@ -32,20 +32,26 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISelectHandle
 
     private Image? m_caret;
     private float m_blinkStart;
+    private int m_caretPosition;
 
     public string text
     {
         get => m_Text;
         set
         {
-            m_Text = Filter(value ?? "", int.MaxValue);
-            caretPosition = Math.Min(caretPosition, m_Text.Length);
+            m_Text = Filter(value ?? "", int.MaxValue, 0);
+            caretPosition = m_caretPosition;
             Show();
         }
     }
 
     public bool isFocused { get; private set; }
-    public int caretPosition { get; set; }
+    /// <summary>Where typing goes in, kept within the text.</summary>
+    public int caretPosition
+    {
+        get => m_caretPosition;
+        set => m_caretPosition = Math.Clamp(value, 0, m_Text.Length);
+    }
 
     public void ActivateInputField()
     {
@@ -148,7 +154,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISelectHandle
     private void Insert(string s)
     {
         var limit = characterLimit > 0 ? characterLimit - m_Text.Length : int.MaxValue;
-        s = Filter(s, limit);
+        s = Filter(s, limit, caretPosition);
         if (s.Length == 0) return;
         m_Text = m_Text.Insert(caretPosition, s);
         caretPosition += s.Length;
@@ -162,8 +168,11 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISelectHandle
         caretPosition -= n;
     }
 
-    /// <summary>The characters of <paramref name="s"/> this field accepts, at most <paramref name="room"/> of them.</summary>
-    private string Filter(string s, int room)
+    /// <summary>
+    /// The characters of <paramref name="s"/> this field accepts, at most <paramref name="room"/> of them, for
+    /// insertion at <paramref name="at"/> (a minus sign only at the start).
+    /// </summary>
+    private string Filter(string s, int room, int at)
     {
         var sb = new StringBuilder();
         foreach (var ch in s)
@@ -172,8 +181,8 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISelectHandle
             if (ch == '\n' && !multiLine) continue;
             var ok = contentType switch
             {
-                ContentType.IntegerNumber => char.IsAsciiDigit(ch) || (ch == '-' && sb.Length == 0 && caretPosition == 0),
-                ContentType.DecimalNumber => char.IsAsciiDigit(ch) || ch == '.' || (ch == '-' && sb.Length == 0 && caretPosition == 0),
+                ContentType.IntegerNumber => char.IsAsciiDigit(ch) || (ch == '-' && sb.Length == 0 && at == 0),
+                ContentType.DecimalNumber => char.IsAsciiDigit(ch) || ch == '.' || (ch == '-' && sb.Length == 0 && at == 0),
                 _ => true,
             };
             if (ok) sb.Append(ch);

@@ -129,6 +129,15 @@ public class NavSurfaceTests : IDisposable
         Assert.False(NavSurface.IsSegmentClear(Vector3.zero, nan));
         Assert.False(NavSurface.IsSegmentClear(new Vector3(float.PositiveInfinity, 0f, 0f), Vector3.zero));
         Assert.False(NavSurface.CalculatePath(Vector3.zero, nan, _corners));
+        Assert.False(NavSurface.SamplePosition(new Vector3(3f, 0f, 0f), -1f, out _));
+
+        // An obstacle sent to an undefined place blocks nothing (not the ground around the origin).
+        Box(float.NaN, 0f, 1f, 1f);
+        Circle(0f, float.PositiveInfinity, 1f);
+        var from = new Vector3(-4f, 0f, 2f);
+        var to = new Vector3(6f, 0f, 2f);
+        Assert.True(NavSurface.CalculatePath(from, to, _corners));
+        Assert.Equal(new[] { from, to }, _corners);
     }
 
     [Fact]

@@ -93,6 +93,30 @@ public class WidgetTests
     }
 
     [Fact]
+    public void ANumberFieldSetFromCodeKeepsItsSignAndACaretSetOutOfRangeIsKeptInTheText()
+    {
+        using var ui = new UiFixture();
+        var rt = UiFixture.Rect("Amount", ui.Root, Vector2.zero, new Vector2(400, 60));
+        rt.sceneObject.AddComponent<Image>();
+        var field = rt.sceneObject.AddComponent<InputField>();
+        field.contentType = InputField.ContentType.IntegerNumber;
+        ui.Click(new Vector2(960, 540));
+        InputFeed.AddText("12");
+        ui.Host.Step();
+
+        field.text = "-5";
+        Assert.Equal("-5", field.text);
+
+        field.caretPosition = 99;
+        Assert.Equal(2, field.caretPosition);
+        InputFeed.AddText("0");
+        ui.Host.Step();
+        Assert.Equal("-50", field.text);
+        field.caretPosition = -3;
+        Assert.Equal(0, field.caretPosition);
+    }
+
+    [Fact]
     public void AButtonsListenersAreRemovedOneByOne()
     {
         using var ui = new UiFixture();

@@ -64,6 +64,16 @@ public sealed class ProbePlayStatus : JournalStatus { }
 
 public sealed class ProbeShopStatus : JournalStatus { }
 
+/// <summary>A status whose scene change takes a frame before it is entered.</summary>
+public sealed class ProbeSlowSceneStatus : JournalStatus
+{
+    public override System.Collections.IEnumerator InChangeScene(ChangSceneFinish handle)
+    {
+        yield return null;
+        handle();
+    }
+}
+
 public sealed class ProbeBrokenTestDataStatus : JournalStatus
 {
     public override void EnterStatusTestData() => throw new InvalidOperationException("test data broke");

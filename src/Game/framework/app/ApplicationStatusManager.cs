@@ -102,11 +102,13 @@ public static class ApplicationStatusManager
     {
         RequireStatusClass(statusName);
         if (s_currentAppStatus != null) ExitCurrentStatus(true);
-        s_currentAppStatus = GetStatus(statusName);
-        ApplicationManager.Instance.StartRoutine(s_currentAppStatus.InChangeScene(() =>
+        // The entry calls this status even when the scene change takes frames and another status came meanwhile.
+        var status = GetStatus(statusName);
+        s_currentAppStatus = status;
+        ApplicationManager.Instance.StartRoutine(status.InChangeScene(() =>
         {
-            s_currentAppStatus.EnterStatusTestData();
-            s_currentAppStatus.OnEnterStatus();
+            status.EnterStatusTestData();
+            status.OnEnterStatus();
         }));
     }
 

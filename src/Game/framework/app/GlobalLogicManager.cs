@@ -23,7 +23,7 @@ public static class GlobalLogicManager
         var logic = ProgramClasses.Create<IApplicationGlobalLogic>(logicName);
         s_GlobalStatus.Add(logicName, logic);
         s_logicList = s_GlobalStatus.Values.ToList();
-        Guarded(logic.Init);
+        Guarded(logic, static l => l.Init());
     }
 
     public static T GetLogic<T>() where T : IApplicationGlobalLogic
@@ -34,14 +34,15 @@ public static class GlobalLogicManager
 
     public static void OnUpdate()
     {
-        foreach (var logic in s_logicList) Guarded(logic.Update);
+        foreach (var logic in s_logicList) Guarded(logic, static l => l.Update());
     }
 
-    private static void Guarded(Action step)
+    // A static lambda with its logic passed in: the frame step allocates no delegate per logic.
+    private static void Guarded(IApplicationGlobalLogic logic, Action<IApplicationGlobalLogic> step)
     {
         try
         {
-            step();
+            step(logic);
         }
         catch (Exception e)
         {

@@ -1,4 +1,5 @@
 using System.Collections.Specialized;
+using System.Globalization;
 using System.Net.Http.Headers;
 using System.Text;
 using Engine;
@@ -97,7 +98,7 @@ public static class HTTPTool
 
         private string Send(Uri uri)
         {
-            var boundary = "---------------------------" + DateTime.Now.Ticks.ToString("x");
+            var boundary = "---------------------------" + DateTime.Now.Ticks.ToString("x", CultureInfo.InvariantCulture);
             using var request = new HttpRequestMessage(HttpMethod.Post, uri);
             request.Headers.ExpectContinue = false;
             request.Content = new MultipartFileContent(boundary, data, files, encoding);
@@ -106,7 +107,7 @@ public static class HTTPTool
             var text = reader.ReadToEnd();
             if (!response.IsSuccessStatusCode)
                 throw new HttpRequestException(
-                    "The server answered " + (int)response.StatusCode + " " + response.ReasonPhrase + ": " + text,
+                    "The server answered " + ((int)response.StatusCode).ToString(CultureInfo.InvariantCulture) + " " + response.ReasonPhrase + ": " + text,
                     null, response.StatusCode);
             return text;
         }

@@ -168,6 +168,18 @@ public sealed class ApplicationStatusManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_test_mode_entry_whose_scene_change_takes_frames_enters_that_status_even_if_another_came_meanwhile()
+    {
+        ApplicationStatusManager.EnterTestModel<ProbeSlowSceneStatus>();
+        ApplicationStatusManager.EnterStatus(nameof(ProbePlayStatus), false);
+        Journal.Clear();
+
+        m_core.Host.Step(2);
+
+        Assert.Equal(new[] { "ProbeSlowSceneStatus.EnterStatusTestData", "ProbeSlowSceneStatus.OnEnterStatus" }, LifeCycle);
+    }
+
+    [Fact]
     public void Fade_times_are_read_when_the_switch_is_asked_for()
     {
         ApplicationStatusManager.SetFadeTime(1f, 0.1f, 0.5f);
