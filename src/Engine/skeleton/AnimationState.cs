@@ -113,6 +113,8 @@ public sealed class AnimationState
     public void Update(float delta)
     {
         delta *= timeScale;
+        // An undefined step (a broken time scale somewhere) would leave every track at an undefined time for good.
+        if (!float.IsFinite(delta)) return;
         for (var i = 0; i < m_tracks.Count; i++)
         {
             var entry = m_tracks[i];

@@ -189,6 +189,19 @@ public class AnimationStateTests
     }
 
     [Fact]
+    public void AnUndefinedStepIsIgnoredInsteadOfSpoilingTheTrackForGood()
+    {
+        var (skeleton, state, _) = Make();
+        state.SetAnimation(0, "swing", true);
+        Play(skeleton, state, float.NaN);
+        state.timeScale = float.PositiveInfinity;
+        Play(skeleton, state, 0.1f);
+        state.timeScale = 1f;
+        Play(skeleton, state, 0.25f);
+        Near(112.5f, skeleton.FindBone("arm")!.rotation);
+    }
+
+    [Fact]
     public void AnimationsAndNamesThatDoNotExistAreRefusedClearly()
     {
         var (_, state, _) = Make();
