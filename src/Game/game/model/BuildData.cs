@@ -47,11 +47,23 @@ public sealed class BuildData : RecordStore
     /// <summary>Positions of the oxygen buildings found while loading.</summary>
     public List<Vector3> O2BuildPos { get; } = new();
 
-    /// <summary>Puts every loaded building back into the world, in the saved order.</summary>
+    /// <summary>
+    /// Puts every loaded building back into the world, in the saved order. One whose kind the building table no
+    /// longer has is logged and left out of the world; its record is kept.
+    /// </summary>
     public void InitBuilds()
     {
-        foreach (var build in BuidDatas.Values.ToList())
-            GameManager.Instance.CreateBuildFromShop(build.BuildID, true, build);
+        foreach (var (key, build) in BuidDatas.ToList())
+        {
+            try
+            {
+                GameManager.Instance.CreateBuildFromShop(build.BuildID, true, build);
+            }
+            catch (DataTableException e)
+            {
+                Debug.LogError($"BuildData: building {key} ({build.BuildID}) cannot be put back: {e.Message}");
+            }
+        }
     }
 
     public void SaveData()

@@ -77,4 +77,23 @@ public sealed class MalformedCellTests
         Assert.Equal(130, backpack.AllChequerCount);
         Assert.Contains(errors.Errors, e => e.Contains(name) && e.Contains("Item"));
     }
+
+    [Fact]
+    public void A_saved_building_of_a_kind_the_table_lacks_is_logged_and_kept_while_the_others_stand()
+    {
+        using var world = new ModelWorld();
+        world.StartSlot();
+        var m = world.Manager;
+        m.BuildData.UpDataValue(new FBuildData { UUID = 5, BuildID = "Arc999999" });
+        m.BuildData.UpDataValue(new FBuildData { UUID = 6, BuildID = "Arc100001" });
+        Assert.True(m.SaveData());
+        world.ForgetCachedRecords();
+        using var errors = new ErrorLog();
+
+        world.StartSlot();
+
+        Assert.Equal(["6"], m.BuildData.BuildInfos.Keys);
+        Assert.Equal(["5", "6"], m.BuildData.BuidDatas.Keys);
+        Assert.Contains(errors.Errors, e => e.Contains("Arc999999"));
+    }
 }
