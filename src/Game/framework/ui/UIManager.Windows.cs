@@ -146,13 +146,18 @@ public partial class UIManager
 
     public static void HideOtherUI(string UIName)
     {
-        foreach (var ui in OpenWindows().Where(w => w.UIName != UIName)) HideUI(ui);
+        foreach (var ui in OthersOpen(UIName))
+            if (GetIsExits(ui)) HideUI(ui);
     }
 
     public static void ShowOtherUI(string UIName)
     {
-        foreach (var ui in OpenWindows().Where(w => w.UIName != UIName)) ShowUI(ui);
+        foreach (var ui in OthersOpen(UIName))
+            if (GetIsExits(ui)) ShowUI(ui);
     }
+
+    // Taken before the walk: a window's show or hide handlers may open or close windows.
+    private static List<UIWindowBase> OthersOpen(string UIName) => OpenWindows().Where(w => w.UIName != UIName).ToList();
 
     /// <summary>Destroys a window wherever it is; it is not closed first (close it and destroy it from the close callback).</summary>
     public static void DestroyUI(UIWindowBase UI)

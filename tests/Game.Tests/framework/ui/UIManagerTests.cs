@@ -65,6 +65,31 @@ public sealed class UIManagerTests : IDisposable
     }
 
     [Fact]
+    public void Hiding_the_other_windows_goes_on_when_hiding_one_closes_another()
+    {
+        var keep = UIManager.OpenUIWindow(Probe);
+        var first = UIManager.OpenUIWindow(Slow);
+        var second = UIManager.OpenUIWindow(Slow);
+        UICallBack closeSecond = (ui, _) =>
+        {
+            if (ui == first && UIManager.GetIsExits(second)) UIManager.CloseUIWindow(second, false);
+        };
+        UISystemEvent.RegisterAllUIEvent(UIEvent.OnHide, closeSecond);
+        try
+        {
+            UIManager.HideOtherUI(keep.UIName);
+        }
+        finally
+        {
+            UISystemEvent.RemoveAllUIEvent(UIEvent.OnHide, closeSecond);
+        }
+
+        Assert.Equal(UIWindowBase.WindowStatus.Hide, first.windowStatus);
+        Assert.True(UIManager.GetIsExitsHide(second));
+        Assert.Equal(UIWindowBase.WindowStatus.Open, keep.windowStatus);
+    }
+
+    [Fact]
     public void A_closed_window_is_reopened_as_the_same_instance_with_its_id_and_without_a_second_init()
     {
         var first = UIManager.OpenUIWindow(Probe);
