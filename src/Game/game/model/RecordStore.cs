@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Game;
 
 /// <summary>
@@ -19,8 +21,22 @@ public abstract class RecordStore
 
     protected RecordTable Record => RecordManager.GetData(dataName);
 
-    /// <summary>A value written by <see cref="Write{T}"/>; the default when the key is absent.</summary>
-    protected T Read<T>(string key, T defaultValue) => RecordManager.GetTRecord(dataName, key, defaultValue);
+    /// <summary>
+    /// A value written by <see cref="Write{T}"/>; the default when the key is absent, and also, with an error
+    /// logged, when the saved value is not of that shape (a damaged save must not keep the slot from loading).
+    /// </summary>
+    protected T Read<T>(string key, T defaultValue)
+    {
+        try
+        {
+            return RecordManager.GetTRecord(dataName, key, defaultValue);
+        }
+        catch (DeserializeException e)
+        {
+            Debug.LogError($"{dataName}: the saved {key} cannot be read and starts empty: {e.Message}");
+            return defaultValue;
+        }
+    }
 
     protected bool Has(string key) => Record.ContainsKey(key);
 

@@ -1,6 +1,6 @@
 namespace Game.Tests.game.model;
 
-/// <summary>Table cells that are not the numbers they should be leave the game running, with the fault logged.</summary>
+/// <summary>Table cells and saved values that are not what they should be leave the game running, with the fault logged.</summary>
 [Collection(SharedStateCollection.Name)]
 public sealed class MalformedCellTests
 {
@@ -54,5 +54,27 @@ public sealed class MalformedCellTests
 
         Assert.Equal((atk, def), (p.ATK, p.DEF));
         Assert.Equal(3, errors.Errors.Count(e => e.Contains("Amg401009")));
+    }
+
+    [Fact]
+    public void A_saved_value_that_cannot_be_read_starts_empty_and_the_rest_of_the_slot_loads()
+    {
+        using var world = new ModelWorld();
+        world.StartSlot();
+        world.Manager.BackpackData.allChequerCount = 130;
+        Assert.True(world.Manager.SaveData());
+        var name = ModelWorld.Slot + nameof(BackpackData);
+        var record = RecordManager.GetData(name);
+        record.SetRecord("Item", "[not a list");
+        RecordManager.SaveData(name, record);
+        world.ForgetCachedRecords();
+        using var errors = new ErrorLog();
+
+        world.StartSlot();
+
+        var backpack = world.Manager.BackpackData;
+        Assert.Empty(backpack.Items());
+        Assert.Equal(130, backpack.AllChequerCount);
+        Assert.Contains(errors.Errors, e => e.Contains(name) && e.Contains("Item"));
     }
 }
