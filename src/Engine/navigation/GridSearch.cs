@@ -34,7 +34,7 @@ internal sealed class GridSearch
     private int _x0, _z0, _w, _h;
     private int _budget;
     private Vector3 _start, _goal;
-    private bool _startFree, _goalFree;
+    private bool _startFree, _goalFree, _returned;
 
     /// <summary>Fills <paramref name="points"/> with the turning cells' centres after the start's cell, ending in the goal (or the nearest reachable centre).</summary>
     public void Find(Vector3 start, Vector3 goal, float cellSize, List<Vector3> points)
@@ -104,6 +104,9 @@ internal sealed class GridSearch
         // along a clear line from the point itself, so no path cuts through the obstacle sharing it.
         _startFree = IsFree(startNode);
         _goalFree = IsFree(goalNode);
+        // Start and goal in one cell without a clear line between them: leave the cell and come back to the goal.
+        var sharedCell = startNode == goalNode;
+        _returned = false;
         Touch(startNode);
         _g[startNode] = 0f;
         _parent[startNode] = -1;
@@ -123,7 +126,7 @@ internal sealed class GridSearch
                 endH = h;
                 end = node;
             }
-            if (node == goalNode) return true;
+            if (node == goalNode && !sharedCell) return true;
             if (--_budget <= 0) return false;
             int cx = node % _w, cz = node / _w;
             for (var dz = -1; dz <= 1; dz++)
@@ -133,6 +136,15 @@ internal sealed class GridSearch
                 int nx = cx + dx, nz = cz + dz;
                 if (nx < 0 || nz < 0 || nx >= _w || nz >= _h) continue;
                 var next = nz * _w + nx;
+                if (sharedCell && next == goalNode)
+                {
+                    if (node == startNode) continue;
+                    var c = Centre(node);
+                    if (!NavSurface.SegmentClear(c.x, c.z, _goal.x, _goal.z)) continue;
+                    end = node;
+                    _returned = true;
+                    return true;
+                }
                 if (next != goalNode && !IsFree(next)) continue;
                 if (dx != 0 && dz != 0 && (!IsFree(cz * _w + nx) || !IsFree(nz * _w + cx))) continue;
                 if ((node == startNode && !_startFree) || (next == goalNode && !_goalFree))
@@ -171,7 +183,8 @@ internal sealed class GridSearch
             if (!checkedLine && cur - prev == next - cur) continue;
             points.Add(Centre(cur));
         }
-        if (reached) points.Add(_goal);
+        if (_returned) points.Add(Centre(end));
+        if (reached || _returned) points.Add(_goal);
         else if (_trail.Count > 1) points.Add(Centre(end));
     }
 

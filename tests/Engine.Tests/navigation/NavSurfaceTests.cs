@@ -109,6 +109,7 @@ public class NavSurfaceTests : IDisposable
     [Theory]
     [InlineData(-5f, 0.1f, 0.32f, 0f)]   // the goal shares its cell with a thin wall
     [InlineData(0.32f, 0.1f, -5f, 0f)]   // the start does
+    [InlineData(0.1f, 0.1f, 0.4f, 0f)]   // both do, on either side of the wall
     public void PathsDoNotCrossAThinWallSharingTheEndCell(float fromX, float fromZ, float toX, float toZ)
     {
         Area(0f, 0f, 20f, 20f);
