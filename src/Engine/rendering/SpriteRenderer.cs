@@ -4,11 +4,9 @@ namespace Engine;
 /// Draws a sprite as a quad in the object's own XY plane, placed by its transform: rotation (45,0,0) faces the main
 /// camera, (90,0,0) lies flat on the ground. Sorted by sorting layer, sorting order, then distance from the camera.
 /// </summary>
-public sealed class SpriteRenderer : Behaviour
+public sealed class SpriteRenderer : Behaviour, IRegistryMember
 {
-    private static readonly List<SpriteRenderer> s_enabled = new();
-    private static int s_gaps;
-    private int m_slot = -1;
+    private static readonly EnabledRegistry<SpriteRenderer> s_enabled = new();
 
     public Sprite? sprite;
     public Color color = Color.white;
@@ -22,42 +20,13 @@ public sealed class SpriteRenderer : Behaviour
     public int sortingLayerID => SortingLayer.GetLayerValueFromName(sortingLayerName);
 
     /// <summary>The enabled renderers on active objects, in the order they were enabled.</summary>
-    internal static IReadOnlyList<SpriteRenderer> enabledRenderers
-    {
-        get
-        {
-            if (s_gaps > 0) CloseGaps();
-            return s_enabled;
-        }
-    }
+    internal static IReadOnlyList<SpriteRenderer> enabledRenderers => s_enabled.items;
 
-    protected override void OnEnable()
-    {
-        m_slot = s_enabled.Count;
-        s_enabled.Add(this);
-    }
+    int IRegistryMember.registrySlot { get; set; } = -1;
 
-    // A disabled renderer leaves a gap that the next read closes, so disabling or destroying thousands in one frame stays linear.
-    protected override void OnDisable()
-    {
-        s_enabled[m_slot] = null!;
-        m_slot = -1;
-        s_gaps++;
-    }
+    protected override void OnEnable() => s_enabled.Add(this);
 
-    private static void CloseGaps()
-    {
-        var kept = 0;
-        for (var i = 0; i < s_enabled.Count; i++)
-        {
-            var r = s_enabled[i];
-            if (r is null) continue;
-            r.m_slot = kept;
-            s_enabled[kept++] = r;
-        }
-        s_enabled.RemoveRange(kept, s_enabled.Count - kept);
-        s_gaps = 0;
-    }
+    protected override void OnDisable() => s_enabled.Remove(this);
 
     internal bool TryGetDraw(out SpriteDraw draw)
     {

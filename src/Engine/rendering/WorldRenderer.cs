@@ -5,12 +5,10 @@ namespace Engine;
 /// sorting order and distance from the camera at <see cref="sortPosition"/>, and tell their object's
 /// <see cref="IWillRenderHandler"/> components just before they draw.
 /// </summary>
-public abstract class WorldRenderer : Behaviour
+public abstract class WorldRenderer : Behaviour, IRegistryMember
 {
-    private static readonly List<WorldRenderer> s_enabled = new();
+    private static readonly EnabledRegistry<WorldRenderer> s_enabled = new();
     private static readonly List<IWillRenderHandler> s_handlers = new();
-    private static int s_gaps;
-    private int m_slot = -1;
 
     public string sortingLayerName = SortingLayer.DefaultName;
     public int sortingOrder;
@@ -21,42 +19,13 @@ public abstract class WorldRenderer : Behaviour
     public virtual Vector3 sortPosition => transform.position;
 
     /// <summary>The enabled renderers on active objects, in the order they were enabled.</summary>
-    internal static IReadOnlyList<WorldRenderer> enabledRenderers
-    {
-        get
-        {
-            if (s_gaps > 0) CloseGaps();
-            return s_enabled;
-        }
-    }
+    internal static IReadOnlyList<WorldRenderer> enabledRenderers => s_enabled.items;
 
-    protected override void OnEnable()
-    {
-        m_slot = s_enabled.Count;
-        s_enabled.Add(this);
-    }
+    int IRegistryMember.registrySlot { get; set; } = -1;
 
-    // As with sprites: a gap closed on the next read keeps mass disabling linear.
-    protected override void OnDisable()
-    {
-        s_enabled[m_slot] = null!;
-        m_slot = -1;
-        s_gaps++;
-    }
+    protected override void OnEnable() => s_enabled.Add(this);
 
-    private static void CloseGaps()
-    {
-        var kept = 0;
-        for (var i = 0; i < s_enabled.Count; i++)
-        {
-            var r = s_enabled[i];
-            if (r is null) continue;
-            r.m_slot = kept;
-            s_enabled[kept++] = r;
-        }
-        s_enabled.RemoveRange(kept, s_enabled.Count - kept);
-        s_gaps = 0;
-    }
+    protected override void OnDisable() => s_enabled.Remove(this);
 
     /// <summary>Runs the object's before-draw handlers, then appends this renderer's quads.</summary>
     internal void Render(DrawList list, CameraView camera, Color ambient)
