@@ -42,9 +42,15 @@ public sealed class CookData : RecordStore
     /// <summary>Orders the recipes by "Sort"; equal places keep their order.</summary>
     public void CookSort() => Cooks = new OrderedDictionary<string, FCookData>(Cooks.OrderBy(p => p.Value.Sort));
 
-    /// <summary>A new dictionary of the recipes of one workshop kind (the cooking table's "Type"), in display order.</summary>
+    /// <summary>
+    /// A new dictionary of the recipes of one workshop kind (the cooking table's "Type"), in display order. A saved
+    /// recipe the table no longer has belongs to no workshop.
+    /// </summary>
     public OrderedDictionary<string, FCookData> GetDataByType(int type)
-        => new(Cooks.Where(p => DataGenerateManager<CookTableGenerate>.GetData(p.Key).m_Type == type));
+    {
+        var table = DataGenerateManager<CookTableGenerate>.GetDataTable();
+        return new(Cooks.Where(p => table.ContainsKey(p.Key) && DataGenerateManager<CookTableGenerate>.GetData(p.Key).m_Type == type));
+    }
 
     public void SetUnLock(string cookId)
     {

@@ -89,6 +89,16 @@ public sealed class CookScienceTests
     }
 
     [Fact]
+    public void A_saved_recipe_the_table_no_longer_has_belongs_to_no_workshop()
+    {
+        using var world = Start();
+        var cooks = world.Manager.CookData;
+        cooks.Cooks["Mic99999"] = new FCookData { CookID = "Mic99999", Sort = 1 };
+
+        Assert.Equal(["Mic10101", "Mic10106"], cooks.GetDataByType(1).Keys);
+    }
+
+    [Fact]
     public void A_new_slot_has_one_idle_recipe_per_table_row_in_sort_order()
     {
         using var world = Start();
