@@ -16,7 +16,10 @@ public class Holder : Behaviour
     public Settings settings = new();
     public bool awokeWithFields;
 
+    // Set only by template reading, through reflection.
+#pragma warning disable CS0649
     [TemplateField] private int _hidden;
+#pragma warning restore CS0649
     private int _notTemplated = 7;
 
     public int Hidden => _hidden;

@@ -140,7 +140,7 @@ public sealed class GameLifeCycleTests
         Assert.Equal(
             ["GridParent", "BuildParent", "ItemParent", "AboriginalNativesParent", "SpecialParent"],
             m.Objs.Select(o => o.name));
-        Assert.Equal([m.gridParent, m.buildParent, m.itemParent, m.aboriginalNativesParent, m.specialParent], m.Objs);
+        Assert.Equal([m.gridParent!, m.buildParent!, m.itemParent!, m.aboriginalNativesParent!, m.specialParent!], m.Objs);
         Assert.NotNull(m.buildParent!.GetComponent<Build>());
         Assert.Same(arena, m.fightLand);
         Assert.Same(camera, m.UICamera);
