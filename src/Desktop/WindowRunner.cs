@@ -39,34 +39,41 @@ internal sealed class WindowRunner
         using (var frames = new FrameRenderer(loop))
         using (var renderer = new DrawListRenderer())
         {
-            Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            StartScene.Load(m_options.appMode);
-            StartSceneSounds.Attach();
-            var count = 0;
-            var delta = 1f / fps;
-            while (!Raylib.WindowShouldClose() && !Application.isQuitRequested)
+            // The quit steps (preferences, log file) run however the loop ends, a failing frame included.
+            try
             {
                 Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                loop.Frame(delta);
-                renderer.Render(frames.drawList);
-                renderer.Present();
-                if (script is not null && !ScriptRun.AfterFrame(script, renderer.SaveScreenshot))
+                StartScene.Load(m_options.appMode);
+                StartSceneSounds.Attach();
+                var count = 0;
+                var delta = 1f / fps;
+                while (!Raylib.WindowShouldClose() && !Application.isQuitRequested)
                 {
-                    exit = Program.ExitFailure;
-                    break;
+                    Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                    loop.Frame(delta);
+                    renderer.Render(frames.drawList);
+                    renderer.Present();
+                    if (script is not null && !ScriptRun.AfterFrame(script, renderer.SaveScreenshot))
+                    {
+                        exit = Program.ExitFailure;
+                        break;
+                    }
+                    delta = Raylib.GetFrameTime();
+                    var wanted = Application.targetFrameRate > 0 ? Application.targetFrameRate : DefaultFps;
+                    if (wanted != fps) Raylib.SetTargetFPS(fps = wanted);
+                    if (m_options.frames is { } n && ++count >= n) break;
+                    if (script is { isDone: true } && m_options.frames is null) break;
                 }
-                delta = Raylib.GetFrameTime();
-                var wanted = Application.targetFrameRate > 0 ? Application.targetFrameRate : DefaultFps;
-                if (wanted != fps) Raylib.SetTargetFPS(fps = wanted);
-                if (m_options.frames is { } n && ++count >= n) break;
-                if (script is { isDone: true } && m_options.frames is null) break;
+                if (m_options.screenshot is { } path && !renderer.SaveScreenshot(path))
+                {
+                    Console.Error.WriteLine($"{Application.ProductName}: could not write the screenshot to {path}");
+                    exit = Program.ExitFailure;
+                }
             }
-            if (m_options.screenshot is { } path && !renderer.SaveScreenshot(path))
+            finally
             {
-                Console.Error.WriteLine($"{Application.ProductName}: could not write the screenshot to {path}");
-                exit = Program.ExitFailure;
+                loop.Quit();
             }
-            loop.Quit();
         }
         Raylib.CloseWindow();
         return exit;
