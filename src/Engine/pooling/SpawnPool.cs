@@ -72,9 +72,9 @@ public sealed class SpawnPool : Behaviour
 
     /// <summary>Deactivates the instance and puts it back under the pool for reuse. An object this pool does not
     /// have out is left alone, with a warning.</summary>
-    public void Despawn(SceneObject obj)
+    public void Despawn(SceneObject? obj)
     {
-        if (!IsSpawned(obj))
+        if (obj is null || !IsSpawned(obj))
         {
             Debug.LogWarning($"Spawn pool '{poolName}': '{obj?.name}' is not spawned from this pool; left as it is");
             return;
@@ -85,7 +85,7 @@ public sealed class SpawnPool : Behaviour
         m_owner[obj].idle.Enqueue(obj);
     }
 
-    public void Despawn(Transform t) => Despawn(t.sceneObject);
+    public void Despawn(Transform? t) => Despawn(t?.sceneObject);
 
     /// <summary>Despawns every instance that is out.</summary>
     public void DespawnAll()

@@ -99,7 +99,8 @@ public class SpawnPoolTests : IDisposable
         using (var log = new LogCapture())
         {
             pool.Despawn(stranger);
-            Assert.Single(log.Of(LogType.Warning));
+            pool.Despawn((Transform?)null);
+            Assert.Equal(2, log.Of(LogType.Warning).Count());
         }
         Assert.True(stranger.activeSelf);
 
