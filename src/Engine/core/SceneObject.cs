@@ -155,6 +155,14 @@ public sealed class SceneObject : EngineObject
         return list.ToArray();
     }
 
+    /// <summary>Fills <paramref name="results"/> (cleared first) with this object's components of type T, for
+    /// per-frame callers that keep one list.</summary>
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        CollectOwn(results);
+    }
+
     private void CollectOwn<T>(List<T> into) where T : class
     {
         foreach (var c in components)

@@ -30,8 +30,7 @@ public abstract class WorldRenderer : Behaviour, IRegistryMember
     /// <summary>Runs the object's before-draw handlers, then appends this renderer's quads.</summary>
     internal void Render(DrawList list, CameraView camera, Color ambient)
     {
-        s_handlers.Clear();
-        s_handlers.AddRange(GetComponents<IWillRenderHandler>());
+        sceneObject.GetComponents(s_handlers);
         foreach (var h in s_handlers)
         {
             if (h is Behaviour { isActiveAndEnabled: false }) continue;
