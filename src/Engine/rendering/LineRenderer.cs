@@ -8,6 +8,7 @@ namespace Engine;
 /// </summary>
 public sealed class LineRenderer : WorldRenderer
 {
+    private static Vector3[] s_points = new Vector3[16];
     private static Vector3[] s_sides = new Vector3[16];
 
     [TemplateField] private Vector3[] m_Positions = [];
@@ -58,27 +59,37 @@ public sealed class LineRenderer : WorldRenderer
     {
         var n = m_Positions.Length;
         if (n < 2) return;
-        if (s_sides.Length < n) s_sides = new Vector3[Math.Max(n, s_sides.Length * 2)];
+        if (s_sides.Length < n)
+        {
+            var size = Math.Max(n, s_sides.Length * 2);
+            s_sides = new Vector3[size];
+            s_points = new Vector3[size];
+        }
+        var points = s_points;
         var total = 0f;
-        for (var i = 1; i < n; i++) total += Vector3.Distance(Point(i - 1), Point(i));
+        for (var i = 0; i < n; i++)
+        {
+            points[i] = Point(i);
+            if (i > 0) total += Vector3.Distance(points[i - 1], points[i]);
+        }
+        // Points that all coincide leave no length to show.
+        if (total <= 0f) return;
 
         var along = 0f;
         for (var i = 0; i < n; i++)
         {
-            var p = Point(i);
-            if (i > 0) along += Vector3.Distance(Point(i - 1), p);
-            var t = total > 0f ? along / total : i / (float)(n - 1);
-            s_sides[i] = Side(camera, Point(Math.Max(0, i - 1)), p, Point(Math.Min(n - 1, i + 1))) * (Mathf.Lerp(startWidth, endWidth, t) * 0.5f);
+            if (i > 0) along += Vector3.Distance(points[i - 1], points[i]);
+            s_sides[i] = Side(camera, points, i, n) * (Mathf.Lerp(startWidth, endWidth, along / total) * 0.5f);
         }
 
         var tint = new Color(ambient.r, ambient.g, ambient.b, 1f);
         along = 0f;
         for (var i = 0; i < n - 1; i++)
         {
-            var a = Point(i);
-            var b = Point(i + 1);
+            var a = points[i];
+            var b = points[i + 1];
             var length = Vector3.Distance(a, b);
-            var mid = total > 0f ? (along + length * 0.5f) / total : (i + 0.5f) / (n - 1);
+            var mid = (along + length * 0.5f) / total;
             along += length;
             list.AddWorldQuad(null, BlendMode.Alpha, new Quad
             {
@@ -96,8 +107,17 @@ public sealed class LineRenderer : WorldRenderer
     }
 
     /// <summary>The unit direction across the line at a point: perpendicular to the line there and to the view.</summary>
-    private static Vector3 Side(CameraView camera, Vector3 previous, Vector3 point, Vector3 next)
+    private static Vector3 Side(CameraView camera, Vector3[] points, int i, int n)
     {
+        // A repeated point has no direction of its own; its nearest distinct neighbours give the line's, so the
+        // zero-length segment it makes collapses instead of fanning out across the view.
+        var point = points[i];
+        var previous = point;
+        for (var j = i - 1; j >= 0; j--)
+            if (points[j] != point) { previous = points[j]; break; }
+        var next = point;
+        for (var j = i + 1; j < n; j++)
+            if (points[j] != point) { next = points[j]; break; }
         var along = next - previous;
         var toCamera = camera.orthographic ? -camera.forward : camera.position - point;
         var side = Vector3.Cross(along, toCamera);

@@ -47,6 +47,33 @@ public class WorldRendererTests
     }
 
     [Fact]
+    public void RepeatedPointsAddNothingVisibleAndALineOfOnePlaceDrawsNothing()
+    {
+        using var host = new HeadlessHost();
+        using var frame = new FrameRenderer(host.Loop);
+        MainCamera();
+        var line = new SceneObject("Line").AddComponent<LineRenderer>();
+        line.SetPositions([new Vector3(-2, 0, 0), new Vector3(-2, 0, 0), new Vector3(2, 0, 0), new Vector3(2, 0, 0)]);
+        host.Step();
+
+        var quads = frame.drawList.quads.ToArray();
+        Assert.Equal(3, quads.Length);
+        foreach (var q in new[] { quads[0], quads[2] })
+        {
+            Assert.Equal(q.p0, q.p1);
+            Assert.Equal(q.p3, q.p2);
+        }
+        var across = quads[1].p3 - quads[1].p0;
+        Assert.Equal(0.1f, across.magnitude, 4);
+        Assert.Equal(0f, Vector3.Dot(across, Vector3.right), 4);
+        Assert.Equal(across, quads[1].p2 - quads[1].p1);
+
+        line.SetPositions([Vector3.one, Vector3.one]);
+        host.Step();
+        Assert.Equal(0, frame.drawList.Count(DrawCommandKind.WorldQuads));
+    }
+
+    [Fact]
     public void MaterialQuadsCarryTheValuesTheirObjectSetJustBeforeTheDraw()
     {
         using var host = new HeadlessHost();
