@@ -20,6 +20,8 @@ internal sealed class ShaderPrograms : IDisposable
     {
         public Shader shader;
         public readonly Dictionary<string, int> locations = new(StringComparer.Ordinal);
+        /// <summary>The float and colour uniforms the last draw set; a program keeps them until set again.</summary>
+        public readonly List<(int location, ShaderUniformDataType type)> set = new();
 
         public int Location(string name)
         {
@@ -36,18 +38,34 @@ internal sealed class ShaderPrograms : IDisposable
         var program = ProgramOf(state.shader);
         if (program is null) return false;
         Raylib.BeginShaderMode(program.shader);
-        foreach (var (name, value) in state.floats)
+        // A value this draw's material lacks starts from zero, not from whatever the previous draw left.
+        foreach (var (loc, type) in program.set)
         {
-            var loc = program.Location(name);
-            if (loc >= 0) Raylib.SetShaderValue(program.shader, loc, value, ShaderUniformDataType.Float);
+            if (type == ShaderUniformDataType.Float) Raylib.SetShaderValue(program.shader, loc, 0f, type);
+            else Raylib.SetShaderValue(program.shader, loc, System.Numerics.Vector4.Zero, type);
         }
-        foreach (var (name, c) in state.colors)
+        program.set.Clear();
+        var floats = state.floats;
+        for (var i = 0; i < floats.Count; i++)
         {
-            var loc = program.Location(name);
-            if (loc >= 0) Raylib.SetShaderValue(program.shader, loc, new System.Numerics.Vector4(c.r, c.g, c.b, c.a), ShaderUniformDataType.Vec4);
+            var loc = program.Location(floats[i].Key);
+            if (loc < 0) continue;
+            Raylib.SetShaderValue(program.shader, loc, floats[i].Value, ShaderUniformDataType.Float);
+            program.set.Add((loc, ShaderUniformDataType.Float));
         }
-        foreach (var (name, texture) in state.textures)
+        var colors = state.colors;
+        for (var i = 0; i < colors.Count; i++)
         {
+            var loc = program.Location(colors[i].Key);
+            if (loc < 0) continue;
+            var c = colors[i].Value;
+            Raylib.SetShaderValue(program.shader, loc, new System.Numerics.Vector4(c.r, c.g, c.b, c.a), ShaderUniformDataType.Vec4);
+            program.set.Add((loc, ShaderUniformDataType.Vec4));
+        }
+        var extra = state.textures;
+        for (var i = 0; i < extra.Count; i++)
+        {
+            var (name, texture) = extra[i];
             if (name == Engine.Material.MainTexture) continue;
             var loc = program.Location(name);
             if (loc < 0) continue;
