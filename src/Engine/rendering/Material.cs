@@ -80,11 +80,20 @@ public sealed class Material
     {
         get
         {
-            if (m_state is not null && m_stateShader == shader && m_stateBlend == blend) return m_state;
+            if (m_state is not null && m_stateShader == shader && m_stateBlend == blend && !HoldsDestroyed(m_state)) return m_state;
             m_stateShader = shader;
             m_stateBlend = blend;
-            return m_state = new MaterialState(shader ?? "", blend, m_textures.ToArray(), m_floats.ToArray(), m_colors.ToArray());
+            // A texture destroyed meanwhile is dropped, so no draw samples it.
+            return m_state = new MaterialState(shader ?? "", blend, m_textures.Where(p => p.Value).ToArray(), m_floats.ToArray(), m_colors.ToArray());
         }
+    }
+
+    private static bool HoldsDestroyed(MaterialState state)
+    {
+        var textures = state.textures;
+        for (var i = 0; i < textures.Count; i++)
+            if (!textures[i].Value) return true;
+        return false;
     }
 
     public override string ToString() => $"Material('{shader}')";

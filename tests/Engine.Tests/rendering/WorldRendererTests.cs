@@ -74,6 +74,22 @@ public class WorldRendererTests
     }
 
     [Fact]
+    public void ADestroyedTextureLeavesTheMaterialsValuesEvenAfterTheyWereTaken()
+    {
+        using var host = new HeadlessHost();
+        var mask = new Texture(4, 4, "fog");
+        var material = new Material(Material.FogOfWarShader);
+        material.SetTexture("_Mask", mask);
+        material.SetFloat("_BlendFactor", 0.5f);
+        Assert.Same(mask, material.state.GetTexture("_Mask"));
+
+        EngineObject.Destroy(mask);
+        Assert.Null(material.state.GetTexture("_Mask"));
+        Assert.Equal(0.5f, material.state.GetFloat("_BlendFactor"));
+        Assert.Same(material.state, material.state);
+    }
+
+    [Fact]
     public void MaterialQuadsCarryTheValuesTheirObjectSetJustBeforeTheDraw()
     {
         using var host = new HeadlessHost();
