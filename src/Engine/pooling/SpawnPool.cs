@@ -18,11 +18,14 @@ public sealed class SpawnPool : Behaviour
     private readonly HashSet<SceneObject> m_spawned = new();
     private int m_spawnsSincePrune;
 
-    private sealed class Source(string name, Func<Transform, SceneObject> make)
+    private sealed class Source(string name, Func<Transform, SceneObject> make, SceneObject? original = null)
     {
         public readonly string name = name;
         public readonly Func<Transform, SceneObject> make = make;
         public readonly Queue<SceneObject> idle = new();
+
+        /// <summary>Copied from a live object that is destroyed now, with no copy left to hand out again.</summary>
+        public bool spent => original is not null && !EngineObject.Alive(original) && !idle.Any(EngineObject.Alive);
     }
 
     protected override void Awake()
@@ -40,7 +43,7 @@ public sealed class SpawnPool : Behaviour
     /// Throws when no template has the name.</summary>
     public Transform Spawn(string templateName, Vector3? position = null, Quaternion? rotation = null)
     {
-        if (!m_byName.TryGetValue(templateName, out var source))
+        if (!m_byName.TryGetValue(templateName, out var source) || source.spent)
         {
             var template = SpawnPools.templateLoader(templateName)
                 ?? throw new KeyNotFoundException($"Spawn pool '{poolName}': no template named '{templateName}'");
@@ -58,7 +61,7 @@ public sealed class SpawnPool : Behaviour
         if (!EngineObject.Alive(original)) throw new ArgumentNullException(nameof(original), "cannot spawn from a destroyed object");
         if (!m_bySource.TryGetValue(original, out var source))
         {
-            source = new Source(original.name, parent => EngineObject.Instantiate(original, parent, false));
+            source = new Source(original.name, parent => EngineObject.Instantiate(original, parent, false), original);
             m_bySource[original] = source;
             m_byName.TryAdd(original.name, source);
         }

@@ -129,6 +129,15 @@ public class SpawnPoolTests : IDisposable
         Assert.Equal(9, copy.GetComponent<PooledCounter>()!.hp);
         pool.Despawn(copy);
         Assert.Same(copy, pool.Spawn(original));
+
+        // Once the original is gone and none of its copies waits, its name is a template's again.
+        pool.Despawn(copy);
+        EngineObject.Destroy(original);
+        Assert.Same(copy, pool.Spawn("Spark"));
+        SpawnPools.templateLoader = name => name == "Spark" ? Template.Parse(CrateJson.Replace("Crate", "Spark"), "Spark") : null;
+        var fromTemplate = pool.Spawn("Spark");
+        Assert.NotSame(copy, fromTemplate);
+        Assert.Equal(5, fromTemplate.GetComponent<PooledCounter>()!.hp);
     }
 }
 
