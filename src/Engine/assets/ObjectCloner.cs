@@ -7,7 +7,8 @@ namespace Engine;
 /// </summary>
 internal static class ObjectCloner
 {
-    public static SceneObject Clone(SceneObject original, Transform? parent, bool worldPositionStays)
+    public static SceneObject Clone(SceneObject original, Transform? parent, bool worldPositionStays,
+        Vector3? position = null, Quaternion? rotation = null)
     {
         if (!EngineObject.Alive(original)) throw new ArgumentException("Cannot copy a destroyed object", nameof(original));
         var context = new CloneContext();
@@ -25,9 +26,18 @@ internal static class ObjectCloner
             if (worldPositionStays) root.SetPositionAndRotation(source.position, source.rotation);
             else root.SetLocalPositionAndRotation(source.localPosition, source.localRotation);
         }
+        Place(copy, position, rotation);
         foreach (var (from, to) in pairs) context.CopyFields(from, to);
         RunCreation(copy);
         return copy;
+    }
+
+    /// <summary>Moves a new copy's root to where it is asked for, before any creation step runs.</summary>
+    public static void Place(SceneObject root, Vector3? position, Quaternion? rotation)
+    {
+        var t = root.transform;
+        if (position is { } p) t.position = p;
+        if (rotation is { } r) t.rotation = r;
     }
 
     public static T Clone<T>(T original, Transform? parent, bool worldPositionStays) where T : Component

@@ -47,22 +47,22 @@ public sealed class Template : EngineObject
         => root.ValueKind == JsonValueKind.Object && root.TryGetProperty("template", out var t) && t.ValueKind == JsonValueKind.Object;
 
     /// <summary>Builds a live copy; under <paramref name="parent"/> its root keeps the template's local values.</summary>
-    public SceneObject Instantiate(Transform? parent = null)
+    public SceneObject Instantiate(Transform? parent = null) => Instantiate(parent, null, null);
+
+    public SceneObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null)
+        => Instantiate(parent, position, rotation);
+
+    /// <summary>Builds a live copy placed at the world position and rotation given, before its creation steps see it.</summary>
+    internal SceneObject Instantiate(Transform? parent, Vector3? position, Quaternion? rotation)
     {
         var pending = new List<(Component, JsonElement)>();
         var root = Build(_root, pending);
         if (parent is not null) root.transform.SetParent(parent, false);
+        ObjectCloner.Place(root, position, rotation);
         var context = new TemplateReadContext(root, name);
         foreach (var (component, fields) in pending) FieldReader.ReadFields(component, fields, context);
         ObjectCloner.RunCreation(root);
         return root;
-    }
-
-    public SceneObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null)
-    {
-        var o = Instantiate(parent);
-        o.transform.SetPositionAndRotation(position, rotation);
-        return o;
     }
 
     private SceneObject Build(JsonElement node, List<(Component, JsonElement)> pending)

@@ -61,11 +61,7 @@ public abstract class EngineObject
         => ObjectCloner.Clone(original, parent, worldPositionStays);
 
     public static SceneObject Instantiate(SceneObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
-    {
-        var copy = ObjectCloner.Clone(original, parent, false);
-        copy.transform.SetPositionAndRotation(position, rotation);
-        return copy;
-    }
+        => ObjectCloner.Clone(original, parent, false, position, rotation);
 
     public static SceneObject Instantiate(Template template, Transform? parent = null) => template.Instantiate(parent);
 

@@ -18,10 +18,10 @@ public sealed class SpawnPool : Behaviour
     private readonly HashSet<SceneObject> m_spawned = new();
     private int m_spawnsSincePrune;
 
-    private sealed class Source(string name, Func<Transform, SceneObject> make, SceneObject? original = null)
+    private sealed class Source(string name, Func<Transform, Vector3?, Quaternion?, SceneObject> make, SceneObject? original = null)
     {
         public readonly string name = name;
-        public readonly Func<Transform, SceneObject> make = make;
+        public readonly Func<Transform, Vector3?, Quaternion?, SceneObject> make = make;
         public readonly Queue<SceneObject> idle = new();
 
         /// <summary>Copied from a live object that is destroyed now, with no copy left to hand out again.</summary>
@@ -61,7 +61,7 @@ public sealed class SpawnPool : Behaviour
         if (!EngineObject.Alive(original)) throw new ArgumentNullException(nameof(original), "cannot spawn from a destroyed object");
         if (!m_bySource.TryGetValue(original, out var source))
         {
-            source = new Source(original.name, parent => EngineObject.Instantiate(original, parent, false), original);
+            source = new Source(original.name, (parent, p, r) => ObjectCloner.Clone(original, parent, false, p, r), original);
             m_bySource[original] = source;
             m_byName.TryAdd(original.name, source);
         }
@@ -110,7 +110,7 @@ public sealed class SpawnPool : Behaviour
     private Source SourceOf(Template template)
     {
         if (m_bySource.TryGetValue(template, out var source)) return source;
-        source = new Source(template.name, parent => template.Instantiate(parent));
+        source = new Source(template.name, (parent, p, r) => template.Instantiate(parent, p, r));
         m_bySource[template] = source;
         m_byName[template.name] = source;
         return source;
@@ -121,12 +121,16 @@ public sealed class SpawnPool : Behaviour
         var obj = TakeIdle(source);
         if (obj is null)
         {
-            obj = source.make(transform);
+            // A new instance is placed as it is made, so its creation and enable steps see where it stands.
+            obj = source.make(transform, position, rotation);
             obj.name = source.name;
             m_owner[obj] = source;
         }
-        // A reused instance is placed before it wakes, so its enable step already sees where it stands.
-        Place(obj, position, rotation);
+        else
+        {
+            // So is a reused one, before it wakes.
+            ObjectCloner.Place(obj, position, rotation);
+        }
         obj.SetActive(true);
         m_spawned.Add(obj);
         // Instances destroyed while out would otherwise stay in the books for the whole game.
@@ -148,13 +152,6 @@ public sealed class SpawnPool : Behaviour
             m_owner.Remove(obj);
         }
         return null;
-    }
-
-    private static void Place(SceneObject obj, Vector3? position, Quaternion? rotation)
-    {
-        var t = obj.transform;
-        if (position is { } p) t.position = p;
-        if (rotation is { } r) t.rotation = r;
     }
 
     private void Forget(SceneObject obj)
