@@ -26,6 +26,9 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Tutorial speech bubbles shown at the moment.</summary>
     public List<SceneObject> PlayerPaoPaos = new();
 
+    /// <summary>Sound sources whose volume the pause screen sets to the sound-effect volume.</summary>
+    public List<AudioSource> SpecialAudioSource = new();
+
     /// <summary>Idle wind-gust objects ready for reuse.</summary>
     public List<SceneObject> SpecialPool = new();
 
@@ -89,13 +92,25 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Anchor of the open building pop-up.</summary>
     public SceneObject? BuildTipsParent;
 
+    /// <summary>The workshop kind that the production screen shows.</summary>
+    public WindowType WindowType;
+
     /// <summary>The oxygen-range sprites shown while a building is placed.</summary>
     public List<SceneObject> O2Builds = new();
+
+    /// <summary>The building bar's icons by building table key.</summary>
+    public Dictionary<string, BuildIconDrag> BuildList = new();
 
     public Player? player;
 
     /// <summary>The arena of the scene.</summary>
     public FightLand? fightLand;
+
+    /// <summary>The movement stick of the joystick screen.</summary>
+    public VirtualJoystick? Joystick;
+
+    /// <summary>The stick's body, hidden while a building is placed.</summary>
+    public SceneObject? JoystickObj;
 
     /// <summary>The camera of the scene object "UICamera".</summary>
     public Camera? UICamera;
@@ -113,6 +128,10 @@ public sealed partial class GameManager : Behaviour
 
     /// <summary>Monsters counter-attack the camp; building placement does not drive them away meanwhile.</summary>
     public bool IsResidentStation;
+
+    /// <summary>The spawn pools of resource points and monsters.</summary>
+    public SpawnPool? pool_Collection;
+    public SpawnPool? pool_Monster;
 
     /// <summary>The tutorial plant; hidden and forgotten when the game ends.</summary>
     public SceneObject? renwu3Obj;

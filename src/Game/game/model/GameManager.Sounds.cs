@@ -1,0 +1,16 @@
+namespace Game;
+
+public sealed partial class GameManager
+{
+    private const string ClickSoundKey = "Sou20201";
+    private const string CloseSoundKey = "Sou20202";
+
+    /// <summary>The sound every button handler plays before it acts.</summary>
+    public void ClickButtonSFX() => PlaySoundRow(ClickSoundKey);
+
+    /// <summary>The sound a window's close button plays.</summary>
+    public void CloseWindowSFX() => PlaySoundRow(CloseSoundKey);
+
+    private static void PlaySoundRow(string key) =>
+        AudioPlayManager.PlaySFX2D(DataGenerateManager<SoundTableGenerate>.GetData(key).m_Resource ?? "");
+}
