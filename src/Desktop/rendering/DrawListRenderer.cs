@@ -92,6 +92,7 @@ internal sealed class DrawListRenderer : IDisposable
         Raylib.BeginBlendMode(m_blend);
 
         var commands = list.commands;
+        var order = list.replayOrder;
         var i = 0;
         if (list.worldCamera is { } camera)
         {
@@ -99,20 +100,20 @@ internal sealed class DrawListRenderer : IDisposable
             // The list is already back to front; depth tests and face culling would only fight it.
             Rlgl.DisableDepthTest();
             Rlgl.DisableBackfaceCulling();
-            for (; i < commands.Count && commands[i].kind == DrawCommandKind.WorldQuads; i++)
-                DrawQuads(list, commands[i], world: true);
+            for (; i < order.Count && commands[order[i]].kind == DrawCommandKind.WorldQuads; i++)
+                DrawQuads(list, commands[order[i]], world: true);
             Raylib.EndMode3D();
             Rlgl.EnableBackfaceCulling();
         }
         else
         {
-            while (i < commands.Count && commands[i].kind == DrawCommandKind.WorldQuads) i++;
+            while (i < order.Count && commands[order[i]].kind == DrawCommandKind.WorldQuads) i++;
         }
 
         Rlgl.DisableBackfaceCulling();
-        for (; i < commands.Count; i++)
+        for (; i < order.Count; i++)
         {
-            var c = commands[i];
+            var c = commands[order[i]];
             switch (c.kind)
             {
                 case DrawCommandKind.SetScissor:
