@@ -96,7 +96,7 @@ public class RecordTable : IReadOnlyDictionary<string, SingleField>
             };
             if (field is null)
             {
-                Debug.LogError("RecordTable skipped key ->" + key + "<-: its value is not a field");
+                Debug.LogDataLoss("RecordTable skipped key ->" + key + "<-: its value is not a field");
                 continue;
             }
             table.m_fields[key] = field;
