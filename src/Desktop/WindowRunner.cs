@@ -53,7 +53,7 @@ internal sealed class WindowRunner
                     loop.Frame(delta);
                     renderer.Render(frames.drawList);
                     renderer.Present();
-                    if (script is not null && !ScriptRun.AfterFrame(script, renderer.SaveScreenshot))
+                    if (script is not null && !ScriptRun.AfterFrame(script, renderer.SaveScreenshot, Raylib.SetWindowSize))
                     {
                         exit = Program.ExitFailure;
                         break;

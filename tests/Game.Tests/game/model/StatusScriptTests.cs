@@ -66,7 +66,7 @@ public sealed class StatusScriptTests : IDisposable
         BootScene.Load(AppMode.Release);
         m_world.Host.Step();
 
-        Game.OpenWindow<ArchiveWindow>("ArchiveWindow", slots => slots.OnArchiveClick("Archive1"));
+        Game.OpenWindow<ArchiveWindow>("ArchiveWindow", slots => slots.EntryGameStatus(new InputUIOnClickEvent { m_compName = "Archive1" }));
         m_world.Host.StepSeconds(1.5f);
 
         Assert.Equal(nameof(GameStatus), ApplicationStatusManager.s_currentAppStatusName);
@@ -100,7 +100,7 @@ public sealed class StatusScriptTests : IDisposable
     public void A_slot_entered_again_keeps_its_saved_lands_and_gets_no_second_home_land()
     {
         BootScene.Load(AppMode.Release);
-        Game.OpenWindow<ArchiveWindow>("ArchiveWindow", slots => slots.OnArchiveClick("Archive1"));
+        Game.OpenWindow<ArchiveWindow>("ArchiveWindow", slots => slots.EntryGameStatus(new InputUIOnClickEvent { m_compName = "Archive1" }));
         m_world.Host.StepSeconds(1.5f);
         var home = Assert.Single(Game.MapData.LandDatas.Keys);
         Assert.True(Game.SaveData());
@@ -108,7 +108,7 @@ public sealed class StatusScriptTests : IDisposable
         m_world.Host.StepSeconds(1.5f);
         Prefs.SetInt("Archive1", 6);
 
-        Game.OpenWindow<ArchiveWindow>("ArchiveWindow", slots => slots.OnArchiveClick("Archive1"));
+        Game.OpenWindow<ArchiveWindow>("ArchiveWindow", slots => slots.EntryGameStatus(new InputUIOnClickEvent { m_compName = "Archive1" }));
         m_world.Host.StepSeconds(1.5f);
 
         Assert.Equal([home], Game.MapData.LandDatas.Keys);
