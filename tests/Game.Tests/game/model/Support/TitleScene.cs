@@ -34,14 +34,7 @@ public sealed class TitleScene : IDisposable
 
     private static void ResetCore()
     {
-        Log.Reset();
-        Debug.Enabled = true;
-        ApplicationManager.ResetHooks();
-        ApplicationStatusManager.Reset();
-        GlobalLogicManager.Reset();
-        Timer.DestroyAllTimer(false);
-        DevelopReplayManager.Reset();
-        CameraFade.KillAll();
+        AppCoreScope.ResetHooksAndStatuses();
         ShippedWindows.ResetWindows();
     }
 }
