@@ -21,11 +21,7 @@ public sealed class FrontScreensTests : IDisposable
 
     private GameManager Game => m_scene.Game;
 
-    private static ArchiveWindow OpenSlots()
-    {
-        var slots = (ArchiveWindow)UIManager.OpenUIWindow(nameof(ArchiveWindow));
-        return slots;
-    }
+    private static ArchiveWindow OpenSlots() => (ArchiveWindow)UIManager.OpenUIWindow(nameof(ArchiveWindow));
 
     private static InputUIOnClickEvent Click(string widget) => new() { m_compName = widget };
 
@@ -144,6 +140,25 @@ public sealed class FrontScreensTests : IDisposable
         Assert.Equal((value, text), (loading.GetImage("ProgressBar").fillAmount, loading.GetText("Percent").text));
     }
 
+    [Fact]
+    public void The_title_plays_its_music_looping_and_its_setting_button_pops_the_settings()
+    {
+        using var errors = new ErrorLog();
+        var music = AudioPlayManager.a2DPlayer!.bgMusicDic[1];
+        Assert.Equal(("bgm_title", true), (music.assetName, music.audioSource!.loop));
+
+        var title = (LoginWindow)UIManager.GetUI(nameof(LoginWindow))!;
+        title.OnSettingClick(Click("Setting"));
+        var settings = Assert.IsType<SettingWindow>(UIManager.GetUI(nameof(SettingWindow)));
+        m_scene.Host.StepSeconds(0.1f);
+        Assert.InRange(settings.transform.localScale.x, 0.1f, 0.9f);
+        Assert.False(settings.m_bgMask!.activeSelf);
+        m_scene.Host.StepSeconds(0.2f);
+        Assert.Equal(Vector3.one, settings.transform.localScale);
+        Assert.True(settings.m_bgMask!.activeSelf);
+        Assert.Empty(errors.Errors);
+    }
+
     [Theory]
     [InlineData("Quit")]
     [InlineData("Help")]
@@ -161,6 +176,7 @@ public sealed class FrontScreensTests : IDisposable
     [Fact]
     public void Cancel_and_death_records_close_the_slot_list_and_the_records_close_to_the_title_alone()
     {
+        using var errors = new ErrorLog();
         var slots = OpenSlots();
         m_scene.Host.StepSeconds(0.3f);
         Assert.True(slots.m_bgMask!.activeSelf);
@@ -179,5 +195,6 @@ public sealed class FrontScreensTests : IDisposable
         Assert.Null(UIManager.GetUI(nameof(DeathRecordWindow)));
         Assert.Null(UIManager.GetUI(nameof(ArchiveWindow)));
         Assert.NotNull(UIManager.GetUI(nameof(LoginWindow)));
+        Assert.Empty(errors.Errors);
     }
 }
