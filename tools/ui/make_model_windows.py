@@ -48,11 +48,6 @@ def node(name, comps, children=None, listed=False, active=True):
     if listed: n["listed"] = True
     return n
 
-def button(path, name, label, pos, size=(360, 80)):
-    return node(name, [rect(pos=pos, size=size), image(col(0.16, 0.42, 0.45)),
-                       {"type": "Button", "fields": {"targetGraphic": {"ref": path + name, "component": "Image"}}}],
-                [node("Label", [full(), text(label)])])
-
 def art_button(path, name, sprite, label, rect_comp, size=36, color=LIGHT):
     return node(name, [rect_comp, art(sprite, sliced=True),
                        {"type": "Button", "fields": {"targetGraphic": {"ref": path + name, "component": "Image"}}}],
@@ -88,17 +83,18 @@ def window(name, ui_type, children, fields=None, mask=True, panel=True):
     f["m_objectList"] = refs
     write(name, f, kids)
 
-def screen(name, ui_type, panel_comps, children, mask=None):
+def screen(name, ui_type, panel_comps, children, mask=None, fields=None, mask_shown=False):
     """A window of authored art: its listed widgets are looked up by name; a dialog's dimming starts hidden and
     shows when its pop ends."""
     f = {"m_UIType": ui_type}
     kids = []
     if mask is not None:
-        kids.append(node("Mask", [full(), image(col(0, 0, 0, mask))], active=False))
+        kids.append(node("Mask", [full(), image(col(0, 0, 0, mask))], active=mask_shown))
         f["m_bgMask"] = {"ref": "Mask"}
     kids.append(node("Panel", panel_comps, children))
     f["m_uiRoot"] = {"ref": "Panel"}
     f["m_objectList"] = [{"ref": p} for p in ["Panel"] + list(listed_paths(children, "Panel/"))]
+    if fields: f.update(fields)
     write(name, f, kids)
 
 def dialog(name, title, size, children=()):
@@ -151,9 +147,11 @@ screen("LoadingWindow", "TopBar", [full()], [
 screen("MainUiWindow", "Normal", [full()], [])
 
 window("HintWindow", "PopUp", [node("HintText", [rect(size=(680, 200)), text("", 30)])], mask=False)
-window("WarningWindow", "PopUp",
-       [node("Content", [rect(pos=(0, 60), size=(680, 200)), text("", 30)]), button("Panel/", "Ok", "OK", (0, -160))],
-       {"Content": {"ref": "Panel/Content", "component": "Text"}})
+# The shared notice: its line over the confirm button, on a framed panel over the dimmed screen.
+screen("WarningWindow", "PopUp", [rect(size=(900, 420)), art("Panel", sliced=True)], [
+    node("Content", [rect(pos=(0, 60), size=(800, 200)), text("", 36, color=LIGHT)], listed=True),
+    art_button("Panel/", "Ok", "Button", "确定 · OK", rect(pos=(0, -120), size=(360, 96)), 36, DARK),
+], mask=0.45, fields={"Content": {"ref": "Panel/Content", "component": "Text"}}, mask_shown=True)
 window("NativeDialogueWindow", "PopUp", [node("TipText", [rect(size=(680, 200)), text("", 30)])])
 window("HintBuildWindow", "GameUI", [node("Pointer", [rect(size=(64, 64)), image(col(1, 0.8, 0.3))])], mask=False, panel=False)
 window("HintCollectionWindow", "GameUI", [node("Pointer", [rect(size=(64, 64)), image(col(1, 0.8, 0.3))])], mask=False,

@@ -77,19 +77,22 @@ public sealed class FrontScreensTests : IDisposable
     }
 
     [Fact]
-    public void A_slot_started_but_never_saved_starts_again_at_day_0_while_a_saved_one_keeps_its_day()
+    public void A_slot_started_but_never_saved_starts_again_at_day_0_while_a_saved_one_keeps_its_day_and_the_backdrop_hides_meanwhile()
     {
         Prefs.SetInt(Slot, 5);
         Prefs.SetInt("Archive4", 5);
         Game.ArchiveNameData.SetValue("Archive4");
         Game.ArchiveNameData.SaveRecord();
+        var backdrop = new SceneObject("Backdrop").AddComponent<TitleBackdrop>().sceneObject;
 
         OpenSlots().EntryGameStatus(Click(Slot));
         m_scene.Host.StepSeconds(1f);
         Assert.Equal(0, Prefs.GetInt(Slot));
+        Assert.False(backdrop.activeSelf);
 
         ApplicationStatusManager.EnterStatus<LoginStatus>();
         m_scene.Host.StepSeconds(1.5f);
+        Assert.True(backdrop.activeSelf);
         OpenSlots().EntryGameStatus(Click("Archive4"));
         m_scene.Host.StepSeconds(1f);
         Assert.Equal(5, Prefs.GetInt("Archive4"));
