@@ -9,7 +9,8 @@ namespace Game;
 /// </summary>
 public abstract class PopWindow : UIWindowBase
 {
-    public const float PopTime = 0.25f;
+    /// <summary>The time of the pop, each way.</summary>
+    public float AnimTime = 0.25f;
 
     /// <summary>The close button: the close sound, then the window closes and is destroyed.</summary>
     public void OnCloseClick(InputUIOnClickEvent e)
@@ -21,7 +22,7 @@ public abstract class PopWindow : UIWindowBase
     public override IEnumerator EnterAnim(UIAnimCallBack l_animComplete, UICallBack? l_callBack, object[] objs)
     {
         transform.localScale = Vector3.zero;
-        AnimSystem.Scale(sceneObject, Vector3.zero, Vector3.one, PopTime, callBack: _ =>
+        AnimSystem.Scale(sceneObject, Vector3.zero, Vector3.one, AnimTime, callBack: _ =>
         {
             if (m_bgMask) m_bgMask!.SetActive(true);
             l_animComplete(this, l_callBack, objs);
@@ -32,7 +33,7 @@ public abstract class PopWindow : UIWindowBase
     public override IEnumerator ExitAnim(UIAnimCallBack l_animComplete, UICallBack? l_callBack, object[] objs)
     {
         if (m_bgMask) m_bgMask!.SetActive(false);
-        AnimSystem.Scale(sceneObject, Vector3.one, Vector3.zero, PopTime, callBack: _ => l_animComplete(this, l_callBack, objs));
+        AnimSystem.Scale(sceneObject, Vector3.one, Vector3.zero, AnimTime, callBack: _ => l_animComplete(this, l_callBack, objs));
         yield break;
     }
 }
