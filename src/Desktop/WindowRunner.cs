@@ -59,7 +59,7 @@ internal sealed class WindowRunner
                     loop.Frame(delta);
                     var last = m_options.frames is { } limit && count + 1 >= limit;
                     renderer.Render(frames.drawList, last && !string.IsNullOrEmpty(windowPicture) ? () => DrawListRenderer.SaveWindowPicture(windowPicture) : null);
-                    if (script is not null && !ScriptRun.AfterFrame(script, saveScreenshot))
+                    if (script is not null && !ScriptRun.AfterFrame(script, saveScreenshot, Raylib.SetWindowSize))
                     {
                         exit = Program.ExitFailure;
                         break;
