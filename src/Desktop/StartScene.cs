@@ -21,6 +21,7 @@ internal static class StartScene
         else
             HideCaptions(template.Instantiate());
         BootScene.Load(mode);
+        if (mode == AppMode.Developing) PointerPathProbe.Attach();
     }
 
     private static void HideCaptions(SceneObject scene)

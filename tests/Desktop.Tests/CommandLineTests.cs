@@ -36,6 +36,19 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void HelpPrintsTheUsageAndEveryFlagAndRunsNothing()
+    {
+        using var dir = new TempDir();
+        var data = Path.Combine(dir.path, "save");
+        var r = DesktopProcess.Run(dir.path, ["--help", "--data-dir", data]);
+        Assert.Equal((0, ""), (r.exitCode, r.stderr));
+        Assert.StartsWith("usage: Strandfall", r.stdout);
+        Assert.All(new[] { "--data-dir", "--frames", "--screenshot", "--headless", "--dev", "--script", "--help" },
+            flag => Assert.Contains("\n  " + flag + " ", r.stdout));
+        Assert.False(Directory.Exists(data));
+    }
+
+    [Fact]
     public void HeadlessRunsTheFramesWithoutADisplay()
     {
         using var dir = new TempDir();
