@@ -21,7 +21,7 @@ public class WorldObjects
 
     /// <summary>A new object from the named template, under <paramref name="parent"/>.</summary>
     public virtual SceneObject Create(string templateName, Transform? parent)
-        => IsTemplate(templateName) ? GameObjectManager.CreateGameObject(templateName, parent) : Placeholder(templateName, parent);
+        => TemplateOf(templateName) is { } template ? GameObjectManager.CreateGameObject(template, parent) : Placeholder(templateName, parent);
 
     /// <summary>
     /// A pooled, active object from the named template; <paramref name="created"/> runs in a later frame, once the
@@ -29,19 +29,27 @@ public class WorldObjects
     /// </summary>
     public virtual void CreatePooledAsync(string templateName, Transform? parent, Action<SceneObject> created)
     {
-        if (IsTemplate(templateName))
+        if (TemplateOf(templateName) is not null)
             GameObjectManager.CreateGameObjectByPoolAsync(templateName, obj => created(obj), parent);
         else
             m_host.StartRoutine(CreateNextFrame(templateName, parent, created));
     }
 
-    /// <summary>An object of the named prefab from the named spawn pool, under <paramref name="parent"/>.</summary>
+    /// <summary>
+    /// An object of the named prefab from the named spawn pool (where it goes back when hidden), under
+    /// <paramref name="parent"/>.
+    /// </summary>
     public virtual SceneObject Spawn(string pool, string prefab, Transform? parent)
-        => IsTemplate(prefab) ? GameObjectManager.CreateGameObjectByPool(prefab, parent) : Placeholder(prefab, parent);
+    {
+        if (TemplateOf(prefab) is not { } template) return Placeholder(prefab, parent);
+        var obj = SpawnPools.Get(pool).Spawn(template).sceneObject;
+        if (parent) obj.transform.SetParent(parent, true);
+        return obj;
+    }
 
-    /// <summary>Whether the manifest lists the name and what lies there is a template, not a sprite or a sound of that name.</summary>
-    private static bool IsTemplate(string name)
-        => ResourceManager.GetResourceIsExist(name) && ResourceManager.Load<Template>(name) is not null;
+    /// <summary>The template of a name the manifest lists; none when what lies there is a sprite, a sound or anything else.</summary>
+    private static Template? TemplateOf(string name)
+        => ResourceManager.GetResourceIsExist(name) ? ResourceManager.Load<Template>(name) : null;
 
     private SceneObject Placeholder(string name, Transform? parent)
     {
