@@ -21,7 +21,7 @@ internal static unsafe class DisplayCheck
             return false;
         }
         if ((!string.IsNullOrEmpty(x11) && Connects("libX11.so.6", "XOpenDisplay", "XCloseDisplay"))
-            || (!string.IsNullOrEmpty(wayland) && Connects("libwayland-client.so.0", "wl_display_connect", "wl_display_disconnect")))
+            || (WaylandSocketCanExist(wayland) && Connects("libwayland-client.so.0", "wl_display_connect", "wl_display_disconnect")))
         {
             reason = "";
             return true;
@@ -31,6 +31,11 @@ internal static unsafe class DisplayCheck
         reason = $"no display to open a window on (no display server answers at {named}); {Advice}";
         return false;
     }
+
+    /// <summary>A relative socket name lies in XDG_RUNTIME_DIR; without that the client library only prints an error.</summary>
+    private static bool WaylandSocketCanExist(string? name)
+        => !string.IsNullOrEmpty(name)
+           && (Path.IsPathRooted(name) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR")));
 
     /// <summary>Opens and closes one connection to the server the environment names (a null name means that one).</summary>
     private static bool Connects(string library, string connect, string disconnect)

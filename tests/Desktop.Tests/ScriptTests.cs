@@ -67,6 +67,18 @@ public class ScriptTests
         Assert.True(r.exitCode == 0, $"exit {r.exitCode}\n{r.stdout}\n{r.stderr}");
     }
 
+    [Fact]
+    public void InADeveloperRunF6LogsThePathOfTheWidgetUnderThePointerAsAStepTakesIt()
+    {
+        using var dir = new TempDir();
+        var script = Path.Combine(dir.path, "run.txt");
+        const string message = "UIManager/UICamera/PopUp/DemoPopupWindow/Panel/Message";
+        File.WriteAllText(script, $"1 open DemoPopupWindow\n20 click {message}\n25 key F6\n30 quit\n");
+        var r = DesktopProcess.Run(dir.path, ["--headless", "--dev", "--data-dir", Path.Combine(dir.path, "save"), "--script", script], env: s_noDisplay);
+        Assert.True(r.exitCode == 0, $"exit {r.exitCode}\n{r.stdout}\n{r.stderr}");
+        Assert.Contains($": {message}", r.stderr.Split('\n').Single(l => l.StartsWith("Widget under the pointer at ", StringComparison.Ordinal)));
+    }
+
     [SkippableFact]
     public void UnderXvfbAScriptClicksTheDemosButtonAndToggleAndTheScreenshotShowsIt()
     {
