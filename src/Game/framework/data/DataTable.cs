@@ -66,11 +66,14 @@ public class DataTable : Dictionary<string, SingleData>
                 bodyStart = cursor.Line;
                 break;
             }
+            var counted = (index: 0, number: 1);
             for (cursor.Line = bodyStart; cursor.Line < lines.Count; cursor.Line++)
             {
                 var line = stringData.AsSpan(lines[cursor.Line]);
                 if (line.Length == 0) continue;
-                table.AddData(table.ReadRow(SplitCells(line, cells), cursor));
+                var row = table.ReadRow(SplitCells(line, cells), cursor);
+                row.m_lineNumber = LineNumberAt(stringData, lines[cursor.Line].Start.Value, ref counted);
+                table.AddData(row);
             }
             return table;
         }
@@ -157,6 +160,18 @@ public class DataTable : Dictionary<string, SingleData>
         }
         lines.Add(start..text.Length);
         return lines;
+    }
+
+    /// <summary>
+    /// The line number, from 1, of the text position, a CR LF pair ending one line; counted on from the previous
+    /// position asked for, so the rows of a table are numbered in one pass.
+    /// </summary>
+    private static int LineNumberAt(string text, int index, ref (int index, int number) counted)
+    {
+        for (var i = counted.index; i < index; i++)
+            if (text[i] == '\n' || (text[i] == '\r' && (i + 1 >= text.Length || text[i + 1] != '\n'))) counted.number++;
+        counted.index = index;
+        return counted.number;
     }
 
     /// <summary>Splits a line at tabs outside double quotes into <paramref name="cells"/>; the quotes stay in the cell. n separating tabs give n + 1 cells.</summary>

@@ -68,4 +68,25 @@ public sealed class DamagedSaveTests
         Assert.Null(Scene.FindObjectOfType<AboriginalNatives>());
         Assert.Single(errors.Errors, e => e.Contains("ANP999999"));
     }
+
+    [Fact]
+    public void A_damaged_cell_in_a_copy_of_the_shipped_tables_is_logged_and_the_slot_is_entered()
+    {
+        using var world = new ModelWorld();
+        var data = Path.Combine(Application.dataPath, "Resources", "Data");
+        foreach (var table in Directory.GetFiles(Path.Combine(global::Game.Tests.data.ShippedData.AssetsRoot, "Resources", "Data"), "*.txt"))
+            File.Copy(table, Path.Combine(data, Path.GetFileName(table)), overwrite: true);
+        var player = File.ReadAllLines(Path.Combine(data, "PlayerTable.txt"));
+        var row = Array.FindIndex(player, l => l.StartsWith("1\t", StringComparison.Ordinal));
+        var cells = player[row].Split('\t');
+        cells[1] = "1OO";
+        player[row] = string.Join("\t", cells);
+        TableOverride.Write("PlayerTable", player);
+        using var errors = new ErrorLog();
+
+        world.StartSlot();
+
+        Assert.Equal(0, world.Manager.PlayerData.MaxHP);
+        Assert.Contains(errors.Errors, e => e.Contains("->PlayerTable<- key : ->HP<-  singleDataName : ->1<- line: " + (row + 1)));
+    }
 }
