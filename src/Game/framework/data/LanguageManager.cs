@@ -27,22 +27,31 @@ public static class LanguageManager
 
     internal static bool isInit;
 
+    // Set while the first load runs, so a language-change handler that asks for a text does not start it again.
+    private static bool s_initialising;
+
     public static bool IsInit => isInit;
 
     /// <summary>The device language; replaced in tests.</summary>
     internal static Func<SystemLanguage> SystemLanguageSource { get; set; } = () => Application.systemLanguage;
 
-    /// <summary>Whether found texts come back framed in brackets (a developer aid the boot object switches on).</summary>
-    internal static Func<bool> FrameTexts { get; set; } = () => false;
-
+    /// <summary>Loads the configuration and the system language's tables. Done once the load has succeeded; a failed load is tried again by the next call.</summary>
     public static void Init()
     {
-        if (isInit) return;
-        isInit = true;
-        var language = SystemLanguageSource();
-        Debug.Log("当前语言: " + language);
-        LoadConfig();
-        SetLanguage(language);
+        if (isInit || s_initialising) return;
+        s_initialising = true;
+        try
+        {
+            var language = SystemLanguageSource();
+            Debug.Log("当前语言: " + language);
+            LoadConfig();
+            SetLanguage(language);
+            isInit = true;
+        }
+        finally
+        {
+            s_initialising = false;
+        }
     }
 
     public static void LoadConfig()
@@ -92,6 +101,13 @@ public static class LanguageManager
         return "Dont find language : ->" + contentID + "<-";
     }
 
+    /// <summary>A developer start can show every text framed in brackets, to spot the texts that do not come from the tables.</summary>
+    private static bool FrameTexts()
+    {
+        var app = ApplicationManager.Instance;
+        return app && app.showLanguageValue && app.m_AppMode == AppMode.Developing;
+    }
+
     /// <summary>
     /// Replaces "{0}", "{1}", ... in one pass over the text, so a parameter whose own text holds a placeholder
     /// (a name the player typed, say) is shown as it is and never filled in turn.
@@ -128,6 +144,14 @@ public static class LanguageManager
         return parts is null ? "Error : format is error！" : GetContent(parts[0], parts[1], contentParams);
     }
 
+    /// <summary>Whether the module part of "module/id" names a loaded module; the id is not looked at.</summary>
+    public static bool HaveKey(string? moduleName_key)
+    {
+        if (string.IsNullOrEmpty(moduleName_key) || !moduleName_key.Contains('/')) return false;
+        Init();
+        return s_languageDataDict.ContainsKey(ChangeKey2ModuleID(moduleName_key)![0]);
+    }
+
     public static string[]? ChangeKey2ModuleID(string moduleName_key)
     {
         if (!moduleName_key.Contains('/'))
@@ -140,4 +164,7 @@ public static class LanguageManager
     }
 
     public static string GetLanguageDataName(string langeuageName, string modelName) => c_DataFilePrefix + langeuageName + "_" + modelName;
+
+    /// <summary>The name a language table is saved under: the name it is read by.</summary>
+    public static string GetLanguageDataSaveName(string langeuageName, string modelName) => GetLanguageDataName(langeuageName, modelName);
 }
