@@ -85,6 +85,11 @@ public static class LanguageManager
     public static string GetContent(string contentID, params object?[] contentParams)
         => GetContent(c_defaultModuleKey, contentID, contentParams);
 
+    public static string GetContent(string contentID, List<object?> contentParams) => GetContent(contentID, contentParams.ToArray());
+
+    public static string GetContent(string moduleName, string contentID, List<object?> contentParams)
+        => GetContent(moduleName, contentID, contentParams.ToArray());
+
     /// <summary>
     /// The text with "{0}", "{1}", ... replaced by the parameters in order (a null parameter reads as empty).
     /// A missing module or id logs an error and gives "Dont find language : ->id&lt;-".
