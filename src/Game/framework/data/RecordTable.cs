@@ -85,7 +85,7 @@ public class RecordTable : IReadOnlyDictionary<string, SingleField>
     {
         table = new RecordTable();
         if (!JsonTool.TryJson2Dictionary<SingleField>(data, out var fields,
-                key => Debug.LogError("RecordTable skipped key ->" + key + "<-: its value is not a field")))
+                key => Debug.LogDataLoss("RecordTable skipped key ->" + key + "<-: its value is not a field")))
             return false;
         foreach (var (key, field) in fields) table.m_fields[key] = field;
         return true;
