@@ -120,6 +120,20 @@ public class FileToolTests : IDisposable
     }
 
     [Fact]
+    public void The_main_text_of_a_bundle_file_is_read_and_the_bundle_released()
+    {
+        using var host = new HeadlessHost();
+        var file = At("note.assetBundle");
+        using (var zip = System.IO.Compression.ZipFile.Open(file, System.IO.Compression.ZipArchiveMode.Create))
+        {
+            using (var writer = new StreamWriter(zip.CreateEntry("Data/Note.txt").Open())) writer.Write("hello");
+            using (var writer = new StreamWriter(zip.CreateEntry("bundle.json").Open())) writer.Write("{\"main\": \"Data/Note\"}");
+        }
+        Assert.Equal("hello", ResourceIOTool.ReadStringByBundle(file));
+        Assert.Equal("", ResourceIOTool.ReadStringByBundle(At("missing.assetBundle")));
+    }
+
+    [Fact]
     public void Asynchronous_loads_report_progress_every_frame_and_share_the_resource_state()
     {
         using var host = new HeadlessHost();
