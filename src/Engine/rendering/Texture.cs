@@ -57,6 +57,17 @@ public sealed class Texture : EngineObject
         Apply();
     }
 
+    /// <summary>Takes another size and its pixels, as a decoded image does.</summary>
+    internal void Replace(int newWidth, int newHeight, byte[] rgba)
+    {
+        if (newWidth <= 0 || newHeight <= 0 || rgba.Length != newWidth * newHeight * 4)
+            throw new ArgumentException($"expected {newWidth * newHeight * 4} bytes for {newWidth}x{newHeight}, got {rgba.Length}", nameof(rgba));
+        pixels = rgba;
+        width = newWidth;
+        height = newHeight;
+        Apply();
+    }
+
     /// <summary>Copies an RGBA8 block into the image at (x, y), top-left origin.</summary>
     public void Blit(int x, int y, int w, int h, ReadOnlySpan<byte> rgba)
     {
