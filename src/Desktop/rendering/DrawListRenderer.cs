@@ -9,7 +9,7 @@ namespace Desktop;
 /// draw-list command is one texture bind; raylib's batch carries the quads. The target holds the last completed
 /// frame, which is what a screenshot saves.
 /// </summary>
-internal sealed class DrawListRenderer : IDisposable
+internal sealed partial class DrawListRenderer : IDisposable
 {
     /// <summary>Quads sent between batch-limit checks; well under raylib's default batch of 8192 quads.</summary>
     private const int QuadsPerChunk = 1024;
@@ -26,6 +26,7 @@ internal sealed class DrawListRenderer : IDisposable
 
     public void Render(DrawList list)
     {
+        RenderTargets(list);
         EnsureTarget(list.screenWidth, list.screenHeight);
         textureBinds = 0;
         m_boundTexture = uint.MaxValue;
@@ -133,7 +134,7 @@ internal sealed class DrawListRenderer : IDisposable
         }
         // A material draw runs its own program with the values it had when it was added to the list.
         var shaded = c.material is { shader.Length: > 0 } material && m_shaders.Begin(material, m_textures);
-        var textureId = m_textures.IdOf(c.texture);
+        var textureId = c.texture is Engine.RenderTexture drawn ? TargetIdOf(drawn) : m_textures.IdOf(c.texture);
         if (textureId != m_boundTexture) textureBinds++;
         m_boundTexture = textureId;
         var quads = list.quads.Slice(c.firstQuad, c.quadCount);
@@ -200,6 +201,7 @@ internal sealed class DrawListRenderer : IDisposable
     public void Dispose()
     {
         if (m_target.Id != 0) Raylib.UnloadRenderTexture(m_target);
+        ReleaseTargets();
         m_shaders.Dispose();
         m_textures.Dispose();
     }
