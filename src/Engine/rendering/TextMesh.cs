@@ -15,7 +15,8 @@ public sealed class TextMesh : WorldRenderer
     public float fontSize = 20f;
     public float characterSize = 1f;
     public float lineSpacing = 1f;
-    public TextAnchor anchor = TextAnchor.UpperLeft;
+    /// <summary>Which point of the text's box sits at the object's origin.</summary>
+    public TextAlign anchor = TextAlign.UpperLeft;
     /// <summary>How lines line up with each other: left, centre or right of the text's box.</summary>
     public TextAlign alignment = TextAlign.UpperLeft;
     public Color color = Color.white;
@@ -85,7 +86,7 @@ public sealed class TextMesh : WorldRenderer
         return m_layout;
     }
 
-    private static (float x, float y) AnchorFraction(TextAnchor a)
+    private static (float x, float y) AnchorFraction(TextAlign a)
     {
         var i = (int)a;
         // Rows run upper, middle, lower; columns left, centre, right. y is measured from the bottom.

@@ -12,14 +12,19 @@ public class RenderTargetTests
         return o;
     }
 
+    private static Camera MainCamera()
+    {
+        var main = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
+        main.transform.position = new Vector3(0f, 0f, -10f);
+        return main.AddComponent<Camera>();
+    }
+
     [Fact]
     public void A_camera_with_a_target_draws_its_layers_into_its_own_pass_and_the_screen_shows_the_texture()
     {
         using var host = new HeadlessHost();
         using var frame = new FrameRenderer(host.Loop);
-        var main = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
-        main.transform.position = new Vector3(0f, 0f, -10f);
-        var mainCamera = main.AddComponent<Camera>();
+        var mainCamera = MainCamera();
         mainCamera.cullingMask = ~Layers.GetMask("UI");
         Standing("World tree", Vector3.zero, 0);
         Standing("Shown tree", new Vector3(0f, 5000f, 100f), Layers.UI);
@@ -64,13 +69,11 @@ public class RenderTargetTests
     {
         using var host = new HeadlessHost();
         using var frame = new FrameRenderer(host.Loop);
-        var main = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
-        main.transform.position = new Vector3(0f, 0f, -10f);
-        main.AddComponent<Camera>();
+        MainCamera();
         var sign = new SceneObject("Sign");
         sign.transform.position = new Vector3(3f, 1f, 0f);
         var mesh = sign.AddComponent<TextMesh>();
-        (mesh.text, mesh.fontSize, mesh.anchor) = ("Hi\nthere", 20f, TextAnchor.LowerCenter);
+        (mesh.text, mesh.fontSize, mesh.anchor) = ("Hi\nthere", 20f, TextAlign.LowerCenter);
         host.Step();
 
         var quads = frame.drawList.quads.ToArray();

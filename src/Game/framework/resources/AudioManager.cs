@@ -45,9 +45,7 @@ public class AudioManager : Behaviour
         set
         {
             s_GlobalVolume = Mathf.Clamp01(value);
-            Instance.ApplyVolumes();
-            Tell(s_OnMusicVolumeChange, SoundType.Music);
-            Tell(s_OnSoundVolumeChange, SoundType.Sound);
+            Changed(SoundType.Music, SoundType.Sound);
         }
     }
 
@@ -58,8 +56,7 @@ public class AudioManager : Behaviour
         set
         {
             s_MusicVolume = Mathf.Clamp01(value);
-            Instance.ApplyVolumes();
-            Tell(s_OnMusicVolumeChange, SoundType.Music);
+            Changed(SoundType.Music);
         }
     }
 
@@ -70,8 +67,7 @@ public class AudioManager : Behaviour
         set
         {
             s_SoundVolume = Mathf.Clamp01(value);
-            Instance.ApplyVolumes();
-            Tell(s_OnSoundVolumeChange, SoundType.Sound);
+            Changed(SoundType.Sound);
         }
     }
 
@@ -179,6 +175,13 @@ public class AudioManager : Behaviour
     {
         m_music!.volume = MusicVolume;
         foreach (var s in m_sounds) s.volume = SoundVolume;
+    }
+
+    /// <summary>Every source takes the volumes as they now are, then the listeners of each kind that changed hear it.</summary>
+    private static void Changed(params SoundType[] kinds)
+    {
+        Instance.ApplyVolumes();
+        foreach (var kind in kinds) Tell(kind == SoundType.Music ? s_OnMusicVolumeChange : s_OnSoundVolumeChange, kind);
     }
 
     private static void Tell(AudioCallBack? callBack, SoundType type)
