@@ -30,6 +30,7 @@ internal static class WorldScene
             .. lands.Select(l => $"{l.id}\t{l.id}\t{l.id}\t0\t0\t0")]);
         TableOverride.Write("CollectionTable", [PointHeader, .. points]);
         foreach (var (id, width, depth) in lands) WriteLand(id, width, depth);
+        foreach (var point in points) WritePoint(point.Split('\t')[0]);
         TestManifest.UseScanOf(Application.resourcesPath);
         world.StartSlot();
         var m = world.Manager;
@@ -53,6 +54,12 @@ internal static class WorldScene
             + "], \"children\": [{\"name\": \"LandObj\", \"active\": false}, {\"name\": \"Ground\", \"tag\": \"Touch\", \"components\": ["
             + box.Replace("TRIGGER", "false") + "]}]}}");
     }
+
+    /// <summary>A resource point template: the point, its sprite and its trigger tagged "Collection".</summary>
+    private static void WritePoint(string key)
+        => File.WriteAllText(Path.Combine(Application.resourcesPath, "Prefabs", key + ".json"),
+            "{\"template\": {\"name\": \"" + key + "\", \"tag\": \"Collection\", \"components\": [{\"type\": \"SpriteRenderer\"},"
+            + " {\"type\": \"CollectionItem\"}, {\"type\": \"SphereCollider\", \"fields\": {\"isTrigger\": true, \"radius\": 0.5}}]}}");
 
     private static string Num(float v) => v.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
