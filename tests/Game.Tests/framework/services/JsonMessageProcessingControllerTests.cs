@@ -129,9 +129,7 @@ public sealed class JsonMessageProcessingControllerTests : NetworkFrontTest
         InputManager.AddAllEventListener<InputNetworkMessageEvent>(e => values.Add(e.Data["v"]));
         NetworkManager.SetServer("127.0.0.1", ((IPEndPoint)listener.LocalEndpoint).Port);
         NetworkManager.Connect();
-        var accept = listener.AcceptSocketAsync();
-        Assert.True(accept.Wait(Wait.Limit));
-        using var peer = accept.Result;
+        using var peer = Wait.For(listener.AcceptSocketAsync());
         peer.NoDelay = true;
 
         var expected = new[] { "é", "a&b", "中文", "" };
