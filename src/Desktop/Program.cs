@@ -17,6 +17,11 @@ public static class Program
             Console.Error.WriteLine(DesktopOptions.Usage);
             return ExitUsage;
         }
+        if (options.help)
+        {
+            Console.WriteLine(DesktopOptions.Help);
+            return 0;
+        }
         if (options.dataDir is { } dir)
         {
             try

@@ -64,7 +64,7 @@ internal sealed class WindowRunner
                     var last = m_options.frames is { } limit && count + 1 >= limit;
                     renderer.Render(frames.drawList, last && !string.IsNullOrEmpty(windowPicture) ? () => DrawListRenderer.SaveWindowPicture(windowPicture) : null);
                     frameShown?.Invoke(count + 1);
-                    if (script is not null && !ScriptRun.AfterFrame(script, saveScreenshot))
+                    if (script is not null && !ScriptRun.AfterFrame(script, saveScreenshot, Raylib.SetWindowSize))
                     {
                         exit = Program.ExitFailure;
                         break;

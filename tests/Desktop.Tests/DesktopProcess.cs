@@ -51,7 +51,7 @@ internal static class DesktopProcess
     /// The command line prefix that runs the game under a virtual X server. Skips the calling test where xvfb-run or
     /// Xvfb is missing, except under REQUIRE_WINDOW=1 (as in CI), where that is a failure.
     /// </summary>
-    public static string[] XvfbOrSkip()
+    public static string[] XvfbOrSkip(string screen = "1280x720x24")
     {
         var xvfbRun = FindOnPath("xvfb-run");
         if (xvfbRun is null || FindOnPath("Xvfb") is null)
@@ -59,7 +59,7 @@ internal static class DesktopProcess
             Assert.False(Environment.GetEnvironmentVariable("REQUIRE_WINDOW") == "1", "REQUIRE_WINDOW=1 but xvfb-run or Xvfb is not installed");
             Skip.If(true, "xvfb-run or Xvfb is not installed: no window can be opened here");
         }
-        return [xvfbRun!, "-a", "-s", "-screen 0 1280x720x24"];
+        return [xvfbRun!, "-a", "-s", "-screen 0 " + screen];
     }
 
     /// <summary>The full path of a program on PATH, or null.</summary>
