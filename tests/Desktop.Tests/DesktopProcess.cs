@@ -11,7 +11,7 @@ internal static class DesktopProcess
 
     public sealed record Result(int exitCode, string stdout, string stderr);
 
-    /// <summary>Runs "dotnet Strandfall.dll args", optionally through a wrapper such as xvfb-run.</summary>
+    /// <summary>Runs "dotnet Strandfall.dll args", optionally through a wrapper such as <see cref="XvfbOrSkip"/>.</summary>
     public static Result Run(string workDir, IEnumerable<string> args, string[]? wrapper = null, IReadOnlyDictionary<string, string?>? env = null, int timeoutSeconds = 120)
     {
         Assert.True(File.Exists(ExecutablePath), $"the game was not built at {ExecutablePath}");
@@ -51,14 +51,14 @@ internal static class DesktopProcess
     /// The command line prefix that runs the game under a virtual X server of its own. Skips the calling test where
     /// Xvfb is missing, except under REQUIRE_WINDOW=1 (as in CI), where that is a failure.
     /// </summary>
-    public static string[] XvfbOrSkip()
+    public static string[] XvfbOrSkip(string screen = "1280x720x24")
     {
         if (FindOnPath("Xvfb") is null || FindOnPath("sh") is null)
         {
             Assert.False(Environment.GetEnvironmentVariable("REQUIRE_WINDOW") == "1", "REQUIRE_WINDOW=1 but Xvfb is not installed");
             Skip.If(true, "Xvfb is not installed: no window can be opened here");
         }
-        return ["sh", "-c", s_ownXServer, "xvfb", "-screen", "0", "1280x720x24"];
+        return ["sh", "-c", s_ownXServer, "xvfb", "-screen", "0", screen];
     }
 
     // The server picks a free display number itself and reports it once it accepts connections. Choosing the number

@@ -34,6 +34,7 @@ public class ScriptTests
     [InlineData("first click UIDemo", "run.txt:1: a step starts with its frame number")]
     [InlineData("3 key NotAKey", "run.txt:1: key needs a key name")]
     [InlineData("3 longpress UIDemo Infinity", "run.txt:1: longpress needs a widget path and optional seconds")]
+    [InlineData("3 resize 1920", "run.txt:1: resize needs a width and a height in pixels")]
     public void AScriptWithAMistakeIsRefusedBeforeTheRun(string line, string message)
     {
         using var dir = new TempDir();

@@ -65,7 +65,8 @@ public class SocketService : SocketBase
         var socket = m_Socket;
         m_Socket = null;
         socket?.Dispose();
-        m_connThread?.Join();
+        // A codec may close the link from a receive completion that runs on the connect thread itself.
+        if (m_connThread != null && m_connThread != Thread.CurrentThread) m_connThread.Join();
         m_connThread = null;
         m_connectCancel?.Dispose();
         m_connectCancel = null;

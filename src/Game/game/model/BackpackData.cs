@@ -20,8 +20,8 @@ public sealed partial class BackpackData : RecordStore
 
     public BackpackData(string archiveName) : base(archiveName + nameof(BackpackData))
     {
-        items = ReadOrdered<string, Item>(ItemsKey);
-        allChequerCount = Has(CapacityKey) ? Record.GetRecord(CapacityKey, 0) : ConstValue.Int(CapacityConstant, CapacityFallback);
+        items = ReadItems<Item>(ItemsKey);
+        allChequerCount = Has(CapacityKey) ? Reader.GetRecord(CapacityKey, 0) : ConstValue.Int(CapacityConstant, CapacityFallback);
         Rebuild();
     }
 

@@ -93,71 +93,82 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// Saves every saved store of the slot, each record written once, then the list of slots holding a game.
-    /// Every store is attempted; false when any of them could not be written (the failures are logged).
+    /// Saves every saved store of the slot as one commit, each record written once, then the list of slots holding
+    /// a game, then the preferences. False when the slot or the list could not be written (the failures are logged);
+    /// a slot that did not commit loads as it was saved before.
     /// </summary>
     public bool SaveData()
     {
-        var saved = true;
-        void Save(string name, Action save)
+        var saved = Attempt(ArchiveName, () =>
         {
-            try
-            {
-                save();
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Debug.LogError($"Saving {name} failed: {e.Message}");
-                saved = false;
-            }
-        }
-
-        Save(GoodsData.dataName, GoodsData.SaveData);
-        Save(ManData.dataName, ManData.SaveData);
-        Save(SpecialResourceData.dataName, SpecialResourceData.SaveData);
-        Save(PlayerData.dataName, PlayerData.SaveData);
-        Save(MapData.dataName, MapData.SaveData);
-        Save(BuildData.dataName, BuildData.SaveData);
-        Save(AirShipData.dataName, AirShipData.SaveData);
-        Save(WarehouseData.dataName, WarehouseData.SaveData);
-        Save(BackpackData.dataName, BackpackData.SaveData);
-        Save(CookData.dataName, CookData.SaveData);
-        Save(CollectionData.dataName, CollectionData.SaveData);
-        Save(ScienceData.dataName, ScienceData.SaveData);
-        Save(BuildListData.dataName, BuildListData.SaveData);
-        Save(MonsterData.dataName, MonsterData.SaveData);
-        Save(GuideData.dataName, GuideData.SaveData);
-        Save(ArchiveNameData.dataName, ArchiveNameData.SaveRecord);
+            using var commit = RecordManager.BeginCommit(ArchiveName);
+            GoodsData.SaveData();
+            ManData.SaveData();
+            SpecialResourceData.SaveData();
+            PlayerData.SaveData();
+            MapData.SaveData();
+            BuildData.SaveData();
+            AirShipData.SaveData();
+            WarehouseData.SaveData();
+            BackpackData.SaveData();
+            CookData.SaveData();
+            CollectionData.SaveData();
+            ScienceData.SaveData();
+            BuildListData.SaveData();
+            MonsterData.SaveData();
+            GuideData.SaveData();
+            commit.Commit();
+        });
+        saved &= Attempt(ArchiveNameData.dataName, ArchiveNameData.SaveRecord);
+        Prefs.Save();
         return saved;
     }
 
-    /// <summary>Wipes the slot of the running game: its records are left empty and its preferences say "no game".</summary>
+    /// <summary>Wipes the slot of the running game: its records are left empty, as one commit, and its preferences say "no game".</summary>
     public void CleanRecord()
     {
         ArchiveNameData.ArchiveNames.Remove(ArchiveName);
         ArchiveNameData.SaveRecord();
 
-        MapData.CleanRecord();
-        GoodsData.CleanRecord();
-        ManData.CleanRecord();
-        BuffData.CleanRecord();
-        BuildData.CleanRecord();
-        PlayerData.CleanRecord();
-        BackpackData.CleanRecord();
-        WarehouseData.CleanRecord();
-        CookData.CleanRecord();
-        AirShipData.CleanRecord();
-        CollectionData.CleanRecord();
-        ScienceData.CleanRecord();
-        BuildListData.CleanRecord();
-        SpecialResourceData.CleanRecord();
-        MonsterData.CleanRecord();
-        GuideData.CleanRecord();
+        using (var commit = RecordManager.BeginCommit(ArchiveName))
+        {
+            MapData.CleanRecord();
+            GoodsData.CleanRecord();
+            ManData.CleanRecord();
+            BuffData.CleanRecord();
+            BuildData.CleanRecord();
+            PlayerData.CleanRecord();
+            BackpackData.CleanRecord();
+            WarehouseData.CleanRecord();
+            CookData.CleanRecord();
+            AirShipData.CleanRecord();
+            CollectionData.CleanRecord();
+            ScienceData.CleanRecord();
+            BuildListData.CleanRecord();
+            SpecialResourceData.CleanRecord();
+            MonsterData.CleanRecord();
+            GuideData.CleanRecord();
+            commit.Commit();
+        }
 
         Prefs.SetString(GameModeName, NoMode);
         Prefs.SetInt(ArchiveName, EmptySlot);
         // A wiped slot must not come back as started after a crash.
         Prefs.Save();
+    }
+
+    private static bool Attempt(string name, Action save)
+    {
+        try
+        {
+            save();
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Saving {name} failed: {e.Message}");
+            return false;
+        }
     }
 
     /// <summary>Ends the running game's world and ticks and reloads the stores shared by all slots.</summary>

@@ -18,13 +18,13 @@ public sealed class NetworkManagerTests : NetworkFrontTest
     {
         var codec = InitFakes();
         ListenToAll();
-        Task.Run(() =>
+        Wait.For(Task.Run(() =>
         {
             codec.Emit("a");
             codec.Emit("b");
             NetworkManager.ConnectStatusChange(NetworkState.Connected);
             codec.Emit("c");
-        }).Wait(TimeSpan.FromSeconds(10));
+        }));
         Assert.Empty(m_heard);
 
         NetworkManager.Update();

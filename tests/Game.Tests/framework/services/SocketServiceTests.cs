@@ -39,10 +39,9 @@ public sealed class SocketServiceTests : IDisposable
         m_socket.m_protocolType = protocol;
         m_socket.SetIPAddress("127.0.0.1", Port);
         m_socket.Connect();
-        var task = m_listener.AcceptSocketAsync();
-        Assert.True(task.Wait(Wait.Limit));
+        var peer = Wait.For(m_listener.AcceptSocketAsync());
         Assert.True(Wait.Until(() => m_states.Contains(NetworkState.Connected)));
-        return task.Result;
+        return peer;
     }
 
     [Theory]
@@ -151,12 +150,11 @@ public sealed class SocketServiceTests : IDisposable
         Assert.Equal(SocketType.Dgram, m_socket.m_Socket!.SocketType);
 
         m_socket.Send(new byte[] { 1, 2, 3 });
-        var receive = server.ReceiveAsync();
-        Assert.True(receive.Wait(Wait.Limit));
-        Assert.Equal(new byte[] { 1, 2, 3 }, receive.Result.Buffer);
+        var receive = Wait.For(server.ReceiveAsync());
+        Assert.Equal(new byte[] { 1, 2, 3 }, receive.Buffer);
 
-        server.Send(new byte[] { 4, 5 }, 2, receive.Result.RemoteEndPoint);
-        server.Send(new byte[] { 6 }, 1, receive.Result.RemoteEndPoint);
+        server.Send(new byte[] { 4, 5 }, 2, receive.RemoteEndPoint);
+        server.Send(new byte[] { 6 }, 1, receive.RemoteEndPoint);
         Assert.True(Wait.Until(() => m_blocks.Count == 2));
         Assert.Equal(new[] { "0405", "06" }, m_blocks.Select(b => Convert.ToHexString(b.bytes)));
     }
