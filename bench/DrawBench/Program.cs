@@ -67,7 +67,6 @@ var engineMs = Measure(() =>
 {
     loop.Frame(1f / 30f);
     renderer.Render(frameRenderer.drawList);
-    renderer.Present();
 });
 Texture2D atlasTexture;
 unsafe

@@ -3,15 +3,36 @@ namespace Desktop.Tests;
 /// <summary>Runs of the game that need no window.</summary>
 public class CommandLineTests
 {
-    [Fact]
-    public void WithoutADisplayItSaysWhyAndExitsTwo()
+    public static TheoryData<string, string?, string?> MissingDisplays => new()
+    {
+        { "neither variable set", null, null },
+        { "an X display no server runs on", ":" + DeadX11Display(), null },
+        { "a Wayland socket nothing listens on", null, "strandfall-no-compositor" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MissingDisplays))]
+    public void WithoutADisplayItSaysWhyAndExitsTwo(string what, string? x11, string? wayland)
     {
         using var dir = new TempDir();
-        var r = DesktopProcess.Run(dir.path, ["--frames", "1"], env: new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
-        Assert.Equal(2, r.exitCode);
+        var r = DesktopProcess.Run(dir.path, ["--frames", "1"], env: new Dictionary<string, string?>
+        {
+            ["DISPLAY"] = x11,
+            ["WAYLAND_DISPLAY"] = wayland,
+            ["XDG_RUNTIME_DIR"] = dir.path,
+        });
+        Assert.True(r.exitCode == 2, $"{what}: exit {r.exitCode}\n{r.stderr}");
         var message = r.stderr.Trim();
-        Assert.Contains("no display", message);
+        Assert.Contains("no display to open a window on", message);
         Assert.DoesNotContain('\n', message);
+    }
+
+    // :77 unless a server happens to hold it here.
+    private static int DeadX11Display()
+    {
+        var n = 77;
+        while (File.Exists($"/tmp/.X11-unix/X{n}") || File.Exists($"/tmp/.X{n}-lock")) n++;
+        return n;
     }
 
     [Fact]

@@ -56,7 +56,7 @@ public static class RecordManager
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            Debug.LogError("File Create Fail! \n" + e.Message);
+            Debug.LogDataLoss("File Create Fail! " + RecordName + ": " + e.Message);
             throw new RecordSaveException(RecordName, e);
         }
         data.IsDirty = false;
@@ -147,7 +147,7 @@ public static class RecordManager
             if (RecordTable.TryAnalysis(ReadText(path), out var table)) return table;
             var aside = path + DamagedSuffix;
             File.Move(path, aside, overwrite: true);
-            Debug.LogError("Record ->" + recordName + "<- did not parse; kept aside as " + aside);
+            Debug.LogDataLoss("Record ->" + recordName + "<- did not parse; kept aside as " + aside);
         }
         if (!File.Exists(backup)) return new RecordTable();
         if (RecordTable.TryAnalysis(ReadText(backup), out var fromBackup))
@@ -155,7 +155,7 @@ public static class RecordManager
             Debug.LogWarning("Record ->" + recordName + "<- loaded from its backup " + backup);
             return fromBackup;
         }
-        Debug.LogError("Record ->" + recordName + "<- backup did not parse either; starting empty, both files kept");
+        Debug.LogDataLoss("Record ->" + recordName + "<- backup did not parse either; starting empty, both files kept");
         return new RecordTable();
     }
 

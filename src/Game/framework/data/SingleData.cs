@@ -48,6 +48,9 @@ public class SingleData : Dictionary<string, string>
 
     public Vector3[] GetVector3Array(string key) => Get(key, "GetVector3Array", KeyPlain, false, false, ParseTool.String2Vector3Array);
 
+    /// <summary>The cell as a value of <typeparamref name="T"/> by its exact name.</summary>
+    public T GetEnum<T>(string key) where T : struct, Enum => Get(key, "GetEnum", KeyPlain, true, false, ParseTool.ParseEnumName<T>);
+
     private T Get<T>(string key, string getter, string keyLabel, bool showContent, bool missingMessageB, Func<string, T> convert)
     {
         if (!TryGetValue(key, out var text) && !data.m_defaultValue.TryGetValue(key, out text))

@@ -17,6 +17,9 @@ public partial class UIBase
     public Slider GetSlider(string name) => GetWidget<Slider>(name, " GetSlider ->");
     public RawImage GetRawImage(string name) => GetWidget<RawImage>(name, " GetRawImage ->");
     public Canvas GetCanvas(string name) => GetWidget<Canvas>(name, " GetSlider ->");
+    public ReusingScrollRect GetReusingScrollRect(string name) => GetWidget<ReusingScrollRect>(name, " GetReusingScrollRect ->");
+    public UGUIJoyStick GetJoyStick(string name) => GetWidget<UGUIJoyStick>(name, " GetJoyStick ->");
+    public UGUIJoyStickBase GetJoyStick_ro(string name) => GetWidget<UGUIJoyStickBase>(name, " GetJoyStick_ro ->");
     public LongPressAcceptor GetLongPressComp(string name) => GetWidget<LongPressAcceptor>(name, " GetLongPressComp ->");
     public DragAcceptor GetDragComp(string name) => GetWidget<DragAcceptor>(name, " GetDragComp ->");
 }

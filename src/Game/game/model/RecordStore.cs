@@ -33,7 +33,7 @@ public abstract class RecordStore
         }
         catch (DeserializeException e)
         {
-            Debug.LogError($"{dataName}: the saved {key} cannot be read and starts empty: {e.Message}");
+            Debug.LogDataLoss($"{dataName}: the saved {key} cannot be read and starts empty: {e.Message}");
             return defaultValue;
         }
     }

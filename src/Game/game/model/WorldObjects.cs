@@ -38,9 +38,18 @@ public class WorldObjects
             m_host.StartRoutine(CreateNextFrame(templateName, parent, created));
     }
 
-    /// <summary>An object of the named prefab from the named spawn pool, under <paramref name="parent"/>.</summary>
+    /// <summary>
+    /// An object of the named prefab from the named spawn pool (where it goes back when hidden), under
+    /// <paramref name="parent"/>.
+    /// </summary>
     public virtual SceneObject Spawn(string pool, string prefab, Transform? parent)
-        => ResourceManager.GetResourceIsExist(prefab) ? GameObjectManager.CreateGameObjectByPool(prefab, parent) : Create(prefab, parent);
+    {
+        if (!ResourceManager.GetResourceIsExist(prefab) || ResourceManager.Load<Template>(prefab) is not { } template)
+            return Create(prefab, parent);
+        var obj = SpawnPools.Get(pool).Spawn(template).sceneObject;
+        if (parent) obj.transform.SetParent(parent, true);
+        return obj;
+    }
 
     private IEnumerator CreateNextFrame(string templateName, Transform? parent, Action<SceneObject> created)
     {

@@ -24,6 +24,9 @@ public sealed class UIBaseTests : IDisposable
         { "Plain", (w, n) => w.GetSlider(n), "ProbeWindow GetSlider ->Plain<- is Null !" },
         { "Plain", (w, n) => w.GetInputField(n), "ProbeWindow GetInputField ->Plain<- is Null !" },
         { "Plain", (w, n) => w.GetScrollRect(n), "ProbeWindow GetScrollRect ->Plain<- is Null !" },
+        { "Plain", (w, n) => w.GetReusingScrollRect(n), "ProbeWindow GetReusingScrollRect ->Plain<- is Null !" },
+        { "Plain", (w, n) => w.GetJoyStick(n), "ProbeWindow GetJoyStick ->Plain<- is Null !" },
+        { "Plain", (w, n) => w.GetJoyStick_ro(n), "ProbeWindow GetJoyStick_ro ->Plain<- is Null !" },
         { "Nope", (w, n) => w.GetText(n), "UIWindowBase GetGameObject error: ProbeWindow dont find ->Nope<-" },
     };
 
