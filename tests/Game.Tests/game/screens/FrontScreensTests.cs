@@ -174,6 +174,7 @@ public sealed class FrontScreensTests : IDisposable
         title.OnQuitClick(Click(button));
 
         Assert.True(Application.isQuitRequested);
+        Assert.Contains(AudioPlayManager.a2DPlayer!.sfxList, sound => sound.assetName == "ui_click");
     }
 
     [Fact]
