@@ -144,7 +144,7 @@ public sealed class FrontScreensTests : IDisposable
     }
 
     [Fact]
-    public void The_title_plays_its_music_looping_and_its_setting_button_pops_the_settings()
+    public void The_title_plays_its_music_looping_and_a_double_click_pops_one_dialog()
     {
         using var errors = new ErrorLog();
         var music = AudioPlayManager.a2DPlayer!.bgMusicDic[1];
@@ -152,6 +152,10 @@ public sealed class FrontScreensTests : IDisposable
 
         var title = (LoginWindow)UIManager.GetUI(nameof(LoginWindow))!;
         title.OnSettingClick(Click("Setting"));
+        title.OnSettingClick(Click("Setting"));
+        title.OnStartClick(Click("Start"));
+        title.OnStartClick(Click("Start"));
+        Assert.Equal((1, 1), (UIManager.s_UIs[nameof(SettingWindow)].Count, UIManager.s_UIs[nameof(ArchiveWindow)].Count));
         var settings = Assert.IsType<SettingWindow>(UIManager.GetUI(nameof(SettingWindow)));
         m_scene.Host.StepSeconds(0.1f);
         Assert.InRange(settings.transform.localScale.x, 0.1f, 0.9f);
