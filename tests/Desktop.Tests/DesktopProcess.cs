@@ -11,8 +11,22 @@ internal static class DesktopProcess
 
     public sealed record Result(int exitCode, string stdout, string stderr);
 
-    /// <summary>Runs "dotnet Strandfall.dll args", optionally through a wrapper such as xvfb-run.</summary>
+    /// <summary>
+    /// Runs "dotnet Strandfall.dll args", optionally through a wrapper such as xvfb-run. A virtual server that lost
+    /// the race for its display number to another one starting at the same moment (xvfb-run -a picks the number
+    /// before its server holds it) is tried again, so parallel runs do not fail for it.
+    /// </summary>
     public static Result Run(string workDir, IEnumerable<string> args, string[]? wrapper = null, IReadOnlyDictionary<string, string?>? env = null, int timeoutSeconds = 120)
+    {
+        var arguments = args.ToList();
+        for (var attempt = 1; ; attempt++)
+        {
+            var result = RunOnce(workDir, arguments, wrapper, env, timeoutSeconds);
+            if (wrapper is null || attempt == 3 || !(result.stdout + result.stderr).Contains("Failed to open display", StringComparison.Ordinal)) return result;
+        }
+    }
+
+    private static Result RunOnce(string workDir, IEnumerable<string> args, string[]? wrapper, IReadOnlyDictionary<string, string?>? env, int timeoutSeconds)
     {
         Assert.True(File.Exists(ExecutablePath), $"the game was not built at {ExecutablePath}");
         var psi = new ProcessStartInfo
