@@ -22,7 +22,10 @@ internal static class DesktopProcess
         for (var attempt = 1; ; attempt++)
         {
             var result = RunOnce(workDir, arguments, wrapper, env, timeoutSeconds);
-            if (wrapper is null || attempt == 3 || !(result.stdout + result.stderr).Contains("Failed to open display", StringComparison.Ordinal)) return result;
+            var output = result.stdout + result.stderr;
+            var lostDisplay = output.Contains("Failed to open display", StringComparison.Ordinal)
+                              || output.Contains("no display server answers", StringComparison.Ordinal);
+            if (wrapper is null || attempt == 3 || !lostDisplay) return result;
         }
     }
 
