@@ -166,6 +166,17 @@ public sealed class FrontScreensTests : IDisposable
         Assert.Empty(errors.Errors);
     }
 
+    [Fact]
+    public void The_models_notices_show_their_text_in_the_shared_notice()
+    {
+        Game.Windows = new GameWindows();
+
+        Game.ShowWarning("请回营地再进行仓库操作!");
+
+        var notice = Assert.IsType<WarningWindow>(UIManager.GetUI(nameof(WarningWindow)));
+        Assert.Equal("请回营地再进行仓库操作!", notice.Content!.text);
+    }
+
     [Theory]
     [InlineData("Quit")]
     [InlineData("Help")]
