@@ -2,6 +2,7 @@ using Engine;
 
 namespace Game.Tests.framework.services;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ProtocolNetworkServiceTests : IDisposable
 {
     public const string ProtocolInfo = """

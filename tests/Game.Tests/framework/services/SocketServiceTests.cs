@@ -5,6 +5,7 @@ using Engine;
 
 namespace Game.Tests.framework.services;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SocketServiceTests : IDisposable
 {
     private readonly ConcurrentQueue<NetworkState> m_states = new();
