@@ -180,6 +180,22 @@ public sealed class ProtocolNetworkServiceTests : IDisposable
     }
 
     [Fact]
+    public void AMissingStringListIsSentAsAnEmptyListTheReceiverReadsBack()
+    {
+        var codec = Codec();
+        var frame = codec.GetSendByte("All", new Dictionary<string, object?>
+        {
+            ["a"] = 1, ["b"] = 2, ["c"] = false, ["d"] = 2f, ["e"] = new List<object?>(),
+            ["p"] = new Dictionary<string, object?> { ["x"] = 9, ["sub"] = new List<object?>() }, ["q"] = new List<object?>(), ["g"] = new List<object?>(),
+        });
+        Assert.Contains("4000000000000000" + "000000000000" + "000000000000" + "0000000A" + "00000009", Convert.ToHexString(frame));
+        m_socket.Receive(frame);
+        var data = Assert.Single(m_messages).m_data!;
+        Assert.Empty((List<object?>)data["f"]!);
+        Assert.Equal(9, ((Dictionary<string, object?>)data["p"]!)["x"]);
+    }
+
+    [Fact]
     public void APayloadOfExactlyTheMostAFrameHoldsIsSent()
     {
         var frame = Codec().GetSendByte("Big", new Dictionary<string, object?> { ["bytes"] = Enumerable.Repeat<object?>(1, 65526).ToList() });
