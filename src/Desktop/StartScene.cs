@@ -26,6 +26,7 @@ internal static class StartScene
             backdrop.AddComponent<TitleBackdrop>();
         }
         BootScene.Load(mode);
+        if (mode == AppMode.Developing) PointerPathProbe.Attach();
     }
 
     private static void HideCaptions(SceneObject scene)

@@ -18,6 +18,10 @@ internal sealed class WindowRunner
 
     public WindowRunner(DesktopOptions options) => m_options = options;
 
+    /// <summary>Called with the frame number (from 1) once each frame is on its way to the screen; the start-up
+    /// benchmark times the first frame and counts what the later ones allocate.</summary>
+    internal static Action<int>? frameShown { get; set; }
+
     public int Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -59,6 +63,7 @@ internal sealed class WindowRunner
                     loop.Frame(delta);
                     var last = m_options.frames is { } limit && count + 1 >= limit;
                     renderer.Render(frames.drawList, last && !string.IsNullOrEmpty(windowPicture) ? () => DrawListRenderer.SaveWindowPicture(windowPicture) : null);
+                    frameShown?.Invoke(count + 1);
                     if (script is not null && !ScriptRun.AfterFrame(script, saveScreenshot, Raylib.SetWindowSize))
                     {
                         exit = Program.ExitFailure;

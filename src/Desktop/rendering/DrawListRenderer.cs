@@ -9,7 +9,7 @@ namespace Desktop;
 /// texture bind; raylib's batch carries the quads. A screenshot replays the same list once more into an off-screen
 /// target that lives only while the picture is read back, so frames without one pay for no copy.
 /// </summary>
-internal sealed class DrawListRenderer : IDisposable
+internal sealed partial class DrawListRenderer : IDisposable
 {
     /// <summary>Quads sent between batch-limit checks; well under raylib's default batch of 8192 quads.</summary>
     private const int QuadsPerChunk = 1024;
@@ -31,6 +31,7 @@ internal sealed class DrawListRenderer : IDisposable
     /// the back buffer, before it is shown.</summary>
     public void Render(DrawList list, Action? beforeShow)
     {
+        RenderTargets(list);
         Raylib.BeginDrawing();
         Replay(list);
         textureBinds = m_binds;
@@ -150,7 +151,7 @@ internal sealed class DrawListRenderer : IDisposable
         }
         // A material draw runs its own program with the values it had when it was added to the list.
         var shaded = c.material is { shader.Length: > 0 } material && m_shaders.Begin(material, m_textures);
-        var textureId = m_textures.IdOf(c.texture);
+        var textureId = c.texture is Engine.RenderTexture drawn ? TargetIdOf(drawn) : m_textures.IdOf(c.texture);
         if (textureId != m_boundTexture) m_binds++;
         m_boundTexture = textureId;
         var quads = list.quads.Slice(c.firstQuad, c.quadCount);
@@ -206,6 +207,7 @@ internal sealed class DrawListRenderer : IDisposable
 
     public void Dispose()
     {
+        ReleaseTargets();
         m_shaders.Dispose();
         m_textures.Dispose();
     }

@@ -29,7 +29,7 @@ public static class NavSurface
     private static int s_searches;
     private static int s_searchFrame = -1;
 
-    /// <summary>About 2 ms of searches on a grown map: the frame keeps its pace while agents re-plan around a new building.</summary>
+    /// <summary>A few milliseconds of searches on a grown map: the frame keeps its pace while agents re-plan around a new building.</summary>
     public const int DefaultSearchBudget = 8;
 
     /// <summary>Grows by one whenever the walkable ground changes; agents plan again when it moves.</summary>

@@ -14,6 +14,7 @@ public sealed class DrawList
     private readonly List<DrawCommand> m_commands = new();
     private readonly List<Rect> m_scissorStack = new();
     private readonly List<(int first, int count, Texture atlas, int width, int height)> m_textRuns = new();
+    private readonly List<RenderTargetPass> m_renderTargets = new();
     private readonly ReplayOrder m_replay = new();
     private bool m_uiStarted;
     private bool m_replayStale = true;
@@ -25,6 +26,8 @@ public sealed class DrawList
     public CameraView? worldCamera { get; private set; }
 
     public IReadOnlyList<DrawCommand> commands => m_commands;
+    /// <summary>The cameras' passes into render textures, lowest depth first; the backend draws them before this list.</summary>
+    public IReadOnlyList<RenderTargetPass> renderTargets => m_renderTargets;
     public ReadOnlySpan<Quad> quads => CollectionsMarshal.AsSpan(m_quads);
 
     /// <summary>Indices into <see cref="commands"/> in the order the backend draws them: the same picture as the
@@ -49,6 +52,7 @@ public sealed class DrawList
         m_commands.Clear();
         m_scissorStack.Clear();
         m_textRuns.Clear();
+        m_renderTargets.Clear();
         m_uiStarted = false;
         m_replayStale = true;
         screenWidth = width;
@@ -81,12 +85,24 @@ public sealed class DrawList
         foreach (ref readonly var g in glyphs) m_quads.Add(g);
     }
 
+    public void AddRenderTarget(in RenderTargetPass pass) => m_renderTargets.Add(pass);
+
+    /// <summary>World quads of glyphs from a glyph atlas, kept in step with the atlas like text runs (see <see cref="SettleTextAtlases"/>).</summary>
+    public void AddWorldGlyphs(Texture atlas, ReadOnlySpan<Quad> glyphs)
+    {
+        if (glyphs.IsEmpty) return;
+        m_textRuns.Add((m_quads.Count, glyphs.Length, atlas, atlas.width, atlas.height));
+        foreach (ref readonly var g in glyphs) AddWorldQuad(atlas, BlendMode.Alpha, g);
+    }
+
     /// <summary>
     /// Texts later in a frame can add glyphs that grow a glyph atlas, which moves the texture coordinates of the texts
-    /// added before. Call once the frame is complete: it rescales those runs to the atlas's final size.
+    /// added before. Call once the frame is complete: it rescales those runs, also in the render-target passes, to the
+    /// atlas's final size.
     /// </summary>
     public void SettleTextAtlases()
     {
+        foreach (var pass in m_renderTargets) pass.list.SettleTextAtlases();
         foreach (var (first, count, atlas, width, height) in m_textRuns)
         {
             if (atlas.width == width && atlas.height == height) continue;

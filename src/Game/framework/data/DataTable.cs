@@ -76,7 +76,9 @@ public partial class DataTable : Dictionary<string, SingleData>
             {
                 var line = stringData.AsSpan(lines[cursor.Line]);
                 if (line.Length == 0) continue;
-                table.AddData(table.ReadRow(SplitCells(line, cells), cursor));
+                var row = table.ReadRow(SplitCells(line, cells), cursor);
+                row.m_lineNumber = textLines[cursor.Line] + 1;
+                table.AddData(row);
             }
             return table;
         }

@@ -9,6 +9,7 @@ public partial class UIBase
     public UIBase GetUIBase(string name) => GetWidget<UIBase>(name, " GetUIBase ->");
     public SpriteRenderer GetSprite(string name) => GetWidget<SpriteRenderer>(name, " GetImage ->");
     public Image GetImage(string name) => GetWidget<Image>(name, " GetImage ->");
+    public TextMesh GetTextMesh(string name) => GetWidget<TextMesh>(name, " GetText ->");
     public Text GetText(string name) => GetWidget<Text>(name, " GetText ->");
     public Toggle GetToggle(string name) => GetWidget<Toggle>(name, " GetText ->");
     public Button GetButton(string name) => GetWidget<Button>(name, " GetButton ->");

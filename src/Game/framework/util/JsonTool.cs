@@ -186,7 +186,7 @@ public static class JsonTool
             if (type.IsArray || IsList(type)) return ReadList(value as List<object?> ?? throw Mismatch(field, value), type, field, depth);
             return ReadObject(value as Dictionary<string, object?> ?? throw Mismatch(field, value), type, depth + 1);
         }
-        catch (Exception e) when (e is OverflowException or ArgumentException or InvalidCastException)
+        catch (Exception e) when (e is OverflowException or ArgumentException or InvalidCastException or MissingMethodException)
         {
             throw new FormatException("JsonTool: ->" + field.Name + "<- cannot hold " + value, e);
         }

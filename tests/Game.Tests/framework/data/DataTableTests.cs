@@ -97,13 +97,9 @@ public class DataTableTests
         => Assert.StartsWith(prefix, Assert.Throws<DataTableException>(() => Parse(text)).Message);
 
     [Fact]
-    public void Getters_name_table_column_and_row_when_they_fail()
+    public void Getters_name_table_column_and_row_when_neither_the_row_nor_the_default_row_holds_a_value()
     {
         var t = Parse("id\tn\ts\tf\nr1\tabc\t\t1,5");
-        Assert.StartsWith("SingleData GetInt Error TableName is :->T<- key : ->n<-  singleDataName : ->r1<- content: ->abc<- \n",
-            Assert.Throws<DataTableException>(() => t["r1"].GetInt("n")).Message);
-        Assert.StartsWith("SingleData GetVector2 Error TableName is :->T<- key->n<-  singleDataName : ->r1<- \n",
-            Assert.Throws<DataTableException>(() => t["r1"].GetVector2Array("n")).Message);
         Assert.Equal("Don't Exist Value or DefaultValue TableName is :->T<- key : ->s<-  singleDataName : ->r1<-",
             Assert.Throws<DataTableException>(() => t["r1"].GetInt("s")).Message);
         Assert.Equal("Don't Exist Value or DefaultValue by ->s<- TableName is : ->T<- singleDataName : ->r1<-",
@@ -158,5 +154,26 @@ public class DataTableTests
         Assert.Equal(["r1", "r3"], t.TableIDs);
         Assert.Null(t.GetLineFromKey("r2"));
         Assert.Equal("Add SingleData fail!", Assert.Throws<KeyNotFoundException>(() => t.RemoveData("r2")).Message);
+    }
+
+    public static TheoryData<string, Func<SingleData, object>, object, string> DamagedCells => new()
+    {
+        { "an int cell with letters reads the default row's value", r => r.GetInt("n"), 7, "SingleData GetInt Error TableName is :->T<- key : ->n<-  singleDataName : ->r2<- line: 5 content: ->1OO<-" },
+        { "an int cell that overflows is damaged too", r => r.GetInt("big"), 0, "key : ->big<-  singleDataName : ->r2<- line: 5 content: ->99999999999<-" },
+        { "a float beyond the float range is damaged", r => r.GetFloat("f"), 0.5f, "SingleData GetFloat Error TableName is :->T<- key :->f<-  singleDataName : ->r2<- line: 5 content: ->1e40<-" },
+        { "a damaged default row gives the type's default", r => r.GetBool("b"), false, "key->b<-  singleDataName : ->r2<- line: 5 content: ->maybe<-" },
+        { "a list with a damaged item reads the type's default", r => r.GetIntArray("l"), Array.Empty<int>(), "key : ->l<-  singleDataName : ->r2<- line: 5 content: ->1|x<-" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedCells))]
+    public void A_damaged_cell_reads_the_shipped_default_and_is_logged_with_table_row_column_and_line(
+        string what, Func<SingleData, object> read, object expected, string logged)
+    {
+        var t = Parse("id\tn\tbig\tf\tb\tl\r\ndefault\t7\t\t0.5\tnope\t\r\nr1\t1\t1\t1\tTrue\t1\r\n\r\nr2\t1OO\t99999999999\t1e40\tmaybe\t1|x\r\n");
+        using var log = new LogRecorder();
+
+        Assert.True(Equals(expected, read(t["r2"])) || (expected is int[] e && e.SequenceEqual((int[])read(t["r2"]))), what);
+        Assert.Contains(log.Of(Engine.LogType.Error), m => m.StartsWith(logged, StringComparison.Ordinal) || m.Contains(logged, StringComparison.Ordinal));
     }
 }

@@ -2,7 +2,7 @@ using Engine;
 
 namespace Game.Tests.framework.services;
 
-[Collection(framework.events.InputCollection.Name)]
+[Collection(SharedStateCollection.Name)]
 public sealed class NetworkManagerTests : NetworkFrontTest
 {
     private readonly List<string> m_heard = new();
@@ -18,13 +18,13 @@ public sealed class NetworkManagerTests : NetworkFrontTest
     {
         var codec = InitFakes();
         ListenToAll();
-        Task.Run(() =>
+        Wait.For(Task.Run(() =>
         {
             codec.Emit("a");
             codec.Emit("b");
             NetworkManager.ConnectStatusChange(NetworkState.Connected);
             codec.Emit("c");
-        }).Wait(TimeSpan.FromSeconds(10));
+        }));
         Assert.Empty(m_heard);
 
         NetworkManager.Update();

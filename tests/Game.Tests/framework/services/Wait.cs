@@ -16,4 +16,13 @@ public static class Wait
         }
         return true;
     }
+
+    /// <summary>The task's result, failing the test when it has not finished within the limit.</summary>
+    public static T For<T>(Task<T> task)
+    {
+        Assert.True(task.Wait(Limit), "the task did not finish in time");
+        return task.Result;
+    }
+
+    public static void For(Task task) => Assert.True(task.Wait(Limit), "the task did not finish in time");
 }
