@@ -52,8 +52,8 @@ public sealed class SlotRunTests : IDisposable
         Game.collectionParent ??= new SceneObject("CollectionParent");
         Game.mantisParent ??= new SceneObject("MantisParent");
         Game.OpenWindow<ArchiveWindow>("ArchiveWindow", slots => slots.EntryGameStatus(new InputUIOnClickEvent { m_compName = "Archive1" }));
-        // The fade, then the loading screen's bar, which hands over to the main screen.
-        m_host.StepSeconds(5);
+        // Past the fade and the loading bar, whose screen catches every press until it hands over.
+        m_host.StepSeconds(4.5f);
     }
 
     [Fact]
