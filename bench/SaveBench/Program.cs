@@ -8,7 +8,7 @@ namespace SaveBench;
 
 /// <summary>
 /// Saving and loading a populated late-game slot: <see cref="GameManager.SaveData"/> and
-/// <see cref="GameManager.LoadInitData"/>, the first call of the process and then warmed (median of the runs),
+/// <see cref="GameManager.LoadInitData"/>, the first call of the process and then warmed (median of the runs after 30 more),
 /// in milliseconds and bytes allocated on the main thread, with the slot's size on disk.
 /// dotnet run -c Release --project bench/SaveBench -- [runs]
 /// </summary>
@@ -56,19 +56,23 @@ public static class Program
         }
     }
 
+    private const int WarmUp = 30;
+
     private sealed record Sample(double FirstMs, long FirstBytes, double MedianMs, long MedianBytes);
 
     private static Sample Measure(int runs, Action setup, Action action)
     {
         var times = new List<double>();
         var bytes = new List<long>();
-        for (var i = 0; i <= runs; i++)
+        for (var i = 0; i <= runs + WarmUp; i++)
         {
             setup();
             var before = GC.GetAllocatedBytesForCurrentThread();
             var watch = Stopwatch.StartNew();
             action();
             watch.Stop();
+            // Past the first call, the runs that settle the compiled code are not counted.
+            if (i is > 0 and <= WarmUp) continue;
             times.Add(watch.Elapsed.TotalMilliseconds);
             bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
         }
