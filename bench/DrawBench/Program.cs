@@ -3,7 +3,6 @@ using System.Globalization;
 using Desktop;
 using Engine;
 using Raylib_cs;
-using NVector3 = System.Numerics.Vector3;
 
 // Renders N standing sprites from one atlas for a number of frames two ways, in the same window and off-screen
 // target: through the engine (sprite renderers -> sorted draw list -> replay) and with bare raylib calls over the
@@ -55,13 +54,6 @@ double Measure(Action frame)
     return sw.Elapsed.TotalMilliseconds / frames;
 }
 
-void Present(Texture2D texture)
-{
-    Raylib.BeginDrawing();
-    Raylib.DrawTextureRec(texture, new Rectangle(0, 0, texture.Width, -texture.Height), System.Numerics.Vector2.Zero, Raylib_cs.Color.White);
-    Raylib.EndDrawing();
-}
-
 var buildMs = Measure(() => loop.Frame(1f / 30f));
 var engineMs = Measure(() =>
 {
@@ -69,50 +61,14 @@ var engineMs = Measure(() =>
     renderer.Render(frameRenderer.drawList);
     renderer.Present();
 });
-Texture2D atlasTexture;
-unsafe
-{
-    fixed (byte* p = atlas.texture.pixels)
-        atlasTexture = Raylib.LoadTextureFromImage(new Raylib_cs.Image { Data = p, Width = atlas.texture.width, Height = atlas.texture.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
-}
 // Sampled as the engine samples it, so both paths ask the same of the GPU.
-Raylib.SetTextureFilter(atlasTexture, TextureFilter.Bilinear);
-Raylib.SetTextureWrap(atlasTexture, TextureWrap.Clamp);
-var f = camera.forward;
-var u = camera.up;
-var rayCamera = new Camera3D
+var atlasTexture = BareRaylib.Upload(atlas.texture);
+var rayCamera = BareRaylib.CameraOf(camera);
+var bareMs = Measure(() => BareRaylib.Frame(target, rayCamera, () =>
 {
-    Position = new NVector3(camera.position.x, camera.position.y, -camera.position.z),
-    Target = new NVector3(camera.position.x + f.x, camera.position.y + f.y, -(camera.position.z + f.z)),
-    Up = new NVector3(u.x, u.y, -u.z),
-    FovY = camera.fieldOfView,
-    Projection = CameraProjection.Perspective,
-};
-var bareMs = Measure(() =>
-{
-    Raylib.BeginTextureMode(target);
-    Raylib.ClearBackground(Raylib_cs.Color.Black);
-    Raylib.BeginMode3D(rayCamera);
-    Rlgl.DisableDepthTest();
-    Rlgl.DisableBackfaceCulling();
-    foreach (var q in quads)
-    {
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(atlasTexture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(255, 255, 255, 255);
-        Rlgl.TexCoord2f(q.uv0.x, q.uv0.y); Rlgl.Vertex3f(q.p0.x, q.p0.y, -q.p0.z);
-        Rlgl.TexCoord2f(q.uv1.x, q.uv1.y); Rlgl.Vertex3f(q.p1.x, q.p1.y, -q.p1.z);
-        Rlgl.TexCoord2f(q.uv2.x, q.uv2.y); Rlgl.Vertex3f(q.p2.x, q.p2.y, -q.p2.z);
-        Rlgl.TexCoord2f(q.uv3.x, q.uv3.y); Rlgl.Vertex3f(q.p3.x, q.p3.y, -q.p3.z);
-        Rlgl.End();
-    }
-    Rlgl.SetTexture(0);
-    Raylib.EndMode3D();
-    Rlgl.EnableBackfaceCulling();
-    Raylib.EndTextureMode();
-    Present(target.Texture);
-});
+    Rlgl.SetTexture(atlasTexture.Id);
+    foreach (var q in quads) BareRaylib.DrawQuad(q);
+}));
 
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
     $"{n} sprites, {frames} frames: engine draw list {engineMs:F2} ms/frame (of which frame loop and list build {buildMs:F2}; {renderer.textureBinds} texture bind(s)), bare raylib {bareMs:F2} ms/frame, ratio {engineMs / bareMs:F2}"));

@@ -4,7 +4,6 @@ using Desktop;
 using Engine;
 using Game;
 using Raylib_cs;
-using NVector3 = System.Numerics.Vector3;
 
 // The world on the ground, measured two ways:
 // 1. headless: entering a new slot (600 pooled land objects, the home land) and a restored slot of 50 lands, median
@@ -121,59 +120,17 @@ var quads = list.quads.ToArray();
 var commands = list.commands.Where(c => c.kind == DrawCommandKind.WorldQuads).ToArray();
 var textures = new Dictionary<Engine.Texture, Texture2D>();
 foreach (var c in commands)
-{
-    if (c.texture is not { } t || textures.ContainsKey(t)) continue;
-    unsafe
-    {
-        fixed (byte* p = t.pixels)
-            textures[t] = Raylib.LoadTextureFromImage(new Raylib_cs.Image { Data = p, Width = t.width, Height = t.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
-    }
-    Raylib.SetTextureFilter(textures[t], TextureFilter.Bilinear);
-    Raylib.SetTextureWrap(textures[t], TextureWrap.Clamp);
-}
-var view = list.worldCamera!;
-var f = view.forward;
-var u = view.up;
-var rayCamera = new Camera3D
-{
-    Position = new NVector3(view.position.x, view.position.y, -view.position.z),
-    Target = new NVector3(view.position.x + f.x, view.position.y + f.y, -(view.position.z + f.z)),
-    Up = new NVector3(u.x, u.y, -u.z),
-    FovY = view.fieldOfView,
-    Projection = CameraProjection.Perspective,
-};
+    if (c.texture is { } t && !textures.ContainsKey(t)) textures[t] = BareRaylib.Upload(t);
+var rayCamera = BareRaylib.CameraOf(list.worldCamera!);
 var target = Raylib.LoadRenderTexture(1280, 720);
-var bareMs = Measure(() =>
+var bareMs = Measure(() => BareRaylib.Frame(target, rayCamera, () =>
 {
-    Raylib.BeginTextureMode(target);
-    Raylib.ClearBackground(Raylib_cs.Color.Black);
-    Raylib.BeginMode3D(rayCamera);
-    Rlgl.DisableDepthTest();
-    Rlgl.DisableBackfaceCulling();
     foreach (var c in commands)
     {
         Rlgl.SetTexture(c.texture is { } t ? textures[t].Id : Rlgl.GetTextureIdDefault());
-        for (var i = c.firstQuad; i < c.firstQuad + c.quadCount; i++)
-        {
-            var q = quads[i];
-            Rlgl.CheckRenderBatchLimit(4);
-            Rlgl.Begin(DrawMode.Quads);
-            Rlgl.Color4f(q.color.r, q.color.g, q.color.b, q.color.a);
-            Rlgl.TexCoord2f(q.uv0.x, q.uv0.y); Rlgl.Vertex3f(q.p0.x, q.p0.y, -q.p0.z);
-            Rlgl.TexCoord2f(q.uv1.x, q.uv1.y); Rlgl.Vertex3f(q.p1.x, q.p1.y, -q.p1.z);
-            Rlgl.TexCoord2f(q.uv2.x, q.uv2.y); Rlgl.Vertex3f(q.p2.x, q.p2.y, -q.p2.z);
-            Rlgl.TexCoord2f(q.uv3.x, q.uv3.y); Rlgl.Vertex3f(q.p3.x, q.p3.y, -q.p3.z);
-            Rlgl.End();
-        }
+        for (var i = c.firstQuad; i < c.firstQuad + c.quadCount; i++) BareRaylib.DrawQuad(quads[i]);
     }
-    Rlgl.SetTexture(0);
-    Raylib.EndMode3D();
-    Rlgl.EnableBackfaceCulling();
-    Raylib.EndTextureMode();
-    Raylib.BeginDrawing();
-    Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, 1280, -720), System.Numerics.Vector2.Zero, Raylib_cs.Color.White);
-    Raylib.EndDrawing();
-});
+}));
 
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
     $"9 lands, {points} points, survivor walking, {frames} frames: engine {engineMs:F2} ms/frame (of which frame loop and list build {buildMs:F2}; {quads.Length} world quads, {commands.Length} commands), bare raylib replay {bareMs:F2} ms/frame, ratio {engineMs / bareMs:F2}"));
