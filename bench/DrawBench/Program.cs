@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Desktop;
 using Engine;
@@ -46,25 +45,11 @@ var quads = frameRenderer.drawList.quads.ToArray();
 var camera = frameRenderer.drawList.worldCamera!;
 var target = Raylib.LoadRenderTexture(1280, 720);
 
-double Measure(Action frame)
-{
-    for (var i = 0; i < 10; i++) frame();
-    var sw = Stopwatch.StartNew();
-    for (var i = 0; i < frames; i++) frame();
-    return sw.Elapsed.TotalMilliseconds / frames;
-}
-
-var buildMs = Measure(() => loop.Frame(1f / 30f));
-var engineMs = Measure(() =>
-{
-    loop.Frame(1f / 30f);
-    renderer.Render(frameRenderer.drawList);
-    renderer.Present();
-});
+var (buildMs, engineMs) = BareRaylib.MeasureEngine(loop, frameRenderer, renderer, frames);
 // Sampled as the engine samples it, so both paths ask the same of the GPU.
 var atlasTexture = BareRaylib.Upload(atlas.texture);
 var rayCamera = BareRaylib.CameraOf(camera);
-var bareMs = Measure(() => BareRaylib.Frame(target, rayCamera, () =>
+var bareMs = BareRaylib.Measure(frames, () => BareRaylib.Frame(target, rayCamera, () =>
 {
     Rlgl.SetTexture(atlasTexture.Id);
     foreach (var q in quads) BareRaylib.DrawQuad(q);

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using Desktop;
 using Engine;
 using Raylib_cs;
 using NVector3 = System.Numerics.Vector3;
@@ -8,6 +10,28 @@ using NVector3 = System.Numerics.Vector3;
 /// </summary>
 internal static class BareRaylib
 {
+    /// <summary>Milliseconds per frame over <paramref name="frames"/> frames, after ten to warm up.</summary>
+    public static double Measure(int frames, Action frame)
+    {
+        for (var i = 0; i < 10; i++) frame();
+        var sw = Stopwatch.StartNew();
+        for (var i = 0; i < frames; i++) frame();
+        return sw.Elapsed.TotalMilliseconds / frames;
+    }
+
+    /// <summary>The engine's side: the frame loop with its draw list alone, then with the replay and the present.</summary>
+    public static (double build, double engine) MeasureEngine(EngineLoop loop, FrameRenderer frameRenderer, DrawListRenderer renderer, int frames)
+    {
+        var build = Measure(frames, () => loop.Frame(1f / 30f));
+        var engine = Measure(frames, () =>
+        {
+            loop.Frame(1f / 30f);
+            renderer.Render(frameRenderer.drawList);
+            renderer.Present();
+        });
+        return (build, engine);
+    }
+
     public static Texture2D Upload(Engine.Texture texture)
     {
         Texture2D uploaded;

@@ -98,21 +98,7 @@ InputFeed.SetKey(Key.D, true);
 Prefs.SetInt("Joystick", 1);
 var points = game.collectionParent!.GetComponentsInChildren<CollectionItem>().Length;
 
-double Measure(Action frame)
-{
-    for (var i = 0; i < 10; i++) frame();
-    var sw = Stopwatch.StartNew();
-    for (var i = 0; i < frames; i++) frame();
-    return sw.Elapsed.TotalMilliseconds / frames;
-}
-
-var buildMs = Measure(() => loop.Frame(1f / 30f));
-var engineMs = Measure(() =>
-{
-    loop.Frame(1f / 30f);
-    renderer.Render(frameRenderer.drawList);
-    renderer.Present();
-});
+var (buildMs, engineMs) = BareRaylib.MeasureEngine(loop, frameRenderer, renderer, frames);
 
 // The same frame's list, replayed with bare raylib calls: one texture per command, quads as they stand.
 var list = frameRenderer.drawList;
@@ -123,7 +109,7 @@ foreach (var c in commands)
     if (c.texture is { } t && !textures.ContainsKey(t)) textures[t] = BareRaylib.Upload(t);
 var rayCamera = BareRaylib.CameraOf(list.worldCamera!);
 var target = Raylib.LoadRenderTexture(1280, 720);
-var bareMs = Measure(() => BareRaylib.Frame(target, rayCamera, () =>
+var bareMs = BareRaylib.Measure(frames, () => BareRaylib.Frame(target, rayCamera, () =>
 {
     foreach (var c in commands)
     {
