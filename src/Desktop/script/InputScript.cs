@@ -16,6 +16,7 @@ namespace Desktop;
 /// 43  press CollectionParent/Veg110101 press and release on a world object (path from a root), where the camera shows it
 /// 44  seed 7                           reseed the random service, so the run draws the same world each time
 /// 45  open DemoWindow                  open a window by name (hide, show, close with its animation, destroy)
+/// 48  resize 1920 1080                 resize the window (the screen, headless) to width x height pixels
 /// 50  screenshot out/after.png         the picture of that frame, as PNG
 /// 60  quit                             end the run
 /// </code>
@@ -45,6 +46,9 @@ internal sealed class InputScript
 
     /// <summary>A screenshot the runner should write after this frame is drawn.</summary>
     public string? pendingScreenshot { get; set; }
+
+    /// <summary>A window size the runner should apply after this frame.</summary>
+    public (int width, int height)? pendingResize { get; set; }
 
     public bool isDone => m_steps.Count == 0 && m_gesture is null && m_releases.Count == 0;
 
@@ -100,10 +104,11 @@ internal sealed class InputScript
             "press" => n == 1 ? null : "press needs the path of a world object",
             "seed" => n == 1 && int.TryParse(s.args[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _) ? null : "seed needs a whole number",
             "screenshot" => n == 1 ? null : "screenshot needs a file name",
+            "resize" => n == 2 && IsSize(s.args[0]) && IsSize(s.args[1]) ? null : "resize needs a width and a height in pixels",
             "instantiate" => n == 1 ? null : "instantiate needs a template path",
             "open" or "hide" or "show" or "close" or "destroy" => n == 1 ? null : $"{s.command} needs a window name",
             "quit" => n == 0 ? null : "quit takes nothing",
-            _ => $"unknown command '{s.command}' (click, longpress, drag, key, hold, type, press, seed, screenshot, instantiate, open, hide, show, close, destroy, quit)",
+            _ => $"unknown command '{s.command}' (click, longpress, drag, key, hold, type, press, seed, screenshot, resize, instantiate, open, hide, show, close, destroy, quit)",
         };
     }
 
@@ -220,6 +225,9 @@ internal sealed class InputScript
             case "screenshot":
                 pendingScreenshot = s.args[0];
                 break;
+            case "resize":
+                pendingResize = (int.Parse(s.args[0], CultureInfo.InvariantCulture), int.Parse(s.args[1], CultureInfo.InvariantCulture));
+                break;
             case "instantiate":
             {
                 var template = Assets.Load<Template>(s.args[0]);
@@ -312,6 +320,9 @@ internal sealed class InputScript
     }
 
     private void Fail(ScriptStep s, string message) => failure = $"{m_file}:{s.line}: {message} at frame {Time.frameCount}";
+
+    private static bool IsSize(string text)
+        => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var v) && v is >= 320 and <= 8192;
 
     // "NaN" and "Infinity" parse as floats too; a hold of Infinity would never let the run end.
     private static bool TryNumber(string text, out float value)

@@ -2,8 +2,9 @@ namespace Engine;
 
 /// <summary>
 /// The one way player data reaches the disk: write a temporary file beside the target, flush it,
-/// keep the previous version as "&lt;name&gt;.bak", then move the new file over the target.
-/// A crash at any point leaves either the old or the new file whole.
+/// rename the previous version to "&lt;name&gt;.bak", then rename the new file into place and flush the directory.
+/// Renames only, never a copy in place: a crash at any point leaves the old file whole, as the target or as its
+/// backup, or the new one in place.
 /// </summary>
 public static class AtomicFile
 {
@@ -35,8 +36,9 @@ public static class AtomicFile
                 stream.Flush(flushToDisk: true);
             }
             if (File.Exists(full))
-                File.Copy(full, full + BackupSuffix, overwrite: true);
+                File.Move(full, full + BackupSuffix, overwrite: true);
             File.Move(temp, full, overwrite: true);
+            DirectoryFlush.Flush(dir);
         }
         catch
         {

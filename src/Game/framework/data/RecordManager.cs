@@ -5,10 +5,12 @@ namespace Game;
 
 /// <summary>
 /// Named save records, each one JSON file "Record/&lt;name&gt;.json" in the persistent directory, loaded on first
-/// use and cached for the run. Files are written through <see cref="AtomicFile"/>, so a crash leaves the previous
-/// version whole; a damaged file is set aside and the backup loaded instead. Main thread only.
+/// use and cached for the run. A file is replaced by renames only, the previous version kept as its backup, so a
+/// crash leaves the previous version whole; the records of a slot are committed together under the slot's
+/// <see cref="CommitMark"/>, so a load never mixes two saves. A damaged file is set aside and the backup loaded
+/// instead. Main thread only.
 /// </summary>
-public static class RecordManager
+public static partial class RecordManager
 {
     public const string c_directoryName = "Record";
     public const string c_expandName = "json";
@@ -20,8 +22,14 @@ public static class RecordManager
     private static readonly Dictionary<string, int> s_batchDepth = new(StringComparer.Ordinal);
     private static readonly Deserializer des = new(false);
 
-    /// <summary>Writes a file's content through a stream; replaced in tests to interrupt a write.</summary>
-    internal static Action<string, Action<Stream>> FileWriter { get; set; } = AtomicFile.Write;
+    /// <summary>Writes the next content of the file at the path as its temporary file, flushed to disk; replaced in tests to interrupt a save.</summary>
+    internal static Action<string, Action<Stream>> FileWriter { get; set; } = RecordFiles.WriteTemp;
+
+    /// <summary>Renames a file over another; replaced in tests to interrupt a save.</summary>
+    internal static Action<string, string> FileMover { get; set; } = RecordFiles.Move;
+
+    /// <summary>Makes the renames in a directory durable; replaced in tests to interrupt a save.</summary>
+    internal static Action<string> DirectoryFlusher { get; set; } = DirectoryFlush.Flush;
 
     public static string GetFilePath(string recordName)
     {
@@ -41,22 +49,33 @@ public static class RecordManager
 
     /// <summary>
     /// Writes the table as the record's file; from then on it is the record the other calls read and change.
-    /// Throws <see cref="RecordSaveException"/> when it could not be written.
+    /// While a <see cref="RecordCommit"/> is open the write waits for its commit; a record of a committed slot is
+    /// committed again with a new mark. Throws <see cref="RecordSaveException"/> when it could not be written.
     /// </summary>
     public static void SaveData(string RecordName, RecordTable data)
     {
         var path = GetFilePath(RecordName);
         // Another table cached under the name would be stale now, and the next key saved would write it back over this one.
         s_RecordCache[RecordName] = data;
+        if (s_openCommit is not null)
+        {
+            s_openCommit.Stage(RecordName);
+            return;
+        }
+        if (SlotOf(RecordName) is { } slot)
+        {
+            CommitSlot(slot, [RecordName]);
+            return;
+        }
         var bytes = Encoding.ASCII.GetBytes(RecordTable.Serialize(data));
         try
         {
             FileTool.CreatFilePath(path);
-            FileWriter(path, stream => stream.Write(bytes));
+            WriteAlone(path, bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            Debug.LogError("File Create Fail! \n" + e.Message);
+            Debug.LogDataLoss("File Create Fail! " + RecordName + ": " + e.Message);
             throw new RecordSaveException(RecordName, e);
         }
         data.IsDirty = false;
@@ -122,6 +141,7 @@ public static class RecordManager
         // A player who never saved has no record folder; there is nothing to delete then.
         if (Directory.Exists(directory)) FileTool.DeleteDirectory(directory);
         s_RecordCache.Clear();
+        ForgetMarks();
     }
 
     /// <summary>Forgets the cached records, except those holding changes not yet written.</summary>
@@ -129,6 +149,16 @@ public static class RecordManager
     {
         foreach (var name in s_RecordCache.Where(p => !p.Value.IsDirty).Select(p => p.Key).ToList())
             s_RecordCache.Remove(name);
+        ForgetMarks();
+    }
+
+    /// <summary>Forgets every cached record and mark, changed or not, as a new run of the program starts; for tests of an interrupted save.</summary>
+    internal static void ForgetAll()
+    {
+        s_RecordCache.Clear();
+        s_batchDepth.Clear();
+        s_openCommit = null;
+        ForgetMarks();
     }
 
     private static void Change(string recordName, Action<RecordTable> change)
@@ -137,27 +167,4 @@ public static class RecordManager
         change(table);
         if (!s_batchDepth.ContainsKey(recordName)) SaveData(recordName, table);
     }
-
-    private static RecordTable Load(string recordName)
-    {
-        var path = GetFilePath(recordName);
-        var backup = AtomicFile.BackupPath(path);
-        if (File.Exists(path))
-        {
-            if (RecordTable.TryAnalysis(ReadText(path), out var table)) return table;
-            var aside = path + DamagedSuffix;
-            File.Move(path, aside, overwrite: true);
-            Debug.LogError("Record ->" + recordName + "<- did not parse; kept aside as " + aside);
-        }
-        if (!File.Exists(backup)) return new RecordTable();
-        if (RecordTable.TryAnalysis(ReadText(backup), out var fromBackup))
-        {
-            Debug.LogWarning("Record ->" + recordName + "<- loaded from its backup " + backup);
-            return fromBackup;
-        }
-        Debug.LogError("Record ->" + recordName + "<- backup did not parse either; starting empty, both files kept");
-        return new RecordTable();
-    }
-
-    private static string ReadText(string path) => File.ReadAllText(path, Encoding.UTF8);
 }

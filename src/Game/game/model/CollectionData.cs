@@ -18,6 +18,8 @@ public sealed class CollectionData : LandStore<CollectionInfo>
 
     public void LoadData() => LoadLands();
 
+    protected override bool IsKnown(string key, CollectionInfo info) => Known<CollectionTableGenerate>(key, info.ItemId);
+
     public void AddCollection(string LandID, CollectionInfo info) => Add(LandID, info);
 
     public bool IsHaveCollection(string LandID, string UUID) => Find(LandID, UUID) is not null;

@@ -8,7 +8,9 @@ public sealed class CookData : RecordStore
     public CookData(string archiveName) : base(archiveName + nameof(CookData))
     {
         // A saved slot keeps the recipes it was saved with.
-        Cooks = Has(CooksKey) ? ReadOrdered<string, FCookData>(CooksKey) : InitData();
+        Cooks = Has(CooksKey)
+            ? new(ReadOrdered<string, FCookData>(CooksKey).Where(p => Known<CookTableGenerate>(CooksKey, p.Key)))
+            : InitData();
         CookSort();
     }
 

@@ -9,10 +9,16 @@ public sealed partial class GameManager
     private const string CookingTask = nameof(SelfMotioCooking);
     private const string NoMode = "None";
     private const int EmptySlot = -1;
+    private const string CollectionPool = "Collection";
+    private const string MonsterPool = "Monster";
+    private const string GustTemplate = "Feng";
+    private const int IdleGusts = 3;
 
-    /// <summary>Prepares the scene for a game: the parents the world is built under.</summary>
+    /// <summary>Prepares the scene for a game: the pools and parents the world is built under, and idle wind gusts.</summary>
     public void StartGame()
     {
+        pool_Collection = SpawnPools.Get(CollectionPool);
+        pool_Monster = SpawnPools.Get(MonsterPool);
         gridParent = Track(new SceneObject("GridParent"));
         buildParent = Track(new SceneObject("BuildParent"));
         buildParent.AddComponent<Build>();
@@ -22,6 +28,13 @@ public sealed partial class GameManager
         IsBuildMove = false;
         UICamera = SceneObject.Find("UICamera")?.GetComponent<Camera>();
         fightLand = SceneObject.Find("FightLand")?.GetComponent<FightLand>();
+        if (SpecialPool.Count > 0) return;
+        for (var i = 0; i < IdleGusts; i++)
+        {
+            var gust = WorldObjects.Create(GustTemplate, specialParent.transform);
+            gust.SetActive(false);
+            SpecialPool.Add(gust);
+        }
     }
 
     /// <summary>
@@ -80,71 +93,82 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// Saves every saved store of the slot, each record written once, then the list of slots holding a game.
-    /// Every store is attempted; false when any of them could not be written (the failures are logged).
+    /// Saves every saved store of the slot as one commit, each record written once, then the list of slots holding
+    /// a game, then the preferences. False when the slot or the list could not be written (the failures are logged);
+    /// a slot that did not commit loads as it was saved before.
     /// </summary>
     public bool SaveData()
     {
-        var saved = true;
-        void Save(string name, Action save)
+        var saved = Attempt(ArchiveName, () =>
         {
-            try
-            {
-                save();
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Debug.LogError($"Saving {name} failed: {e.Message}");
-                saved = false;
-            }
-        }
-
-        Save(GoodsData.dataName, GoodsData.SaveData);
-        Save(ManData.dataName, ManData.SaveData);
-        Save(SpecialResourceData.dataName, SpecialResourceData.SaveData);
-        Save(PlayerData.dataName, PlayerData.SaveData);
-        Save(MapData.dataName, MapData.SaveData);
-        Save(BuildData.dataName, BuildData.SaveData);
-        Save(AirShipData.dataName, AirShipData.SaveData);
-        Save(WarehouseData.dataName, WarehouseData.SaveData);
-        Save(BackpackData.dataName, BackpackData.SaveData);
-        Save(CookData.dataName, CookData.SaveData);
-        Save(CollectionData.dataName, CollectionData.SaveData);
-        Save(ScienceData.dataName, ScienceData.SaveData);
-        Save(BuildListData.dataName, BuildListData.SaveData);
-        Save(MonsterData.dataName, MonsterData.SaveData);
-        Save(GuideData.dataName, GuideData.SaveData);
-        Save(ArchiveNameData.dataName, ArchiveNameData.SaveRecord);
+            using var commit = RecordManager.BeginCommit(ArchiveName);
+            GoodsData.SaveData();
+            ManData.SaveData();
+            SpecialResourceData.SaveData();
+            PlayerData.SaveData();
+            MapData.SaveData();
+            BuildData.SaveData();
+            AirShipData.SaveData();
+            WarehouseData.SaveData();
+            BackpackData.SaveData();
+            CookData.SaveData();
+            CollectionData.SaveData();
+            ScienceData.SaveData();
+            BuildListData.SaveData();
+            MonsterData.SaveData();
+            GuideData.SaveData();
+            commit.Commit();
+        });
+        saved &= Attempt(ArchiveNameData.dataName, ArchiveNameData.SaveRecord);
+        Prefs.Save();
         return saved;
     }
 
-    /// <summary>Wipes the slot of the running game: its records are left empty and its preferences say "no game".</summary>
+    /// <summary>Wipes the slot of the running game: its records are left empty, as one commit, and its preferences say "no game".</summary>
     public void CleanRecord()
     {
         ArchiveNameData.ArchiveNames.Remove(ArchiveName);
         ArchiveNameData.SaveRecord();
 
-        MapData.CleanRecord();
-        GoodsData.CleanRecord();
-        ManData.CleanRecord();
-        BuffData.CleanRecord();
-        BuildData.CleanRecord();
-        PlayerData.CleanRecord();
-        BackpackData.CleanRecord();
-        WarehouseData.CleanRecord();
-        CookData.CleanRecord();
-        AirShipData.CleanRecord();
-        CollectionData.CleanRecord();
-        ScienceData.CleanRecord();
-        BuildListData.CleanRecord();
-        SpecialResourceData.CleanRecord();
-        MonsterData.CleanRecord();
-        GuideData.CleanRecord();
+        using (var commit = RecordManager.BeginCommit(ArchiveName))
+        {
+            MapData.CleanRecord();
+            GoodsData.CleanRecord();
+            ManData.CleanRecord();
+            BuffData.CleanRecord();
+            BuildData.CleanRecord();
+            PlayerData.CleanRecord();
+            BackpackData.CleanRecord();
+            WarehouseData.CleanRecord();
+            CookData.CleanRecord();
+            AirShipData.CleanRecord();
+            CollectionData.CleanRecord();
+            ScienceData.CleanRecord();
+            BuildListData.CleanRecord();
+            SpecialResourceData.CleanRecord();
+            MonsterData.CleanRecord();
+            GuideData.CleanRecord();
+            commit.Commit();
+        }
 
         Prefs.SetString(GameModeName, NoMode);
         Prefs.SetInt(ArchiveName, EmptySlot);
         // A wiped slot must not come back as started after a crash.
         Prefs.Save();
+    }
+
+    private static bool Attempt(string name, Action save)
+    {
+        try
+        {
+            save();
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Saving {name} failed: {e.Message}");
+            return false;
+        }
     }
 
     /// <summary>Ends the running game's world and ticks and reloads the stores shared by all slots.</summary>
@@ -173,23 +197,23 @@ public sealed partial class GameManager
         else ArchiveNameData.LoadData();
     }
 
-    /// <summary>The production tick, every 8 s of game time.</summary>
+    /// <summary>The production tick: a pass at once, then one every 8 s of game time.</summary>
     private IEnumerator BuildWorking()
     {
         while (true)
         {
-            yield return WaitFor;
             RunPass(ProductionTask, ProductionTick);
+            yield return WaitFor;
         }
     }
 
-    /// <summary>The automatic-cooking tick, every second of game time.</summary>
+    /// <summary>The automatic-cooking tick: a pass at once, then one every second of game time.</summary>
     private IEnumerator SelfMotioCooking()
     {
         while (true)
         {
-            yield return delay;
             RunPass(CookingTask, AutoCookingTick);
+            yield return delay;
         }
     }
 

@@ -23,7 +23,15 @@ public abstract class LandStore<TInfo> : RecordStore where TInfo : class
         Commit();
     }
 
-    protected void LoadLands() => Lands = Read(m_key, new Dictionary<string, List<TInfo>>());
+    /// <summary>The saved lands, without the entries whose kind the tables no longer have.</summary>
+    protected void LoadLands()
+    {
+        Lands = Read(m_key, new Dictionary<string, List<TInfo>>());
+        foreach (var list in Lands.Values) list.RemoveAll(info => !IsKnown(m_key, info));
+    }
+
+    /// <summary>Whether the tables still have the entry's kind; an unknown one is logged by <see cref="RecordStore.Known{TRow}"/>.</summary>
+    protected abstract bool IsKnown(string key, TInfo info);
 
     /// <summary>Appends the entry unless the land already has one with that uuid (no uuid always appends).</summary>
     protected void Add(string landId, TInfo info)

@@ -32,6 +32,7 @@ public sealed class MapData : RecordStore
                 Debug.LogWarning($"MapData: land {key} is listed in {dataName} without its record; skipped");
                 continue;
             }
+            if (!Known<MapTableGenerate>(key, land.LandID)) continue;
             LandDatas[key] = land;
         }
     }

@@ -21,6 +21,8 @@ public sealed class MonsterData : LandStore<MonsterInfo>
 
     public Dictionary<string, List<MonsterInfo>> GetMonsters() => Lands;
 
+    protected override bool IsKnown(string key, MonsterInfo info) => Known<MonsterTableGenerate>(key, info.MonsterId);
+
     public void LoadData()
     {
         LoadLands();

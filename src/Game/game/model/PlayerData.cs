@@ -94,7 +94,7 @@ public sealed partial class PlayerData : RecordStore
             if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount))
                 GameManager.Instance.BackpackData.AddPerproty(row.m_BaseType[i], amount);
             else
-                Debug.LogError($"Equipment {id}: property {row.m_BaseType[i]} has no whole-number value ->{text}<-; skipped");
+                Debug.LogDataLoss($"Equipment {id}: property {row.m_BaseType[i]} has no whole-number value ->{text}<-; skipped");
         }
     }
 
@@ -105,7 +105,7 @@ public sealed partial class PlayerData : RecordStore
     private void LoadData()
     {
         var row = DataGenerateManager<PlayerTableGenerate>.GetData(PlayerRow);
-        var r = Record;
+        var r = Reader;
 
         m_gameTime = r.GetRecord("GameTime", 0);
         TableID = Text("TableID", PlayerRow);
@@ -174,8 +174,10 @@ public sealed partial class PlayerData : RecordStore
     /// </summary>
     public void RestoreVisitor()
     {
-        if (NPCTime > 0) GameManager.Instance.CreateNatives(NPCID);
+        if (NPCTime <= 0) return;
+        if (Known<NPCTableGenerate>("NPCID", NPCID)) GameManager.Instance.CreateNatives(NPCID);
+        else NPCTime = 0;
     }
 
-    private string Text(string key, string defaultValue) => Record.GetRecord(key, defaultValue) ?? defaultValue;
+    private string Text(string key, string defaultValue) => Reader.GetRecord(key, defaultValue) ?? defaultValue;
 }

@@ -13,11 +13,11 @@ public sealed class WarehouseData : RecordStore
 
     public WarehouseData(string archiveName) : base(archiveName + nameof(WarehouseData))
     {
-        var r = Record;
-        BaseItems = ReadOrdered<string, int>("BaseItems");
-        FoodItems = ReadOrdered<string, int>("FoodItems");
-        EwraponlItems = ReadOrdered<string, int>("EwraponlItems");
-        EquiplItems = ReadOrdered<string, int>("EquiplItems");
+        var r = Reader;
+        BaseItems = ReadItems<int>("BaseItems");
+        FoodItems = ReadItems<int>("FoodItems");
+        EwraponlItems = ReadItems<int>("EwraponlItems");
+        EquiplItems = ReadItems<int>("EquiplItems");
         GirdNum = Has("GirdNum") ? r.GetRecord("GirdNum", 0) : ConstValue.Int(CapacityConstant, CapacityFallback);
         UseGirdNum = r.GetRecord("UseGirdNum", 0);
         B_Base = r.GetRecord("B_Base", false);

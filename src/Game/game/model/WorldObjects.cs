@@ -5,11 +5,13 @@ namespace Game;
 
 /// <summary>
 /// Makes the world's objects from the templates the resource manifest names, through the scene-object pools. A
-/// name without a template gives an empty object of that name, so the world stands up before all its art does.
+/// name that is no template gives an empty object of that name, so the world stands up before all its art does;
+/// that covers a name the manifest gives to another kind of resource, such as an icon of the same name.
 /// </summary>
 public class WorldObjects
 {
     private readonly Behaviour m_host;
+    private readonly HashSet<string> m_reported = new(StringComparer.Ordinal);
 
     /// <param name="host">Runs the completions of pooled creations whose template is missing.</param>
     public WorldObjects(Behaviour host)
@@ -19,12 +21,7 @@ public class WorldObjects
 
     /// <summary>A new object from the named template, under <paramref name="parent"/>.</summary>
     public virtual SceneObject Create(string templateName, Transform? parent)
-    {
-        if (ResourceManager.GetResourceIsExist(templateName)) return GameObjectManager.CreateGameObject(templateName, parent);
-        var obj = new SceneObject(templateName);
-        if (parent) obj.transform.SetParent(parent, false);
-        return obj;
-    }
+        => TemplateOf(templateName) is { } template ? GameObjectManager.CreateGameObject(template, parent) : Placeholder(templateName, parent);
 
     /// <summary>
     /// A pooled, active object from the named template; <paramref name="created"/> runs in a later frame, once the
@@ -32,7 +29,7 @@ public class WorldObjects
     /// </summary>
     public virtual void CreatePooledAsync(string templateName, Transform? parent, Action<SceneObject> created)
     {
-        if (ResourceManager.GetResourceIsExist(templateName))
+        if (TemplateOf(templateName) is not null)
             GameObjectManager.CreateGameObjectByPoolAsync(templateName, obj => created(obj), parent);
         else
             m_host.StartRoutine(CreateNextFrame(templateName, parent, created));
@@ -44,10 +41,21 @@ public class WorldObjects
     /// </summary>
     public virtual SceneObject Spawn(string pool, string prefab, Transform? parent)
     {
-        if (!ResourceManager.GetResourceIsExist(prefab) || ResourceManager.Load<Template>(prefab) is not { } template)
-            return Create(prefab, parent);
+        if (TemplateOf(prefab) is not { } template) return Placeholder(prefab, parent);
         var obj = SpawnPools.Get(pool).Spawn(template).sceneObject;
         if (parent) obj.transform.SetParent(parent, true);
+        return obj;
+    }
+
+    /// <summary>The template of a name the manifest lists; none when what lies there is a sprite, a sound or anything else.</summary>
+    private static Template? TemplateOf(string name)
+        => ResourceManager.GetResourceIsExist(name) ? ResourceManager.Load<Template>(name) : null;
+
+    private SceneObject Placeholder(string name, Transform? parent)
+    {
+        if (m_reported.Add(name)) Debug.LogWarning($"No world template named {name}; an empty object stands in for it");
+        var obj = new SceneObject(name);
+        if (parent) obj.transform.SetParent(parent, false);
         return obj;
     }
 
@@ -55,6 +63,6 @@ public class WorldObjects
     {
         yield return WaitNextFrame.Instance;
         if (parent is not null && !parent) yield break;
-        created(Create(templateName, parent));
+        created(Placeholder(templateName, parent));
     }
 }

@@ -14,7 +14,7 @@ public class RecordSafetyTests
         var before = File.ReadAllBytes(sandbox.RecordPath("Slot"));
 
         var writer = RecordManager.FileWriter;
-        RecordManager.FileWriter = (path, write) => AtomicFile.Write(path, s => write(new FailingStream(s, before.Length / 2)));
+        RecordManager.FileWriter = (path, write) => writer(path, s => write(new FailingStream(s, before.Length / 2)));
         try
         {
             Assert.Throws<RecordSaveException>(() => RecordManager.SaveRecord("Slot", "gold", 99));
@@ -181,5 +181,58 @@ public class RecordSafetyTests
         using var sandbox = new PersistentSandbox();
         File.WriteAllText(sandbox.RecordPath("Bom"), "{\"k\":\"{\\\"m_type\\\":2,\\\"m_content\\\":\\\"5\\\",\\\"m_enumType\\\":\\\"\\\"}\"}", new System.Text.UTF8Encoding(true));
         Assert.Equal(5, RecordManager.GetIntRecord("Bom", "k", 0));
+    }
+
+    public static TheoryData<string, Func<byte[], byte[]>> DamagedCommittedFiles => new()
+    {
+        { "a flipped byte that still parses", b => b.Select((x, i) => i == Array.IndexOf(b, (byte)'7') ? (byte)'8' : x).ToArray() },
+        { "bytes after the closing brace", b => [.. b, .. "{}"u8.ToArray()] },
+        { "cut short", b => b[..(b.Length / 2)] },
+        { "gone", _ => [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedCommittedFiles))]
+    public void A_committed_record_whose_file_no_longer_matches_the_mark_loads_its_backup(string what, Func<byte[], byte[]> damage)
+    {
+        using var sandbox = new PersistentSandbox();
+        foreach (var gold in new[] { 6, 7 })
+        {
+            using var commit = RecordManager.BeginCommit("S");
+            RecordManager.SaveRecord("SGold", "gold", gold);
+            RecordManager.SaveRecord("SName", "name", "Ada" + gold);
+            commit.Commit();
+        }
+        var path = sandbox.RecordPath("SGold");
+        var damaged = damage(File.ReadAllBytes(path));
+        if (damaged.Length == 0) File.Delete(path);
+        else File.WriteAllBytes(path, damaged);
+        RecordManager.ForgetAll();
+        using var log = new LogRecorder();
+
+        Assert.True(6 == RecordManager.GetIntRecord("SGold", "gold", -1), what);
+        Assert.Equal("Ada7", RecordManager.GetStringRecord("SName", "name", null));
+        Assert.Single(log.Of(LogType.Error), m => m.Contains("->SGold<-"));
+        if (damaged.Length > 0) Assert.Equal(damaged, File.ReadAllBytes(path + RecordManager.DamagedSuffix));
+    }
+
+    [Fact]
+    public void A_record_saved_without_a_mark_loads_as_it_is_and_once_committed_every_later_save_of_it_commits_too()
+    {
+        using var sandbox = new PersistentSandbox();
+        RecordManager.SaveRecord("OldGold", "gold", 3);
+        RecordManager.ForgetAll();
+        Assert.Equal(3, RecordManager.GetIntRecord("OldGold", "gold", 0));
+
+        using (var commit = RecordManager.BeginCommit("Old"))
+        {
+            RecordManager.SaveRecord("OldGold", "gold", 4);
+            commit.Commit();
+        }
+        RecordManager.SaveRecord("OldGold", "gold", 5);
+        File.WriteAllText(sandbox.RecordPath("OldGold"), "{}");
+        RecordManager.ForgetAll();
+
+        Assert.Equal(4, RecordManager.GetIntRecord("OldGold", "gold", 0));
     }
 }

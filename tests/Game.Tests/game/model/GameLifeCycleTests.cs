@@ -26,20 +26,22 @@ public sealed class GameLifeCycleTests
             ]
         },
         {
-            "save writes each record once, the slot list last", w => Written(w, () => Assert.True(w.Manager.SaveData())),
+            "save writes each record once, the slot's commit mark after them, the slot list last",
+            w => Written(w, () => Assert.True(w.Manager.SaveData())),
             [
                 S + "GoodsData", S + "ManData", S + "SpecialResourceData", S + "PlayerData", S + "MapData", S + "BuildData",
                 S + "AirShipData", S + "WarehouseData", S + "BackpackData", S + "CookData", S + "CollectionData",
-                S + "ScienceData", S + "BuildListData", S + "MonsterData", S + "GuideData", "ArchiveNameData",
+                S + "ScienceData", S + "BuildListData", S + "MonsterData", S + "GuideData", S + ".commit", "ArchiveNameData",
             ]
         },
         {
-            "a wipe saves the slot list first, then empties the sixteen records", w => Written(w, w.Manager.CleanRecord),
+            "a wipe saves the slot list first, then empties the sixteen records under one commit mark",
+            w => Written(w, w.Manager.CleanRecord),
             [
                 "ArchiveNameData", S + "MapData", S + "GoodsData", S + "ManData", S + "GameBuffData", S + "BuildData",
                 S + "PlayerData", S + "BackpackData", S + "WarehouseData", S + "CookData", S + "AirShipData",
                 S + "CollectionData", S + "ScienceData", S + "BuildListData", S + "SpecialResourceData",
-                S + "MonsterData", S + "GuideData",
+                S + "MonsterData", S + "GuideData", S + ".commit",
             ]
         },
     };
@@ -78,7 +80,7 @@ public sealed class GameLifeCycleTests
     }
 
     [Fact]
-    public void A_failed_save_is_reported_and_the_other_records_are_still_written()
+    public void A_failed_save_is_reported_writes_none_of_the_slot_and_still_writes_the_slot_list()
     {
         using var world = new ModelWorld();
         world.StartSlot();
@@ -99,7 +101,9 @@ public sealed class GameLifeCycleTests
             RecordManager.FileWriter = writer;
         }
         Assert.False(File.Exists(world.RecordPath(S + "PlayerData")));
-        Assert.True(File.Exists(world.RecordPath(S + "GuideData")));
+        Assert.False(File.Exists(world.RecordPath(S + "GoodsData")));
+        Assert.False(File.Exists(Path.Combine(world.RecordDirectory, S + ".commit")));
+        Assert.Empty(Directory.GetFiles(world.RecordDirectory, "*.tmp"));
         Assert.True(File.Exists(world.RecordPath("ArchiveNameData")));
     }
 
@@ -127,7 +131,7 @@ public sealed class GameLifeCycleTests
     }
 
     [Fact]
-    public void Starting_a_game_makes_the_parents_of_the_world_and_finds_the_arena()
+    public void Starting_a_game_takes_the_pools_makes_the_parents_of_the_world_and_three_idle_gusts_and_finds_the_arena()
     {
         using var world = new ModelWorld();
         var arena = new SceneObject("FightLand").AddComponent<FightLand>();
@@ -145,6 +149,33 @@ public sealed class GameLifeCycleTests
         Assert.Same(arena, m.fightLand);
         Assert.Same(camera, m.UICamera);
         Assert.False(m.IsBuildMove);
+        Assert.Equal((SpawnPools.Get("Collection"), SpawnPools.Get("Monster")), (m.pool_Collection, m.pool_Monster));
+        Assert.Equal(3, m.SpecialPool.Count);
+        Assert.All(m.SpecialPool, gust => Assert.Equal(("Feng", false, m.specialParent!.transform), (gust.name, gust.activeSelf, gust.transform.parent)));
+
+        var idle = m.SpecialPool.ToList();
+        m.StartGame();
+        Assert.Equal(idle, m.SpecialPool);
+    }
+
+    [Fact]
+    public void Loading_a_slot_runs_the_first_production_and_cooking_passes_at_once()
+    {
+        using var world = new ModelWorld();
+        TableOverride.Append("ItemTable", TableOverride.Item("Amg101002", -1));
+        TableOverride.Append("BuildTable", TableOverride.Building("Arc900001", 1, "Amg101002,5", "0"));
+        world.StartSlot();
+        var m = world.Manager;
+        m.BuildData.UpDataValue(new FBuildData { UUID = 1, BuildID = "Arc900001" });
+        var stew = m.CookData.Cooks["Mic10106"];
+        stew.IsSelfMotion = true;
+        Assert.True(m.SaveData());
+        world.ForgetCachedRecords();
+
+        world.StartSlot();
+
+        Assert.Equal(40, m.SpecialResourceData.GetValue("Amg101002"));
+        Assert.Equal(1, m.CookData.Cooks["Mic10106"].OutputNum);
     }
 
     [Fact]
@@ -224,7 +255,7 @@ public sealed class GameLifeCycleTests
         var writer = RecordManager.FileWriter;
         RecordManager.FileWriter = (path, write) =>
         {
-            names.Add(Path.GetFileNameWithoutExtension(path));
+            names.Add(Path.GetExtension(path) == ".json" ? Path.GetFileNameWithoutExtension(path) : Path.GetFileName(path));
             writer(path, write);
         };
         try
