@@ -51,7 +51,7 @@ public sealed class SlotRunTests : IDisposable
         // The parents points and monsters are built under; the game status makes them in the game.
         Game.collectionParent ??= new SceneObject("CollectionParent");
         Game.mantisParent ??= new SceneObject("MantisParent");
-        Game.OpenWindow<ArchiveWindow>("ArchiveWindow", slots => slots.OnArchiveClick("Archive1"));
+        Game.OpenWindow<ArchiveWindow>("ArchiveWindow", slots => slots.EntryGameStatus(new InputUIOnClickEvent { m_compName = "Archive1" }));
         m_host.StepSeconds(3);
         // The title's slot list leaves with the loading screen's hand-over; it must not catch presses on the world.
         UIManager.CloseUIWindow("ArchiveWindow", false);
@@ -100,7 +100,7 @@ public sealed class SlotRunTests : IDisposable
         ApplicationStatusManager.EnterStatus<LoginStatus>();
         m_host.StepSeconds(1);
         Assert.Empty(Scene.FindObjectsOfType<Land>());
-        Game.OpenWindow<ArchiveWindow>("ArchiveWindow", slots => slots.OnArchiveClick("Archive1"));
+        Game.OpenWindow<ArchiveWindow>("ArchiveWindow", slots => slots.EntryGameStatus(new InputUIOnClickEvent { m_compName = "Archive1" }));
         m_host.StepSeconds(3);
         Assert.Equal(map, Scene.FindObjectsOfType<Land>().Select(l => (l.UUID, l.transform.position, l.UUID == map[0].UUID ? "Land10000" : l.PreLandID)).OrderBy(l => l.UUID));
     }
