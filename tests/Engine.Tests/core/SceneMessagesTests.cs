@@ -30,7 +30,9 @@ public class SceneMessagesTests : IDisposable
     public void A_message_from_another_thread_reaches_public_one_text_methods_on_the_main_thread_next_frame()
     {
         var receiver = new SceneObject("Target").AddComponent<Receiver>();
-        Task.Run(() => SceneMessages.Send("Target", "OnReply", "hello")).Wait();
+        var sender = new Thread(() => SceneMessages.Send("Target", "OnReply", "hello"));
+        sender.Start();
+        sender.Join();
         SceneMessages.Send("Target", "OnReply", "second");
         Assert.Empty(receiver.Heard);
 

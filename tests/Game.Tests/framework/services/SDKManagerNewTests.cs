@@ -81,7 +81,9 @@ public sealed class SDKManagerNewTests : IDisposable
         SDKManagerNew.OnPayCallBack += pays.Add;
         SDKManagerNew.Init();
 
-        Task.Run(() => FakeSdkPlatform.Reply("{\"ModuleName\":\"Login\",\"IsSuccess\":\"True\",\"AccountId\":\"10086\"}")).Wait();
+        var sender = new Thread(() => FakeSdkPlatform.Reply("{\"ModuleName\":\"Login\",\"IsSuccess\":\"True\",\"AccountId\":\"10086\"}"));
+        sender.Start();
+        sender.Join();
         FakeSdkPlatform.Reply("{\"ModuleName\":\"Pay\",\"IsSuccess\":\"false\",\"GoodsID\":\"g1\"}");
         FakeSdkPlatform.Reply("{\"ModuleName\":\"AD\",\"IsSuccess\":\"True\"}");
         FakeSdkPlatform.Reply("{\"ModuleName\":\"Unlisted\"}");
