@@ -27,11 +27,14 @@ public static class LuaManager
     {
     }
 
-    public static void LoadLua()
+    public static void LoadLua() => LoadLua(c_LuaConfigName);
+
+    /// <summary>As <see cref="LoadLua()"/> with the script lists of another configuration (a demo's own).</summary>
+    public static void LoadLua(string configName)
     {
         try
         {
-            var config = ConfigManager.GetData(c_LuaConfigName);
+            var config = ConfigManager.GetData(configName);
             foreach (var name in config[c_LuaLibraryListKey].GetStringArray()) DoLuaFile(name);
             foreach (var name in config[c_LuaListKey].GetStringArray()) DoLuaFile(name);
         }
