@@ -74,7 +74,8 @@ public sealed class DamagedSaveTests
         string what, string table, string store, (string key, string saved)[] values, Func<GameManager, string> probe, string expected)
     {
         using var world = new ModelWorld();
-        TableOverride.Write(table, "id\tName", "Land01\tknown");
+        // One known kind, with every column its row class reads.
+        TableOverride.Write(table, "id\tName\tLandName\tPrefabName\tFixedBuild\tFixedResource\tRandomResource", "Land01\tknown\tknown\tLand10000\t0\t0\t0");
         foreach (var (key, saved) in values) RecordManager.SaveRecord(S + store, key, saved);
         RecordManager.ForgetAll();
         using var errors = new ErrorLog();
