@@ -1,23 +1,44 @@
 using System.Diagnostics;
 using System.Globalization;
+using Bench;
 using Desktop;
+using DrawBench;
 using Engine;
 using Raylib_cs;
-using NVector3 = System.Numerics.Vector3;
 
-// Renders N standing sprites from one atlas for a number of frames two ways, in the same window and off-screen
-// target: through the engine (sprite renderers -> sorted draw list -> replay) and with bare raylib calls over the
-// same pre-sorted quads. Prints milliseconds per frame for each and their ratio.
-// Run: xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/DrawBench -- [N] [frames]
-
-var n = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 5000;
-var frames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 300;
+// Draws each scene two ways in one window, straight to the back buffer: through the engine (frame loop, draw list,
+// replay) and with bare Raylib-cs calls over the same captured frame. Rounds alternate which goes first; each
+// reports process CPU (every thread, the GL driver's included) and main-thread CPU per frame, as medians of rounds.
+// Run: xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/DrawBench -- [scene|all] [rounds] [frames]
+var sceneName = args.Length > 0 ? args[0] : "all";
+var rounds = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 10;
+var frames = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 60;
 if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
 {
     Console.Error.WriteLine("DrawBench needs a display: run it under xvfb-run");
     return 2;
 }
+if (sceneName == "all")
+{
+    // One process per scene: the engine's scene state is process-wide.
+    foreach (var s in BenchScene.all)
+    {
+        using var child = Process.Start(Environment.ProcessPath!, [typeof(BenchScene).Assembly.Location, s.name, rounds.ToString(CultureInfo.InvariantCulture), frames.ToString(CultureInfo.InvariantCulture)])!;
+        child.WaitForExit();
+        if (child.ExitCode != 0) return child.ExitCode;
+    }
+    return 0;
+}
+var scene = BenchScene.all.FirstOrDefault(s => s.name == sceneName);
+if (scene is null)
+{
+    Console.Error.WriteLine($"unknown scene '{sceneName}': {string.Join(", ", BenchScene.all.Select(s => s.name))} or all");
+    return 64;
+}
 
+var dataDir = Directory.CreateTempSubdirectory("drawbench-");
+Application.persistentDataPath = dataDir.FullName;
+Engine.Debug.SetMainThread();
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.InitWindow(1280, 720, "DrawBench");
 Raylib.SetTargetFPS(0);
@@ -26,100 +47,75 @@ Screen.SetSize(1280, 720);
 var loop = new EngineLoop();
 var frameRenderer = new FrameRenderer(loop);
 var renderer = new DrawListRenderer();
-var atlas = SpriteAtlas.Load("DemoAtlas");
-string[] names = ["AlienTree", "Rock", "Tent", "Lamp"];
-var cameraObject = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
-cameraObject.transform.position = new Engine.Vector3(0f, 30f, -30f);
-cameraObject.transform.eulerAngles = new Engine.Vector3(45f, 0f, 0f);
-cameraObject.AddComponent<Camera>().fieldOfView = 40f;
-RandomSource.Seed(7);
-for (var i = 0; i < n; i++)
+const float Delta = 1f / 30f;
+scene.Build();
+// Past the title's fade-in and the windows' opening animations, so every frame draws the same.
+for (var i = 0; i < 90; i++)
 {
-    var o = new SceneObject("Sprite" + i.ToString(CultureInfo.InvariantCulture));
-    o.transform.position = new Engine.Vector3(RandomSource.Range(-30f, 30f), 0f, RandomSource.Range(-20f, 40f));
-    o.transform.eulerAngles = new Engine.Vector3(45f, 0f, 0f);
-    o.AddComponent<SpriteRenderer>().sprite = atlas.GetSprite(names[i % names.Length]);
-}
-
-// The same quads, sorted once, for the bare path.
-loop.Frame(1f / 30f);
-var quads = frameRenderer.drawList.quads.ToArray();
-var camera = frameRenderer.drawList.worldCamera!;
-var target = Raylib.LoadRenderTexture(1280, 720);
-
-double Measure(Action frame)
-{
-    for (var i = 0; i < 10; i++) frame();
-    var sw = Stopwatch.StartNew();
-    for (var i = 0; i < frames; i++) frame();
-    return sw.Elapsed.TotalMilliseconds / frames;
-}
-
-void Present(Texture2D texture)
-{
-    Raylib.BeginDrawing();
-    Raylib.DrawTextureRec(texture, new Rectangle(0, 0, texture.Width, -texture.Height), System.Numerics.Vector2.Zero, Raylib_cs.Color.White);
-    Raylib.EndDrawing();
-}
-
-var buildMs = Measure(() => loop.Frame(1f / 30f));
-var engineMs = Measure(() =>
-{
-    loop.Frame(1f / 30f);
+    loop.Frame(Delta);
     renderer.Render(frameRenderer.drawList);
-    renderer.Present();
-});
-Texture2D atlasTexture;
-unsafe
-{
-    fixed (byte* p = atlas.texture.pixels)
-        atlasTexture = Raylib.LoadTextureFromImage(new Raylib_cs.Image { Data = p, Width = atlas.texture.width, Height = atlas.texture.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
 }
-// Sampled as the engine samples it, so both paths ask the same of the GPU.
-Raylib.SetTextureFilter(atlasTexture, TextureFilter.Bilinear);
-Raylib.SetTextureWrap(atlasTexture, TextureWrap.Clamp);
-var f = camera.forward;
-var u = camera.up;
-var rayCamera = new Camera3D
-{
-    Position = new NVector3(camera.position.x, camera.position.y, -camera.position.z),
-    Target = new NVector3(camera.position.x + f.x, camera.position.y + f.y, -(camera.position.z + f.z)),
-    Up = new NVector3(u.x, u.y, -u.z),
-    FovY = camera.fieldOfView,
-    Projection = CameraProjection.Perspective,
-};
-var bareMs = Measure(() =>
-{
-    Raylib.BeginTextureMode(target);
-    Raylib.ClearBackground(Raylib_cs.Color.Black);
-    Raylib.BeginMode3D(rayCamera);
-    Rlgl.DisableDepthTest();
-    Rlgl.DisableBackfaceCulling();
-    foreach (var q in quads)
-    {
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(atlasTexture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(255, 255, 255, 255);
-        Rlgl.TexCoord2f(q.uv0.x, q.uv0.y); Rlgl.Vertex3f(q.p0.x, q.p0.y, -q.p0.z);
-        Rlgl.TexCoord2f(q.uv1.x, q.uv1.y); Rlgl.Vertex3f(q.p1.x, q.p1.y, -q.p1.z);
-        Rlgl.TexCoord2f(q.uv2.x, q.uv2.y); Rlgl.Vertex3f(q.p2.x, q.p2.y, -q.p2.z);
-        Rlgl.TexCoord2f(q.uv3.x, q.uv3.y); Rlgl.Vertex3f(q.p3.x, q.p3.y, -q.p3.z);
-        Rlgl.End();
-    }
-    Rlgl.SetTexture(0);
-    Raylib.EndMode3D();
-    Rlgl.EnableBackfaceCulling();
-    Raylib.EndTextureMode();
-    Present(target.Texture);
-});
+var list = frameRenderer.drawList;
+var bare = new BareReplay(list);
+var commands = list.commands.Count;
+var quads = list.quads.Length;
+var switches = list.textureSwitches;
 
+void EngineFrame()
+{
+    loop.Frame(Delta);
+    renderer.Render(frameRenderer.drawList);
+}
+
+(double process, double main) Measure(Action frame)
+{
+    var p = CpuClock.processMs;
+    var t = CpuClock.threadMs;
+    for (var i = 0; i < frames; i++) frame();
+    return ((CpuClock.processMs - p) / frames, (CpuClock.threadMs - t) / frames);
+}
+
+for (var i = 0; i < 30; i++)
+{
+    EngineFrame();
+    bare.Frame();
+}
+var engine = new List<(double process, double main)>();
+var raw = new List<(double process, double main)>();
+var build = new List<(double process, double main)>();
+for (var r = 0; r < rounds; r++)
+{
+    if (r % 2 == 0)
+    {
+        engine.Add(Measure(EngineFrame));
+        raw.Add(Measure(bare.Frame));
+        build.Add(Measure(() => loop.Frame(Delta)));
+    }
+    else
+    {
+        raw.Add(Measure(bare.Frame));
+        engine.Add(Measure(EngineFrame));
+    }
+}
+
+static double Median(IEnumerable<double> values)
+{
+    var sorted = values.Order().ToArray();
+    return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
+}
+
+var ep = Median(engine.Select(e => e.process));
+var em = Median(engine.Select(e => e.main));
+var bp = Median(raw.Select(e => e.process));
+var bm = Median(raw.Select(e => e.main));
+var lm = Median(build.Select(e => e.main));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"{n} sprites, {frames} frames: engine draw list {engineMs:F2} ms/frame (of which frame loop and list build {buildMs:F2}; {renderer.textureBinds} texture bind(s)), bare raylib {bareMs:F2} ms/frame, ratio {engineMs / bareMs:F2}"));
-Raylib.UnloadTexture(atlasTexture);
-Raylib.UnloadRenderTexture(target);
+    $"{scene.name}: {quads} quads, {commands} draw commands, {switches} texture switches, {rounds} x {frames} frames | engine {ep:F2} ms process, {em:F2} ms main thread (frame loop and list {lm:F2}) | bare raylib {bp:F2} ms process, {bm:F2} ms main thread | ratio {ep / bp:F2} process, {em / bm:F2} main thread"));
+
+bare.Dispose();
 loop.Quit();
 renderer.Dispose();
 frameRenderer.Dispose();
 Raylib.CloseWindow();
+dataDir.Delete(recursive: true);
 return 0;

@@ -24,6 +24,23 @@ public class RepathBenchmark
     public void Setup()
     {
         _host = new HeadlessHost(seed: 7);
+        var (minX, minZ, maxX, maxZ) = BuildMap();
+        for (var i = 0; i < 1000; i++)
+            _targets.Add(new Vector3(RandomSource.Range(minX, maxX), 0f, RandomSource.Range(minZ, maxZ)));
+        for (var i = 0; i < Agents; i++)
+        {
+            var actor = new SceneObject("Actor");
+            var agent = actor.AddComponent<NavAgent>();
+            agent.speed = 4f;
+            agent.Warp(_targets[i]);
+            _agents.Add(agent);
+        }
+        _host.Step();
+    }
+
+    /// <summary>The lands and their buildings; returns the map's bounds.</summary>
+    internal static (float minX, float minZ, float maxX, float maxZ) BuildMap()
+    {
         for (var i = 0; i < Lands; i++)
         for (var j = 0; j < Lands; j++)
         {
@@ -39,17 +56,7 @@ public class RepathBenchmark
             var obstacle = building.AddComponent<NavObstacle>();
             obstacle.size = new Vector3(RandomSource.Range(2f, 8f), 1f, RandomSource.Range(2f, 8f));
         }
-        for (var i = 0; i < 1000; i++)
-            _targets.Add(new Vector3(RandomSource.Range(minX, maxX), 0f, RandomSource.Range(minZ, maxZ)));
-        for (var i = 0; i < Agents; i++)
-        {
-            var actor = new SceneObject("Actor");
-            var agent = actor.AddComponent<NavAgent>();
-            agent.speed = 4f;
-            agent.Warp(_targets[i]);
-            _agents.Add(agent);
-        }
-        _host.Step();
+        return (minX, minZ, maxX, maxZ);
     }
 
     [GlobalCleanup]

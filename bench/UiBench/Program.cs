@@ -1,16 +1,19 @@
 using System.Diagnostics;
 using System.Globalization;
+using Bench;
 using Engine;
 
-// Headless frames of the demo window (layout, hit testing and drawing of every canvas), with the pointer moving
-// over it and the list dragged, several copies at once. Prints milliseconds per frame and bytes allocated per frame.
+// Headless frames of the demo window at 1280x720 (layout, hit testing and drawing of every canvas, then the replay
+// order a backend draws the list in), with the pointer moving over it and the list dragged, several copies at once.
+// Prints wall and main-thread CPU milliseconds per frame, bytes allocated per frame and the texture switches of a
+// replayed frame. The same windows drawn in a real window: DrawBench's "windows" scene.
 // Run: dotnet run -c Release --project bench/UiBench -- [copies] [frames]
 var copies = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 4;
 var frames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600;
 
 using var host = new HeadlessHost(dataPath: Path.Combine(AppContext.BaseDirectory, "assets"));
 using var renderer = new FrameRenderer(host.Loop);
-Screen.SetSize(1920, 1080);
+Screen.SetSize(1280, 720);
 var template = Assets.Load<Template>("UI/UIDemo")!;
 for (var i = 0; i < copies; i++) template.Instantiate();
 host.Step(30);
@@ -18,22 +21,26 @@ host.Step(30);
 var widgets = 0;
 foreach (var root in Scene.GetRootObjects()) widgets += root.GetComponentsInChildren<Graphic>().Length;
 
+var switches = 0;
 void Frame(int f)
 {
     // Sweep the pointer across the window and drag the list now and then.
-    var x = 200f + f * 7 % 1500;
-    var y = 300f + f * 3 % 500;
+    var x = 100f + f * 7 % 1080;
+    var y = 150f + f * 3 % 420;
     InputFeed.SetMousePosition(new Vector2(x, y));
     InputFeed.SetMouseButton(0, f % 60 is > 10 and < 40);
     host.Step();
+    switches = Math.Max(switches, renderer.drawList.textureSwitches);
 }
 
 for (var f = 0; f < 60; f++) Frame(f);
 var allocated = GC.GetAllocatedBytesForCurrentThread();
+var cpu = CpuClock.threadMs;
 var clock = Stopwatch.StartNew();
 for (var f = 0; f < frames; f++) Frame(f);
 clock.Stop();
+cpu = CpuClock.threadMs - cpu;
 allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
 
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"{copies} demo windows, {widgets} graphics, {frames} frames: {clock.Elapsed.TotalMilliseconds / frames:F3} ms/frame, {allocated / frames / 1024.0:F1} KiB allocated/frame, {renderer.drawList.commands.Count} draw commands"));
+    $"{copies} demo windows at 1280x720, {widgets} graphics, {frames} frames: {clock.Elapsed.TotalMilliseconds / frames:F3} ms/frame, {cpu / frames:F3} ms main-thread CPU/frame, {allocated / frames / 1024.0:F1} KiB allocated/frame, {renderer.drawList.commands.Count} draw commands, at most {switches} texture switches a frame"));

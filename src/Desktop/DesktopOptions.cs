@@ -3,16 +3,31 @@ using Game;
 
 namespace Desktop;
 
-/// <summary>The command line: --data-dir DIR, --frames N, --screenshot FILE, --headless, --dev, --script FILE.</summary>
+/// <summary>The command line: --data-dir DIR, --frames N, --screenshot FILE, --headless, --dev, --script FILE, --help.</summary>
 public sealed class DesktopOptions
 {
-    public const string Usage = "usage: Strandfall [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--dev] [--script FILE]";
+    public const string Usage = "usage: Strandfall [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--dev] [--script FILE] [--help]";
+
+    /// <summary>What --help prints: the usage and one line a flag.</summary>
+    public const string Help = Usage + """
+
+
+          --data-dir DIR     keep saves, preferences and logs in DIR
+          --frames N         quit after N frames (N >= 1)
+          --screenshot FILE  write a PNG of the last frame to FILE (needs a window)
+          --headless         run the same frames with no window and no drawing
+          --dev              developer run: developer tools, a log file, F6 logs the widget path under the pointer
+          --script FILE      drive the run with timed input from FILE
+          --help             print this and exit
+        """;
 
     public string? dataDir { get; private set; }
     /// <summary>Quit after this many frames; null runs until the window is closed.</summary>
     public int? frames { get; private set; }
     public string? screenshot { get; private set; }
     public bool headless { get; private set; }
+    /// <summary>Print the usage and exit, running nothing.</summary>
+    public bool help { get; private set; }
     /// <summary>A file of timed input (see <see cref="InputScript"/>) that drives the run instead of the devices.</summary>
     public string? script { get; private set; }
     /// <summary>The run mode: <see cref="AppMode.Release"/>, or <see cref="AppMode.Developing"/> with --dev (developer tools and a log file).</summary>
@@ -35,6 +50,9 @@ public sealed class DesktopOptions
             {
                 case "--headless":
                     o.headless = true;
+                    break;
+                case "--help":
+                    o.help = true;
                     break;
                 case "--dev":
                     o.appMode = AppMode.Developing;

@@ -23,7 +23,7 @@ internal sealed class HeadlessRunner
             {
                 loop.Frame(HeadlessHost.FrameSeconds);
                 if (script is null) continue;
-                if (!ScriptRun.AfterFrame(script, null))
+                if (!ScriptRun.AfterFrame(script, null, Screen.SetSize))
                 {
                     exit = Program.ExitFailure;
                     break;

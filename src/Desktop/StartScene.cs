@@ -4,8 +4,9 @@ using Game;
 namespace Desktop;
 
 /// <summary>
-/// What the window shows first: the camp at night from the demo template as the title's backdrop, and the boot
-/// object, which starts the application. The demo's own captions are hidden: the title window carries the title.
+/// What the window shows first: the camp at night from the demo template as the title's backdrop (hidden while a
+/// game runs), and the boot object, which starts the application. The demo's own captions are hidden: the title
+/// window carries the title.
 /// </summary>
 internal static class StartScene
 {
@@ -19,8 +20,13 @@ internal static class StartScene
         if (template is null)
             Debug.LogError($"Start scene template {TemplatePath} not found under {Application.resourcesPath}");
         else
-            HideCaptions(template.Instantiate());
+        {
+            var backdrop = template.Instantiate();
+            HideCaptions(backdrop);
+            backdrop.AddComponent<TitleBackdrop>();
+        }
         BootScene.Load(mode);
+        if (mode == AppMode.Developing) PointerPathProbe.Attach();
     }
 
     private static void HideCaptions(SceneObject scene)

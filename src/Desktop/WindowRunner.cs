@@ -10,9 +10,17 @@ internal sealed class WindowRunner
     private const int DefaultHeight = 720;
     private const int DefaultFps = 30;
 
+    /// <summary>Names a file for the last frame as read back from the window itself, so a check can hold the
+    /// screenshot's off-screen replay against what the window showed.</summary>
+    public const string WindowPictureVariable = "STRANDFALL_WINDOW_PICTURE";
+
     private readonly DesktopOptions m_options;
 
     public WindowRunner(DesktopOptions options) => m_options = options;
+
+    /// <summary>Called with the frame number (from 1) once each frame is on its way to the screen; the start-up
+    /// benchmark times the first frame and counts what the later ones allocate.</summary>
+    internal static Action<int>? frameShown { get; set; }
 
     public int Run()
     {
@@ -47,13 +55,16 @@ internal sealed class WindowRunner
                 StartSceneSounds.Attach();
                 var count = 0;
                 var delta = 1f / fps;
+                Func<string, bool> saveScreenshot = path => renderer.SaveScreenshot(frames.drawList, path);
+                var windowPicture = Environment.GetEnvironmentVariable(WindowPictureVariable);
                 while (!Raylib.WindowShouldClose() && !Application.isQuitRequested)
                 {
                     Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                     loop.Frame(delta);
-                    renderer.Render(frames.drawList);
-                    renderer.Present();
-                    if (script is not null && !ScriptRun.AfterFrame(script, renderer.SaveScreenshot))
+                    var last = m_options.frames is { } limit && count + 1 >= limit;
+                    renderer.Render(frames.drawList, last && !string.IsNullOrEmpty(windowPicture) ? () => DrawListRenderer.SaveWindowPicture(windowPicture) : null);
+                    frameShown?.Invoke(count + 1);
+                    if (script is not null && !ScriptRun.AfterFrame(script, saveScreenshot, Raylib.SetWindowSize))
                     {
                         exit = Program.ExitFailure;
                         break;
@@ -64,7 +75,7 @@ internal sealed class WindowRunner
                     if (m_options.frames is { } n && ++count >= n) break;
                     if (script is { isDone: true } && m_options.frames is null) break;
                 }
-                if (m_options.screenshot is { } path && !renderer.SaveScreenshot(path))
+                if (m_options.screenshot is { } path && !saveScreenshot(path))
                 {
                     Console.Error.WriteLine($"{Application.ProductName}: could not write the screenshot to {path}");
                     exit = Program.ExitFailure;

@@ -3,15 +3,50 @@ namespace Desktop.Tests;
 /// <summary>Runs of the game that need no window.</summary>
 public class CommandLineTests
 {
-    [Fact]
-    public void WithoutADisplayItSaysWhyAndExitsTwo()
+    public static TheoryData<string, string?, string?, bool> MissingDisplays => new()
+    {
+        { "neither variable set", null, null, true },
+        { "an X display no server runs on", ":" + DeadX11Display(), null, true },
+        { "a Wayland socket nothing listens on", null, "strandfall-no-compositor", true },
+        { "a Wayland socket name without a runtime directory to find it in", null, "wayland-0", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(MissingDisplays))]
+    public void WithoutADisplayItSaysWhyAndExitsTwo(string what, string? x11, string? wayland, bool runtimeDir)
     {
         using var dir = new TempDir();
-        var r = DesktopProcess.Run(dir.path, ["--frames", "1"], env: new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
-        Assert.Equal(2, r.exitCode);
+        var r = DesktopProcess.Run(dir.path, ["--frames", "1"], env: new Dictionary<string, string?>
+        {
+            ["DISPLAY"] = x11,
+            ["WAYLAND_DISPLAY"] = wayland,
+            ["XDG_RUNTIME_DIR"] = runtimeDir ? dir.path : null,
+        });
+        Assert.True(r.exitCode == 2, $"{what}: exit {r.exitCode}\n{r.stderr}");
         var message = r.stderr.Trim();
-        Assert.Contains("no display", message);
+        Assert.Contains("no display to open a window on", message);
         Assert.DoesNotContain('\n', message);
+    }
+
+    // :77 unless a server happens to hold it here.
+    private static int DeadX11Display()
+    {
+        var n = 77;
+        while (File.Exists($"/tmp/.X11-unix/X{n}") || File.Exists($"/tmp/.X{n}-lock")) n++;
+        return n;
+    }
+
+    [Fact]
+    public void HelpPrintsTheUsageAndEveryFlagAndRunsNothing()
+    {
+        using var dir = new TempDir();
+        var data = Path.Combine(dir.path, "save");
+        var r = DesktopProcess.Run(dir.path, ["--help", "--data-dir", data]);
+        Assert.Equal((0, ""), (r.exitCode, r.stderr));
+        Assert.StartsWith("usage: Strandfall", r.stdout);
+        Assert.All(new[] { "--data-dir", "--frames", "--screenshot", "--headless", "--dev", "--script", "--help" },
+            flag => Assert.Contains("\n  " + flag + " ", r.stdout));
+        Assert.False(Directory.Exists(data));
     }
 
     [Fact]

@@ -23,4 +23,22 @@ public class RunModeTests
         else
             Assert.False(Directory.Exists(logs));
     }
+
+    [Fact]
+    public void AReleaseRunStaysQuietButSaysInOneLineThatADamagedRecordWasSetAside()
+    {
+        using var dir = new TempDir();
+        var data = Path.Combine(dir.path, "save");
+        var record = Path.Combine(data, "Record", "ArchiveNameData.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(record)!);
+        File.WriteAllText(record, "{\"ArchiveNames\": [bro");
+
+        var r = DesktopProcess.Run(dir.path, ["--headless", "--frames", "5", "--data-dir", data]);
+
+        Assert.True(r.exitCode == 0, $"exit {r.exitCode}\n{r.stdout}\n{r.stderr}");
+        var line = Assert.Single(r.stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("ArchiveNameData", line);
+        Assert.Contains("kept aside as " + record + ".damaged", line);
+        Assert.True(File.Exists(record + ".damaged"));
+    }
 }

@@ -5,7 +5,9 @@ using ResourceTools;
 //   dotnet run --project tools/ResourceTools -- bundles <resourcesDir> <outDir>   build the bundle-mode copy
 //   dotnet run --project tools/ResourceTools -- sounds [outDir]                   synthesise the placeholder sounds
 //   dotnet run --project tools/ResourceTools -- skeletons [resourcesDir]          check the skeleton files
+//   dotnet run --project tools/ResourceTools -- lint [resourcesDir [pendingFile]] check every name the data refers to
 const string DefaultResources = "assets/Resources";
+const string DefaultPending = "assets/" + DataLint.PendingFileName;
 
 try
 {
@@ -37,8 +39,10 @@ try
             Console.WriteLine(problems.Count == 0 ? "skeletons are sound" : $"{problems.Count} problem(s)");
             return problems.Count == 0 ? 0 : 1;
         }
+        case "lint":
+            return DataLint.Run(args.Length > 1 ? args[1] : DefaultResources, args.Length > 2 ? args[2] : DefaultPending, Console.Out, Console.Error);
         default:
-            Console.Error.WriteLine("usage: manifest [resourcesDir] | bundles <resourcesDir> <outDir> | sounds [outDir] | skeletons [resourcesDir]");
+            Console.Error.WriteLine("usage: manifest [resourcesDir] | bundles <resourcesDir> <outDir> | sounds [outDir] | skeletons [resourcesDir] | lint [resourcesDir [pendingFile]]");
             return 64;
     }
 }

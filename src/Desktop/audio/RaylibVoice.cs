@@ -55,6 +55,7 @@ internal sealed unsafe class RaylibVoice : IDisposable
             else Resume();
         }
         SetVolume(source.volume);
+        SetPitch(source.pitch);
         if (m_musicBytes != null) Raylib.UpdateMusicStream(m_music);
         else if (m_sounding && !m_paused && !Raylib.IsSoundPlaying(m_alias)) m_sounding = false;
     }
@@ -108,6 +109,12 @@ internal sealed unsafe class RaylibVoice : IDisposable
     {
         if (m_musicBytes != null) Raylib.SetMusicVolume(m_music, volume);
         else if (m_hasAlias) Raylib.SetSoundVolume(m_alias, volume);
+    }
+
+    private void SetPitch(float pitch)
+    {
+        if (m_musicBytes != null) Raylib.SetMusicPitch(m_music, pitch);
+        else if (m_hasAlias) Raylib.SetSoundPitch(m_alias, pitch);
     }
 
     private void Release()

@@ -5,36 +5,95 @@ using NVector3 = System.Numerics.Vector3;
 namespace Desktop;
 
 /// <summary>
-/// Replays a frame's draw list with raylib into an off-screen target, then shows the target in the window. Each
-/// draw-list command is one texture bind; raylib's batch carries the quads. The target holds the last completed
-/// frame, which is what a screenshot saves.
+/// Replays a frame's draw list with raylib straight into the window's back buffer. Each draw-list command is one
+/// texture bind; raylib's batch carries the quads. A screenshot replays the same list once more into an off-screen
+/// target that lives only while the picture is read back, so frames without one pay for no copy.
 /// </summary>
-internal sealed class DrawListRenderer : IDisposable
+internal sealed partial class DrawListRenderer : IDisposable
 {
     /// <summary>Quads sent between batch-limit checks; well under raylib's default batch of 8192 quads.</summary>
     private const int QuadsPerChunk = 1024;
 
     private readonly GpuTextures m_textures = new();
     private readonly ShaderPrograms m_shaders = new();
-    private RenderTexture2D m_target;
     private Raylib_cs.BlendMode m_blend;
 
     private uint m_boundTexture;
+    private int m_binds;
 
-    /// <summary>Texture changes in the last rendered frame (the draw list's own count, as the backend saw it).</summary>
+    /// <summary>Texture changes in the last frame drawn to the window (the draw list's own count, as the backend saw it).</summary>
     public int textureBinds { get; private set; }
 
-    public void Render(DrawList list)
+    /// <summary>Draws the list as the window's next frame.</summary>
+    public void Render(DrawList list) => Render(list, beforeShow: null);
+
+    /// <summary>Draws the list as the window's next frame; <paramref name="beforeShow"/> runs once it is complete in
+    /// the back buffer, before it is shown.</summary>
+    public void Render(DrawList list, Action? beforeShow)
     {
-        EnsureTarget(list.screenWidth, list.screenHeight);
-        textureBinds = 0;
+        RenderTargets(list);
+        Raylib.BeginDrawing();
+        Replay(list);
+        textureBinds = m_binds;
+        if (beforeShow is not null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            beforeShow();
+        }
+        Raylib.EndDrawing();
+        m_textures.EndFrame();
+    }
+
+    /// <summary>Writes the list's picture as a PNG, drawn off-screen at the list's size; false when it could not be written.</summary>
+    public bool SaveScreenshot(DrawList list, string path)
+    {
+        var target = Raylib.LoadRenderTexture(Math.Max(1, list.screenWidth), Math.Max(1, list.screenHeight));
+        if (target.Id == 0) return false;
+        try
+        {
+            Raylib.BeginTextureMode(target);
+            Replay(list);
+            Raylib.EndTextureMode();
+            var image = Raylib.LoadImageFromTexture(target.Texture);
+            Raylib.ImageFlipVertical(ref image);
+            return SaveOpaque(image, path);
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+    }
+
+    /// <summary>Writes what the window's back buffer holds now as a PNG (inside <see cref="Render(DrawList, Action)"/>'s
+    /// hook); false when it could not be written.</summary>
+    public static bool SaveWindowPicture(string path) => SaveOpaque(Raylib.LoadImageFromScreen(), path);
+
+    private static bool SaveOpaque(Raylib_cs.Image image, string path)
+    {
+        try
+        {
+            // The picture as shown: opaque, whatever alpha translucent UI left behind.
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            return Raylib.ExportImage(image, path);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private void Replay(DrawList list)
+    {
+        m_binds = 0;
         m_boundTexture = uint.MaxValue;
-        Raylib.BeginTextureMode(m_target);
         Raylib.ClearBackground(list.clearColor.ToRaylib());
         m_blend = Raylib_cs.BlendMode.Alpha;
         Raylib.BeginBlendMode(m_blend);
 
         var commands = list.commands;
+        var order = list.replayOrder;
         var i = 0;
         if (list.worldCamera is { } camera)
         {
@@ -42,20 +101,20 @@ internal sealed class DrawListRenderer : IDisposable
             // The list is already back to front; depth tests and face culling would only fight it.
             Rlgl.DisableDepthTest();
             Rlgl.DisableBackfaceCulling();
-            for (; i < commands.Count && commands[i].kind == DrawCommandKind.WorldQuads; i++)
-                DrawQuads(list, commands[i], world: true);
+            for (; i < order.Count && commands[order[i]].kind == DrawCommandKind.WorldQuads; i++)
+                DrawQuads(list, commands[order[i]], world: true);
             Raylib.EndMode3D();
             Rlgl.EnableBackfaceCulling();
         }
         else
         {
-            while (i < commands.Count && commands[i].kind == DrawCommandKind.WorldQuads) i++;
+            while (i < order.Count && commands[order[i]].kind == DrawCommandKind.WorldQuads) i++;
         }
 
         Rlgl.DisableBackfaceCulling();
-        for (; i < commands.Count; i++)
+        for (; i < order.Count; i++)
         {
-            var c = commands[i];
+            var c = commands[order[i]];
             switch (c.kind)
             {
                 case DrawCommandKind.SetScissor:
@@ -73,47 +132,6 @@ internal sealed class DrawListRenderer : IDisposable
         Raylib.EndScissorMode();
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
-        Raylib.EndTextureMode();
-        m_textures.EndFrame();
-    }
-
-    /// <summary>Shows the last rendered frame in the window, stretched to its current size.</summary>
-    public void Present()
-    {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        var w = m_target.Texture.Width;
-        var h = m_target.Texture.Height;
-        // Translucent UI leaves the target's alpha below 1 where it was drawn; the frame itself is opaque, so it is
-        // copied without blending (blended, those places would let the black behind show through).
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        // Render targets are stored bottom-up, hence the negative source height.
-        Raylib.DrawTexturePro(m_target.Texture, new Rectangle(0, 0, w, -h),
-            new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-        Raylib.EndDrawing();
-    }
-
-    /// <summary>Writes the last completed frame as a PNG; false when it could not be written.</summary>
-    public bool SaveScreenshot(string path)
-    {
-        if (m_target.Id == 0) return false;
-        var image = Raylib.LoadImageFromTexture(m_target.Texture);
-        try
-        {
-            Raylib.ImageFlipVertical(ref image);
-            // The picture as shown: opaque, whatever alpha translucent UI left in the target.
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
-            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            return Raylib.ExportImage(image, path);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
     }
 
     private void DrawQuads(DrawList list, in DrawCommand c, bool world)
@@ -133,8 +151,8 @@ internal sealed class DrawListRenderer : IDisposable
         }
         // A material draw runs its own program with the values it had when it was added to the list.
         var shaded = c.material is { shader.Length: > 0 } material && m_shaders.Begin(material, m_textures);
-        var textureId = m_textures.IdOf(c.texture);
-        if (textureId != m_boundTexture) textureBinds++;
+        var textureId = c.texture is Engine.RenderTexture drawn ? TargetIdOf(drawn) : m_textures.IdOf(c.texture);
+        if (textureId != m_boundTexture) m_binds++;
         m_boundTexture = textureId;
         var quads = list.quads.Slice(c.firstQuad, c.quadCount);
         var height = list.screenHeight;
@@ -187,19 +205,9 @@ internal sealed class DrawListRenderer : IDisposable
         };
     }
 
-    private void EnsureTarget(int width, int height)
-    {
-        width = Math.Max(1, width);
-        height = Math.Max(1, height);
-        if (m_target.Id != 0 && m_target.Texture.Width == width && m_target.Texture.Height == height) return;
-        if (m_target.Id != 0) Raylib.UnloadRenderTexture(m_target);
-        m_target = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(m_target.Texture, TextureFilter.Bilinear);
-    }
-
     public void Dispose()
     {
-        if (m_target.Id != 0) Raylib.UnloadRenderTexture(m_target);
+        ReleaseTargets();
         m_shaders.Dispose();
         m_textures.Dispose();
     }

@@ -3,7 +3,7 @@ using Engine;
 namespace Desktop;
 
 /// <summary>What the window and headless runners do with an input script: load it, and after every frame write the
-/// screenshot it asked for and stop on its failure.</summary>
+/// screenshot it asked for, apply the size it asked for and stop on its failure.</summary>
 internal static class ScriptRun
 {
     /// <summary>A headless scripted run with no --frames stops here even if the script never ends.</summary>
@@ -35,8 +35,13 @@ internal static class ScriptRun
     }
 
     /// <summary>False when the run must end with a failure (already reported on stderr).</summary>
-    public static bool AfterFrame(InputScript script, Func<string, bool>? saveScreenshot)
+    public static bool AfterFrame(InputScript script, Func<string, bool>? saveScreenshot, Action<int, int> resize)
     {
+        if (script.pendingResize is { } size)
+        {
+            script.pendingResize = null;
+            resize(size.width, size.height);
+        }
         if (script.pendingScreenshot is { } shot)
         {
             script.pendingScreenshot = null;

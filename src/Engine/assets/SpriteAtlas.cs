@@ -60,7 +60,7 @@ public sealed class SpriteAtlas : EngineObject
                 {
                     entries.Add((Path.GetFileNameWithoutExtension(file), cache.Get(File.ReadAllBytes(file), settings.scale)));
                 }
-                catch (Exception e) when (e is IOException or InvalidDataException or System.Xml.XmlException)
+                catch (Exception e) when (e is IOException or InvalidDataException)
                 {
                     Debug.LogError($"Art '{file}' not loaded: {e.Message}");
                 }

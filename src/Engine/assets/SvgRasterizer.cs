@@ -4,7 +4,9 @@ using Svg.Skia;
 
 namespace Engine;
 
-/// <summary>Renders SVG documents to pixels through Svg.Skia, at their own size times a scale.</summary>
+/// <summary>Renders SVG documents to pixels through Svg.Skia, at their own size times a scale. Every unreadable
+/// document fails as <see cref="InvalidDataException"/>, so callers need no XML types: the SVG library and the XML
+/// reader then load only when a raster is missing from the cache.</summary>
 internal static class SvgRasterizer
 {
     private const int MaxSide = 4096;
@@ -18,7 +20,11 @@ internal static class SvgRasterizer
         {
             picture = doc.Load(stream);
         }
-        catch (Exception e) when (e is not (XmlException or OutOfMemoryException))
+        catch (XmlException e)
+        {
+            throw new InvalidDataException(e.Message, e);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             // The SVG library fails with whatever it meets (a null reference for a document that is XML but not SVG).
             throw new InvalidDataException("not a readable SVG document: " + e.Message, e);

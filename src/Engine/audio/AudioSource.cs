@@ -11,6 +11,7 @@ public sealed class AudioSource : Behaviour
 
     private float m_volume = 1f;
     private float m_spatialBlend;
+    private float m_pitch = 1f;
     private float m_delay;
     private bool m_scheduled;
     private bool m_paused;
@@ -34,6 +35,13 @@ public sealed class AudioSource : Behaviour
     {
         get => m_spatialBlend;
         set => m_spatialBlend = Mathf.Clamp01(value);
+    }
+
+    /// <summary>Playback speed, which raises or lowers the sound with it: 1 as recorded, 0.01 to 3.</summary>
+    public float pitch
+    {
+        get => m_pitch;
+        set => m_pitch = Math.Clamp(value, 0.01f, 3f);
     }
 
     /// <summary>True from <see cref="Play"/> (also while its delay runs) until the clip ends or the source is stopped; false while paused.</summary>
@@ -116,7 +124,7 @@ public sealed class AudioSource : Behaviour
             seconds = -m_delay;
             m_delay = 0f;
         }
-        time += seconds;
+        time += seconds * m_pitch;
         var length = clip.length;
         if (time < length) return;
         if (loop && length > 0f)

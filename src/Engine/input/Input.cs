@@ -16,6 +16,12 @@ public static class Input
     private static Vector2 s_mouse;
     private static Vector2 s_previousMouse;
     private static readonly Touch[] s_touch = new Touch[1];
+    private static readonly Touch[] s_twoTouches = new Touch[2];
+    private static Vector2 s_second;
+    private static Vector2 s_previousSecond;
+    private static bool s_secondDown;
+    private static bool s_secondUp;
+    private static bool s_secondHeld;
     private static Touch[] s_touches = Array.Empty<Touch>();
     private static bool s_touchEndPending;
 
@@ -68,6 +74,11 @@ public static class Input
         Copy(InputFeed.keysReleased, s_keysUp);
         inputString = InputFeed.text.ToString();
         mouseScrollDelta = InputFeed.scroll;
+        s_previousSecond = s_second;
+        s_second = InputFeed.secondTouchPosition;
+        s_secondDown = InputFeed.secondTouchPressed;
+        s_secondUp = InputFeed.secondTouchReleased;
+        s_secondHeld = InputFeed.secondTouchHeld;
         InputFeed.ClearEdges();
         LatchTouch();
     }
@@ -96,9 +107,22 @@ public static class Input
             s_touches = Array.Empty<Touch>();
             return;
         }
-        // One pointer: the same one-element array serves every frame (callers only ever get copies of it).
+        // The same arrays serve every frame (callers only ever get copies of them).
         s_touch[0] = new Touch(0, phase.Value, s_mouse, phase == TouchPhase.Began ? Vector2.zero : delta);
         s_touches = s_touch;
+        if (SecondPhase() is not { } second) return;
+        s_twoTouches[0] = s_touch[0];
+        s_twoTouches[1] = new Touch(1, second, s_second, second == TouchPhase.Began ? Vector2.zero : s_second - s_previousSecond);
+        s_touches = s_twoTouches;
+    }
+
+    // A second finger counts only while the first is down, as touch indices are given in order.
+    private static TouchPhase? SecondPhase()
+    {
+        if (s_secondDown) return TouchPhase.Began;
+        if (s_secondUp) return TouchPhase.Ended;
+        if (!s_secondHeld) return null;
+        return (s_second - s_previousSecond).sqrMagnitude > 0f ? TouchPhase.Moved : TouchPhase.Stationary;
     }
 
     private static void Copy(HashSet<Key> from, HashSet<Key> to)
@@ -119,6 +143,8 @@ public static class Input
         s_mouse = s_previousMouse = Vector2.zero;
         s_touches = Array.Empty<Touch>();
         s_touchEndPending = false;
+        s_second = s_previousSecond = Vector2.zero;
+        s_secondDown = s_secondUp = s_secondHeld = false;
         mouseScrollDelta = Vector2.zero;
         inputString = "";
     }

@@ -18,6 +18,10 @@ public static class InputFeed
     internal static readonly System.Text.StringBuilder text = new();
     internal static Vector2 mousePosition;
     internal static Vector2 scroll;
+    internal static bool secondTouchHeld;
+    internal static bool secondTouchPressed;
+    internal static bool secondTouchReleased;
+    internal static Vector2 secondTouchPosition;
 
     public static void SetMousePosition(Vector2 position) => mousePosition = position;
 
@@ -27,6 +31,18 @@ public static class InputFeed
         if (held && !mouseHeld[button]) mousePressed[button] = true;
         if (!held && mouseHeld[button]) mouseReleased[button] = true;
         mouseHeld[button] = held;
+    }
+
+    /// <summary>
+    /// A second finger on the screen (touch 1), for tests and scripts of two-finger input: the desktop has one
+    /// pointer, so nothing else feeds it.
+    /// </summary>
+    public static void SetSecondTouch(bool held, Vector2 position)
+    {
+        if (held && !secondTouchHeld) secondTouchPressed = true;
+        if (!held && secondTouchHeld) secondTouchReleased = true;
+        secondTouchHeld = held;
+        secondTouchPosition = position;
     }
 
     public static void SetKey(Key key, bool held)
@@ -56,6 +72,8 @@ public static class InputFeed
         keysReleased.Clear();
         text.Clear();
         scroll = Vector2.zero;
+        secondTouchPressed = false;
+        secondTouchReleased = false;
     }
 
     internal static void Reset()
@@ -64,5 +82,7 @@ public static class InputFeed
         Array.Clear(mouseHeld);
         keysHeld.Clear();
         mousePosition = Vector2.zero;
+        secondTouchHeld = false;
+        secondTouchPosition = Vector2.zero;
     }
 }

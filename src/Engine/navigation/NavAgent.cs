@@ -5,7 +5,9 @@ namespace Engine;
 /// the object). <see cref="SetDestination"/> plans at once; the agent walks the path in its update step at
 /// <see cref="speed"/> in scaled time. <see cref="desiredVelocity"/> is the steering of the agent's last update:
 /// still zero right after a destination is set, non-zero from the next update until arrival, zero again once it
-/// arrives (the path is then cleared). A new destination clears the stop flag.
+/// arrives (the path is then cleared). A new destination clears the stop flag. When the ground changes or the agent
+/// is moved off its path, it waits its turn for a new plan (<see cref="NavSurface.searchBudget"/>), walking on
+/// meanwhile while the way to its next corner stays clear.
 /// </summary>
 public sealed class NavAgent : Behaviour
 {
@@ -103,9 +105,16 @@ public sealed class NavAgent : Behaviour
         if (!hasPath) return;
         NavSurface.Refresh();
         var position = transform.position;
-        // The ground changed, or the object was moved off the path (a direct move, a push): plan from here again.
-        if ((NavSurface.version != _pathVersion || Flat(position, _planned) > ArrivalSlack) && !Plan()) return;
+        // The ground changed, or the object was moved off the path (a direct move, a push): plan from here again,
+        // in turn with the other agents.
+        if (IsStale(position))
+        {
+            ReplanQueue.Enqueue(this);
+            ReplanQueue.Serve();
+            if (!hasPath) return;
+        }
         if (isStopped) return;
+        if (IsStale(position) && !NavSurface.SegmentClear(position.x, position.z, _corners[_next].x, _corners[_next].z)) return;
 
         var left = remainingDistance;
         if (left <= stoppingDistance + ArrivalSlack)
@@ -142,6 +151,14 @@ public sealed class NavAgent : Behaviour
             ResetPath();
         }
     }
+
+    /// <summary>Plans from where the agent stands if its path is still stale when its turn comes.</summary>
+    internal void Replan()
+    {
+        if (IsAlive && isActiveAndEnabled && hasPath && IsStale(transform.position)) Plan();
+    }
+
+    private bool IsStale(Vector3 position) => NavSurface.version != _pathVersion || Flat(position, _planned) > ArrivalSlack;
 
     private bool Plan()
     {

@@ -5,7 +5,8 @@ namespace Engine;
 /// while there are none) minus the footprints of active carving <see cref="NavObstacle"/>s. Footprints are read
 /// from the scene once per frame, and at once after an area or obstacle is switched on or off; every change bumps
 /// <see cref="version"/>. Paths are straight when the straight segment is clear, otherwise found by A* over a
-/// grid of <see cref="cellSize"/> cells and then smoothed.
+/// grid of <see cref="cellSize"/> cells and then smoothed. Re-plans of stale paths share a budget of
+/// <see cref="searchBudget"/> grid searches a frame; new destinations are planned at once and count towards it.
 /// </summary>
 public static class NavSurface
 {
@@ -24,6 +25,12 @@ public static class NavSurface
     private static float s_cellSize = 0.5f;
     private static bool s_dirty;
     private static int s_refreshedFrame = -1;
+    private static int s_searchBudget = DefaultSearchBudget;
+    private static int s_searches;
+    private static int s_searchFrame = -1;
+
+    /// <summary>A few milliseconds of searches on a grown map: the frame keeps its pace while agents re-plan around a new building.</summary>
+    public const int DefaultSearchBudget = 8;
 
     /// <summary>Grows by one whenever the walkable ground changes; agents plan again when it moves.</summary>
     public static int version { get; private set; }
@@ -40,6 +47,21 @@ public static class NavSurface
         }
     }
 
+    /// <summary>Grid searches that re-plans of stale paths may start in one frame, together with the searches of new
+    /// destinations set in it; agents beyond it wait their turn in order.</summary>
+    public static int searchBudget
+    {
+        get => s_searchBudget;
+        set
+        {
+            if (value < 1) throw new ArgumentOutOfRangeException(nameof(value), value, "The search budget must be at least one search a frame");
+            s_searchBudget = value;
+        }
+    }
+
+    /// <summary>Grid searches run in the current frame.</summary>
+    public static int searchesThisFrame => s_searchFrame == Time.frameCount ? s_searches : 0;
+
     /// <summary>Forgets every area and obstacle and restores the default cell size (a fresh host).</summary>
     internal static void Reset()
     {
@@ -50,6 +72,10 @@ public static class NavSurface
         s_cellSize = 0.5f;
         s_dirty = false;
         s_refreshedFrame = -1;
+        s_searchBudget = DefaultSearchBudget;
+        s_searches = 0;
+        s_searchFrame = -1;
+        ReplanQueue.Clear();
         version++;
     }
 
@@ -163,6 +189,12 @@ public static class NavSurface
             corners.Add(goal);
             return true;
         }
+        if (s_searchFrame != Time.frameCount)
+        {
+            s_searchFrame = Time.frameCount;
+            s_searches = 0;
+        }
+        s_searches++;
         s_search.Find(start, goal, s_cellSize, s_cells);
         Smooth(start, s_cells, corners);
         return true;

@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>
 /// The engine's logger. Messages go to the console and to two events: <see cref="LogMessageReceivedThreaded"/>
 /// on the thread that logged, and <see cref="LogMessageReceived"/> on the main thread (queued from others).
-/// With <see cref="Enabled"/> false every message is dropped, listeners included.
+/// With <see cref="Enabled"/> false every message is dropped, listeners included; only <see cref="LogDataLoss"/> still
+/// reaches standard error.
 /// </summary>
 public static class Debug
 {
@@ -28,6 +29,22 @@ public static class Debug
     public static void LogWarning(object? message) => Emit(message?.ToString() ?? "Null", LogType.Warning);
     public static void LogError(object? message) => Emit(message?.ToString() ?? "Null", LogType.Error);
     public static void LogAssertion(object? message) => Emit(message?.ToString() ?? "Null", LogType.Assert);
+
+    /// <summary>
+    /// A failure that loses the player's data or sets it aside: a damaged save set aside or dropped, a write that did
+    /// not reach the disk. An error like any other while the logger is on; with it off, as in release mode, still one
+    /// line on standard error, because a player who is told nothing takes the loss for success.
+    /// </summary>
+    public static void LogDataLoss(object? message)
+    {
+        var text = message?.ToString() ?? "Null";
+        if (Enabled)
+        {
+            Emit(text, LogType.Error);
+            return;
+        }
+        Console.Error.WriteLine(Application.ProductName + ": " + text.ReplaceLineEndings(" "));
+    }
 
     public static void LogException(Exception exception)
         => Emit(exception.GetType().Name + ": " + exception.Message, LogType.Exception, exception.StackTrace ?? "");

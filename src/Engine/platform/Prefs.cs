@@ -7,12 +7,14 @@ namespace Engine;
 /// <summary>
 /// The preference store: string, int and float values by key, kept in memory and written as JSON to
 /// "prefs.json" in the persistent directory by <see cref="Save"/> (and at quit), atomically through
-/// <see cref="AtomicFile"/>. A torn or corrupt file falls back to its backup, and failing that to empty.
+/// <see cref="AtomicFile"/>. A value that is not of its kind is dropped alone; a file that cannot be read at all
+/// falls back to its backup, and failing that to empty. A damaged file is kept aside as "prefs.json.damaged".
 /// A key holds one kind of value; reading it as another kind gives the default.
 /// </summary>
 public static class Prefs
 {
     public const string FileName = "prefs.json";
+    private const string DamagedSuffix = ".damaged";
 
     private static readonly Dictionary<string, object> s_values = new();
     private static string? s_loadedFrom;
@@ -77,7 +79,7 @@ public static class Prefs
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Kept dirty: the next save tries again, and the values stay in memory meanwhile.
-            Debug.LogError($"Preferences could not be written to {FilePath}: {e.Message}");
+            Debug.LogDataLoss($"Preferences could not be written to {FilePath}: {e.Message}");
         }
     }
 
@@ -104,44 +106,103 @@ public static class Prefs
         s_values.Clear();
         s_dirty = false;
         s_loadedFrom = path;
-        if (TryRead(path)) return;
+        var read = TryRead(path, out var damaged);
+        if (read && !damaged) return;
+        var present = File.Exists(path);
+        // The damaged file goes aside before anything is written, so the next save cannot make it the backup and so
+        // replace the good backup with it.
+        var aside = present ? SetAside(path) : null;
+        // The next save writes what was recovered.
+        s_dirty = present;
+        // Each dropped value has been reported.
+        if (read) return;
         var backup = AtomicFile.BackupPath(path);
-        if (File.Exists(path))
-            Debug.LogWarning($"Preferences file {path} is unreadable; trying its backup");
-        // After a recovery the store is marked changed, so the next save replaces the damaged file.
-        s_dirty = File.Exists(path);
-        if (TryRead(backup)) return;
-        if (File.Exists(path) || File.Exists(backup))
+        if (TryRead(backup, out _))
+        {
+            if (present) Debug.LogDataLoss($"Preferences file {path} is unreadable; its backup was loaded{AsideNote(aside)}");
+            return;
+        }
+        if (present || File.Exists(backup))
         {
             s_dirty = true;
-            Debug.LogError($"Preferences in {path} and its backup are unreadable; starting with empty preferences");
+            Debug.LogDataLoss($"Preferences in {path} and its backup are unreadable; starting with empty preferences{AsideNote(aside)}");
         }
     }
 
-    private static bool TryRead(string path)
+    private static string AsideNote(string? aside) => aside is null ? "" : $" (the damaged file is kept as {aside})";
+
+    /// <summary>Moves a damaged file out of the way; null when it cannot be moved (it is then left where it is).</summary>
+    private static string? SetAside(string path)
     {
-        if (!File.Exists(path)) return false;
+        var aside = path + DamagedSuffix;
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? throw new JsonException("not an object");
-            var read = new Dictionary<string, object>();
-            foreach (var (key, node) in root)
-            {
-                var entry = node as JsonObject ?? throw new JsonException($"entry {key} is not an object");
-                if (entry["int"] is JsonValue i) read[key] = i.GetValue<int>();
-                else if (entry["float"] is JsonValue f)
-                    read[key] = f.TryGetValue<float>(out var number) ? number : float.Parse(f.GetValue<string>(), NumberStyles.Float, CultureInfo.InvariantCulture);
-                else if (entry["string"] is JsonValue s) read[key] = s.GetValue<string>();
-                else throw new JsonException($"entry {key} has no value");
-            }
-            s_values.Clear();
-            foreach (var (k, v) in read) s_values[k] = v;
-            return true;
+            File.Move(path, aside, overwrite: true);
+            return aside;
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or ArgumentException or IOException
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Reads a preferences file into the store. False when the file is missing or unreadable as a whole (the store is
+    /// then untouched); a single value that is not of its kind is dropped alone, logged, and marks the file damaged.
+    /// </summary>
+    private static bool TryRead(string path, out bool damaged)
+    {
+        damaged = false;
+        if (!File.Exists(path)) return false;
+        JsonObject root;
+        try
+        {
+            root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? throw new JsonException("not an object");
+            // The members are read on first use; a key given twice fails here, as the torn file it is.
+            _ = root.Count;
+        }
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException or IOException
                                       or UnauthorizedAccessException)
         {
             return false;
         }
+        s_values.Clear();
+        foreach (var (key, node) in root)
+        {
+            if (TryValue(node, out var value))
+            {
+                s_values[key] = value;
+                continue;
+            }
+            damaged = true;
+            Debug.LogDataLoss($"Preference {key} in {path} is not a string, int or float value ->{node?.ToJsonString()}<-; dropped, "
+                              + $"the file is kept as {path + DamagedSuffix}");
+        }
+        return true;
+    }
+
+    private static bool TryValue(JsonNode? node, out object value)
+    {
+        value = "";
+        if (node is not JsonObject entry) return false;
+        if (entry.ContainsKey("int"))
+        {
+            if (entry["int"] is not JsonValue i || !i.TryGetValue<int>(out var whole)) return false;
+            value = whole;
+            return true;
+        }
+        if (entry.ContainsKey("float"))
+        {
+            if (entry["float"] is not JsonValue f) return false;
+            // NaN and the infinities are stored as their text.
+            if (!f.TryGetValue<float>(out var number)
+                && !(f.TryGetValue<string>(out var text) && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out number)))
+                return false;
+            value = number;
+            return true;
+        }
+        if (entry["string"] is not JsonValue s || !s.TryGetValue<string>(out var str)) return false;
+        value = str;
+        return true;
     }
 }

@@ -16,6 +16,12 @@ public sealed class Camera : Behaviour
     public bool orthographic;
     public float orthographicSize = 5f;
     public Color backgroundColor = new(0.1f, 0.1f, 0.12f, 1f);
+    /// <summary>The layers whose objects this camera draws (bit n = layer n); every layer by default.</summary>
+    public int cullingMask = -1;
+    /// <summary>Order among the cameras that draw into textures: lower depths draw first.</summary>
+    public float depth;
+    /// <summary>When set, the camera draws the world into this texture instead of the screen.</summary>
+    public RenderTexture? targetTexture;
 
     /// <summary>The first enabled camera tagged "MainCamera", or none.</summary>
     public static Camera? main
@@ -30,11 +36,13 @@ public sealed class Camera : Behaviour
 
     public static IReadOnlyList<Camera> allCameras => s_enabled;
 
-    public int pixelWidth => Screen.width;
-    public int pixelHeight => Screen.height;
+    public int pixelWidth => targetTexture?.width ?? Screen.width;
+    public int pixelHeight => targetTexture?.height ?? Screen.height;
     public float aspect => view.aspect;
 
-    /// <summary>The projection as it stands this moment (transform and screen size read now).</summary>
+    public bool Draws(int layer) => (cullingMask & (1 << layer)) != 0;
+
+    /// <summary>The projection as it stands this moment (transform and screen or target size read now).</summary>
     public CameraView view
     {
         get
@@ -47,8 +55,8 @@ public sealed class Camera : Behaviour
             m_view.farClipPlane = farClipPlane;
             m_view.orthographic = orthographic;
             m_view.orthographicSize = orthographicSize;
-            m_view.pixelWidth = Screen.width;
-            m_view.pixelHeight = Screen.height;
+            m_view.pixelWidth = pixelWidth;
+            m_view.pixelHeight = pixelHeight;
             return m_view;
         }
     }

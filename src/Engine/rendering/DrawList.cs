@@ -5,8 +5,8 @@ namespace Engine;
 /// <summary>
 /// Everything one frame draws, in order: world quads first (already sorted back to front), then UI quads, text runs
 /// and scissor changes in the order the UI emits them. Consecutive quads of the same kind, texture and blend mode
-/// merge into one command, so the number of commands is the number of texture binds the backend makes.
-/// A null texture means untextured (plain colour).
+/// merge into one command. The backend replays the commands in <see cref="replayOrder"/>, which groups UI commands by
+/// texture wherever the picture allows. A null texture means untextured (plain colour).
 /// </summary>
 public sealed class DrawList
 {
@@ -14,7 +14,10 @@ public sealed class DrawList
     private readonly List<DrawCommand> m_commands = new();
     private readonly List<Rect> m_scissorStack = new();
     private readonly List<(int first, int count, Texture atlas, int width, int height)> m_textRuns = new();
+    private readonly List<RenderTargetPass> m_renderTargets = new();
+    private readonly ReplayOrder m_replay = new();
     private bool m_uiStarted;
+    private bool m_replayStale = true;
 
     public int screenWidth { get; private set; } = 1280;
     public int screenHeight { get; private set; } = 720;
@@ -23,7 +26,24 @@ public sealed class DrawList
     public CameraView? worldCamera { get; private set; }
 
     public IReadOnlyList<DrawCommand> commands => m_commands;
+    /// <summary>The cameras' passes into render textures, lowest depth first; the backend draws them before this list.</summary>
+    public IReadOnlyList<RenderTargetPass> renderTargets => m_renderTargets;
     public ReadOnlySpan<Quad> quads => CollectionsMarshal.AsSpan(m_quads);
+
+    /// <summary>Indices into <see cref="commands"/> in the order the backend draws them: the same picture as the
+    /// commands in their own order, with fewer texture changes.</summary>
+    public IReadOnlyList<int> replayOrder
+    {
+        get
+        {
+            if (m_replayStale)
+            {
+                m_replay.Build(m_commands, quads);
+                m_replayStale = false;
+            }
+            return m_replay.order;
+        }
+    }
 
     /// <summary>Empties the list for a new frame of the given screen size.</summary>
     public void Begin(int width, int height, Color clear, CameraView? camera)
@@ -32,7 +52,9 @@ public sealed class DrawList
         m_commands.Clear();
         m_scissorStack.Clear();
         m_textRuns.Clear();
+        m_renderTargets.Clear();
         m_uiStarted = false;
+        m_replayStale = true;
         screenWidth = width;
         screenHeight = height;
         clearColor = clear;
@@ -57,17 +79,30 @@ public sealed class DrawList
     {
         m_uiStarted = true;
         if (glyphs.IsEmpty) return;
+        m_replayStale = true;
         m_commands.Add(new DrawCommand(DrawCommandKind.Text, atlas, BlendMode.Alpha, m_quads.Count, glyphs.Length, default, text));
         m_textRuns.Add((m_quads.Count, glyphs.Length, atlas, atlas.width, atlas.height));
         foreach (ref readonly var g in glyphs) m_quads.Add(g);
     }
 
+    public void AddRenderTarget(in RenderTargetPass pass) => m_renderTargets.Add(pass);
+
+    /// <summary>World quads of glyphs from a glyph atlas, kept in step with the atlas like text runs (see <see cref="SettleTextAtlases"/>).</summary>
+    public void AddWorldGlyphs(Texture atlas, ReadOnlySpan<Quad> glyphs)
+    {
+        if (glyphs.IsEmpty) return;
+        m_textRuns.Add((m_quads.Count, glyphs.Length, atlas, atlas.width, atlas.height));
+        foreach (ref readonly var g in glyphs) AddWorldQuad(atlas, BlendMode.Alpha, g);
+    }
+
     /// <summary>
     /// Texts later in a frame can add glyphs that grow a glyph atlas, which moves the texture coordinates of the texts
-    /// added before. Call once the frame is complete: it rescales those runs to the atlas's final size.
+    /// added before. Call once the frame is complete: it rescales those runs, also in the render-target passes, to the
+    /// atlas's final size.
     /// </summary>
     public void SettleTextAtlases()
     {
+        foreach (var pass in m_renderTargets) pass.list.SettleTextAtlases();
         foreach (var (first, count, atlas, width, height) in m_textRuns)
         {
             if (atlas.width == width && atlas.height == height) continue;
@@ -93,6 +128,7 @@ public sealed class DrawList
         m_uiStarted = true;
         if (m_scissorStack.Count > 0) rect = Intersect(m_scissorStack[^1], rect);
         m_scissorStack.Add(rect);
+        m_replayStale = true;
         m_commands.Add(new DrawCommand(DrawCommandKind.SetScissor, null, BlendMode.Alpha, m_quads.Count, 0, rect, null));
     }
 
@@ -100,6 +136,7 @@ public sealed class DrawList
     {
         if (m_scissorStack.Count == 0) throw new InvalidOperationException("PopScissor without PushScissor");
         m_scissorStack.RemoveAt(m_scissorStack.Count - 1);
+        m_replayStale = true;
         m_commands.Add(m_scissorStack.Count > 0
             ? new DrawCommand(DrawCommandKind.SetScissor, null, BlendMode.Alpha, m_quads.Count, 0, m_scissorStack[^1], null)
             : new DrawCommand(DrawCommandKind.ClearScissor, null, BlendMode.Alpha, m_quads.Count, 0, default, null));
@@ -113,8 +150,9 @@ public sealed class DrawList
             var switches = 0;
             var first = true;
             Texture? current = null;
-            foreach (var c in m_commands)
+            foreach (var index in replayOrder)
             {
+                var c = m_commands[index];
                 if (!c.isQuads) continue;
                 if (first || c.texture != current) switches++;
                 first = false;
@@ -134,6 +172,7 @@ public sealed class DrawList
 
     private void Append(DrawCommandKind kind, Texture? texture, BlendMode blend, in Quad quad, MaterialState? material = null)
     {
+        m_replayStale = true;
         var last = m_commands.Count - 1;
         if (last >= 0)
         {

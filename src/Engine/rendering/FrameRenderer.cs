@@ -5,6 +5,7 @@ namespace Engine;
 /// quads back to front, sprites tinted
 /// by the directional lights, then the point lights' glows), then the screen labels and whatever the UI adds in
 /// <see cref="uiPass"/>.
+/// Cameras with a target texture get their own pass in the list, drawn before the frame.
 /// The backend replays <see cref="drawList"/> after the frame; headless runs and tests read it instead.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
@@ -12,6 +13,7 @@ public sealed class FrameRenderer : IDisposable
     private static readonly Quaternion s_flat = Quaternion.Euler(90f, 0f, 0f);
     private readonly EngineLoop m_loop;
     private readonly WorldSpriteBatch m_sprites = new();
+    private readonly RenderTargetPasses m_targets = new();
 
     public FrameRenderer(EngineLoop loop)
     {
@@ -38,25 +40,29 @@ public sealed class FrameRenderer : IDisposable
         var view = camera ? camera!.view : null;
         drawList.Begin(Screen.width, Screen.height, camera ? camera!.backgroundColor : Color.black, view);
         ambient = Light.ambient;
-        if (view is not null) BuildWorld(view);
+        if (view is not null) BuildWorld(drawList, view, camera!.cullingMask);
+        m_targets.Build(this, drawList);
         ScreenLabel.DrawAll(drawList);
         uiPass?.Invoke(drawList);
     }
 
-    private void BuildWorld(CameraView view)
+    /// <summary>The world as a camera of that culling mask sees it, into the list.</summary>
+    internal void BuildWorld(DrawList list, CameraView view, int cullingMask)
     {
         m_sprites.Clear();
         foreach (var r in SpriteRenderer.enabledRenderers)
-            if (r.TryGetDraw(out var draw)) m_sprites.Add(draw);
-        foreach (var r in WorldRenderer.enabledRenderers) m_sprites.Add(r);
-        foreach (var s in SkeletonView.enabledViews) s.AddDraws(m_sprites);
-        m_sprites.WriteTo(drawList, view, ambient);
+            if (Visible(r, cullingMask) && r.TryGetDraw(out var draw)) m_sprites.Add(draw);
+        foreach (var r in WorldRenderer.enabledRenderers)
+            if (Visible(r, cullingMask)) m_sprites.Add(r);
+        foreach (var s in SkeletonView.enabledViews)
+            if (Visible(s, cullingMask)) s.AddDraws(m_sprites);
+        m_sprites.WriteTo(list, view, ambient);
 
         // Light is additive, so glows need no sorting among themselves; drawn last they brighten what lies under them.
         m_sprites.Clear();
         foreach (var l in Light.enabledLights)
         {
-            if (l.type != LightType.Point || l.range <= 0f || l.intensity <= 0f) continue;
+            if (l.type != LightType.Point || l.range <= 0f || l.intensity <= 0f || !Visible(l, cullingMask)) continue;
             var glow = l.sprite ? l.sprite! : LightGlow.sprite;
             var c = l.color * l.intensity;
             m_sprites.Add(new SpriteDraw
@@ -69,8 +75,10 @@ public sealed class FrameRenderer : IDisposable
                 material = SpriteMaterial.Light,
             });
         }
-        m_sprites.WriteTo(drawList, view, ambient);
+        m_sprites.WriteTo(list, view, ambient);
     }
+
+    private static bool Visible(Component c, int cullingMask) => (cullingMask & (1 << c.sceneObject.layer)) != 0;
 
     public void Dispose()
     {

@@ -4,18 +4,23 @@ namespace Engine;
 /// An RGBA8 image in memory (row 0 at the top, 4 bytes a pixel). The backend uploads it the first time it is drawn
 /// and again whenever <see cref="version"/> changes, so code that edits pixels calls <see cref="Apply"/> once per change.
 /// </summary>
-public sealed class Texture : EngineObject
+public class Texture : EngineObject
 {
     private static int s_nextId;
 
-    public Texture(int width, int height, string name = "")
+    public Texture(int width, int height, string name = "") : this(width, height, name, false)
+    {
+    }
+
+    /// <summary>A texture whose pixels live only where it is drawn into (a camera's target): none are kept here.</summary>
+    private protected Texture(int width, int height, string name, bool drawnInto)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"texture size {width}x{height}");
         id = Interlocked.Increment(ref s_nextId);
         this.width = width;
         this.height = height;
         this.name = name;
-        pixels = new byte[width * height * 4];
+        pixels = drawnInto ? Array.Empty<byte>() : new byte[width * height * 4];
     }
 
     public Texture(int width, int height, byte[] rgba, string name = "") : this(width, height, name)
@@ -52,6 +57,17 @@ public sealed class Texture : EngineObject
         for (var y = 0; y < height; y++)
             Buffer.BlockCopy(pixels, y * width * 4, grown, y * newWidth * 4, width * 4);
         pixels = grown;
+        width = newWidth;
+        height = newHeight;
+        Apply();
+    }
+
+    /// <summary>Takes another size and its pixels, as a decoded image does.</summary>
+    internal void Replace(int newWidth, int newHeight, byte[] rgba)
+    {
+        if (newWidth <= 0 || newHeight <= 0 || rgba.Length != newWidth * newHeight * 4)
+            throw new ArgumentException($"expected {newWidth * newHeight * 4} bytes for {newWidth}x{newHeight}, got {rgba.Length}", nameof(rgba));
+        pixels = rgba;
         width = newWidth;
         height = newHeight;
         Apply();

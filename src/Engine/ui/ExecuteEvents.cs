@@ -3,16 +3,17 @@ namespace Engine;
 /// <summary>Delivers pointer events to the handler components of an object, or of the nearest ancestor that has one.</summary>
 public static class ExecuteEvents
 {
-    private static readonly List<Component> s_components = new();
+    // A handler may deliver another event from inside its own call, so each delivery walks a list of its own.
+    private static readonly Stack<List<Component>> s_spareLists = new();
 
     /// <summary>Calls every enabled handler of type <typeparamref name="T"/> on the object; true if there was one.</summary>
     public static bool Execute<T>(SceneObject? target, Action<T> call) where T : class
     {
         if (target is null || !target) return false;
-        s_components.Clear();
-        s_components.AddRange(target.components);
+        var components = s_spareLists.Count > 0 ? s_spareLists.Pop() : new List<Component>();
+        components.AddRange(target.components);
         var handled = false;
-        foreach (var c in s_components)
+        foreach (var c in components)
         {
             if (c is not T handler || c.destroyRequested || !IsLive(c) || !Answers<T>(c)) continue;
             handled = true;
@@ -25,7 +26,8 @@ public static class ExecuteEvents
                 Debug.LogException(e);
             }
         }
-        s_components.Clear();
+        components.Clear();
+        s_spareLists.Push(components);
         return handled;
     }
 

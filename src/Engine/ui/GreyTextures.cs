@@ -10,6 +10,8 @@ internal static class GreyTextures
 
     public static Texture Of(Texture source)
     {
+        // A camera's picture has no pixels here to copy; it shows in colour.
+        if (source is RenderTexture) return source;
         if (s_twins.TryGetValue(source.id, out var twin) && twin.version == source.version
             && twin.grey.width == source.width && twin.grey.height == source.height)
             return twin.grey;

@@ -82,4 +82,19 @@ public class AudioSourceTests
         Assert.False(EngineObject.Alive(source));
         Assert.DoesNotContain(source, AudioSource.all);
     }
+
+    [Fact]
+    public void A_raised_pitch_plays_through_the_clip_faster()
+    {
+        using var host = new HeadlessHost();
+        var source = Source(1f);
+        source.pitch = 2f;
+        source.Play();
+        host.StepSeconds(0.4f);
+        Assert.InRange(source.time, 0.75f, 0.9f);
+        host.StepSeconds(0.2f);
+        Assert.False(source.isPlaying);
+        source.pitch = 9f;
+        Assert.Equal(3f, source.pitch);
+    }
 }

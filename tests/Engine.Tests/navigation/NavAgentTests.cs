@@ -181,6 +181,42 @@ public class NavAgentTests : IDisposable
         Assert.True(agent.hasPath);
     }
 
+    [Fact]
+    public void ABuildingPlacedAmongFiftyAgentsSpreadsTheirSearchesOverFramesAndEveryoneArrives()
+    {
+        Area(0f, 0f, 60f, 40f);
+        var agents = new List<NavAgent>();
+        for (var i = 0; i < 50; i++)
+        {
+            var z = -12f + i * 0.5f;
+            var agent = Agent(-20f, z, speed: 4f);
+            agent.SetDestination(new Vector3(20f, 0f, z));
+            agents.Add(agent);
+        }
+        _host.Step(5);
+
+        Box(0f, 0f, 6f, 30f);
+        var late = Agent(-25f, 10f, speed: 4f);
+        var searches = new List<int>();
+        var lateMoved = false;
+        var frames = 0;
+        for (; frames < 600 && agents.Any(a => a.hasPath); frames++)
+        {
+            _host.Step();
+            searches.Add(NavSurface.searchesThisFrame);
+            // A destination set while others still wait for their turn moves its agent from the next frame.
+            if (frames == 1) Assert.True(late.SetDestination(new Vector3(25f, 0f, 10f)));
+            if (frames == 2) lateMoved = late.desiredVelocity.magnitude > 0f;
+            Assert.All(agents, a => Assert.True(NavSurface.IsWalkable(a.transform.position), $"{a.name} stands inside the building"));
+        }
+
+        Assert.All(searches, n => Assert.InRange(n, 0, NavSurface.searchBudget));
+        Assert.True(searches.Sum() >= 50, $"only {searches.Sum()} searches: the building should have blocked every path");
+        Assert.True(lateMoved);
+        for (var i = 0; i < agents.Count; i++)
+            Assert.True(Vector3.Distance(agents[i].transform.position, new Vector3(20f, 0f, -12f + i * 0.5f)) < 1e-3f, $"agent {i} stopped at {agents[i].transform.position}");
+    }
+
     [Theory]
     [InlineData("NavAgent")]
     [InlineData("NavArea")]

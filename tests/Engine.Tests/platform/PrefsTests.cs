@@ -70,7 +70,6 @@ public class PrefsTests
     [InlineData(null, false, 2)]
     [InlineData(null, true, 0)]
     [InlineData("{\"k\":{\"int\":7},\"k\":{\"int\":8}}", false, 2)]
-    [InlineData("{\"k\":{\"float\":\"much\"}}", false, 2)]
     public void ATornFileFallsBackToTheBackupThenToEmpty(string? damaged, bool backupTornToo, int expected)
     {
         var dir = TempDir();
@@ -93,6 +92,52 @@ public class PrefsTests
             using var log = new LogCapture();
             Assert.Equal(expected, Prefs.GetInt("k"));
             Assert.NotEmpty(log.Messages);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    public static TheoryData<string, string, (int, string, float)> DamagedFiles => new()
+    {
+        { "one value of the wrong kind is dropped alone", "{\"Archive1\":{\"int\":4},\"Archive1Mode\":{\"int\":\"Survival\"},\"volume\":{\"float\":0.25}}", (4, "", 0.25f) },
+        { "a torn file gives the backup's values", "{\"Archive1\":{\"int\":4},\"Archive", (3, "Survival", 0.5f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void ADamagedFileKeepsWhatCanBeReadAndNeverBecomesTheBackup(string what, string damaged, (int, string, float) expected)
+    {
+        var dir = TempDir();
+        try
+        {
+            var file = Path.Combine(dir, Prefs.FileName);
+            using (new HeadlessHost(dir))
+            {
+                Prefs.SetInt("Archive1", 3);
+                Prefs.SetString("Archive1Mode", "Survival");
+                Prefs.SetFloat("volume", 0.5f);
+                Prefs.Save();
+                Prefs.SetInt("Archive1", 4);
+            }
+            var goodBackup = File.ReadAllText(AtomicFile.BackupPath(file));
+            File.WriteAllText(file, damaged);
+
+            using (new HeadlessHost(dir))
+            {
+                using var log = new LogCapture();
+                Assert.True(expected == (Prefs.GetInt("Archive1"), Prefs.GetString("Archive1Mode"), Prefs.GetFloat("volume")), what);
+                Assert.Single(log.Messages);
+                Prefs.SetInt("Archive2", 1);
+                Prefs.Save();
+                Assert.Equal(goodBackup, File.ReadAllText(AtomicFile.BackupPath(file)));
+                Prefs.SetInt("Archive2", 2);
+            }
+
+            Assert.Equal(damaged, File.ReadAllText(file + ".damaged"));
+            using (new HeadlessHost(dir))
+                Assert.Equal((expected.Item1, 2), (Prefs.GetInt("Archive1"), Prefs.GetInt("Archive2")));
         }
         finally
         {

@@ -21,6 +21,13 @@ public class EventSystemTests
         public void OnPointerClick(PointerEventData e) => Calls.Add("click");
     }
 
+    // Passes its click on to another object, as a handler that opens or closes a window does.
+    private sealed class Relay : Behaviour, IPointerClickHandler
+    {
+        public SceneObject? To;
+        public void OnPointerClick(PointerEventData e) => ExecuteEvents.Execute<IPointerClickHandler>(To, h => h.OnPointerClick(e));
+    }
+
     private static (Button button, List<string> clicks) MakeButton(Transform parent, string name, Vector2 at, Vector2 size)
     {
         var rt = UiFixture.Rect(name, parent, at, size);
@@ -188,5 +195,21 @@ public class EventSystemTests
         // The only one, disabled, stays current so it can be enabled again.
         ui.Events.enabled = false;
         Assert.Same(ui.Events, EventSystem.current);
+    }
+
+    [Fact]
+    public void AHandlerThatDeliversAnotherEventLetsBothDeliveriesReachEveryHandler()
+    {
+        using var ui = new UiFixture();
+        var first = UiFixture.Rect("First", ui.Root, Vector2.zero, new Vector2(200, 200)).sceneObject;
+        var second = UiFixture.Rect("Second", ui.Root, Vector2.zero, new Vector2(200, 200)).sceneObject;
+        first.AddComponent<Relay>().To = second;
+        var afterRelay = first.AddComponent<Recorder>();
+        var reached = second.AddComponent<Recorder>();
+
+        Assert.True(ExecuteEvents.Execute<IPointerClickHandler>(first, h => h.OnPointerClick(new PointerEventData())));
+
+        Assert.Equal(["click"], reached.Calls);
+        Assert.Equal(["click"], afterRelay.Calls);
     }
 }

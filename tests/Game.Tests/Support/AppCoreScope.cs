@@ -32,6 +32,15 @@ public sealed class AppCoreScope : IDisposable
 
     private static void ResetCore()
     {
+        ResetHooksAndStatuses();
+        // An empty manifest already read: the boot's manifest step has nothing to do.
+        ResourcesConfigManager.UseManifest(new ResourcesConfigStruct());
+        MemoryManager.Reset();
+    }
+
+    /// <summary>Clears the log switch, the hooks, the statuses and logics, the timers, the replay and the fade.</summary>
+    public static void ResetHooksAndStatuses()
+    {
         Log.Reset();
         Debug.Enabled = true;
         ApplicationManager.ResetHooks();
@@ -40,9 +49,6 @@ public sealed class AppCoreScope : IDisposable
         Timer.DestroyAllTimer(false);
         DevelopReplayManager.Reset();
         CameraFade.KillAll();
-        // An empty manifest already read: the boot's manifest step has nothing to do.
-        ResourcesConfigManager.UseManifest(new ResourcesConfigStruct());
-        MemoryManager.Reset();
     }
 }
 

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
 using Engine;
 
@@ -14,22 +16,35 @@ public static class BootScene
     public static ApplicationManager Load(AppMode mode, string firstStatus = FirstStatus, params string[] globalLogics)
     {
         ComponentRegistry.RegisterAssembly(GameAssembly.Assembly);
-        var fields = new Dictionary<string, object>
-        {
-            ["m_AppMode"] = mode.ToString(),
-            ["m_useAssetsBundle"] = false,
-            ["m_Status"] = firstStatus,
-            ["m_globalLogic"] = globalLogics,
-        };
-        var document = new Dictionary<string, object>
-        {
-            ["template"] = new Dictionary<string, object>
-            {
-                ["name"] = "Boot",
-                ["components"] = new object[] { new Dictionary<string, object> { ["type"] = nameof(ApplicationManager), ["fields"] = fields } },
-            },
-        };
-        var root = Template.Parse(JsonSerializer.Serialize(document), "Boot").Instantiate();
+        var root = Template.Parse(Document(mode, firstStatus, globalLogics), "Boot").Instantiate();
         return root.GetComponent<ApplicationManager>()!;
+    }
+
+    // Written field by field: the reflection-based serializer's first use costs a start-up tens of milliseconds.
+    private static string Document(AppMode mode, string firstStatus, string[] globalLogics)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteStartObject("template");
+            json.WriteString("name", "Boot");
+            json.WriteStartArray("components");
+            json.WriteStartObject();
+            json.WriteString("type", nameof(ApplicationManager));
+            json.WriteStartObject("fields");
+            json.WriteString("m_AppMode", mode.ToString());
+            json.WriteBoolean("m_useAssetsBundle", false);
+            json.WriteString("m_Status", firstStatus);
+            json.WriteStartArray("m_globalLogic");
+            foreach (var logic in globalLogics) json.WriteStringValue(logic);
+            json.WriteEndArray();
+            json.WriteEndObject();
+            json.WriteEndObject();
+            json.WriteEndArray();
+            json.WriteEndObject();
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 }

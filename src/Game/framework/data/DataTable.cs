@@ -4,7 +4,7 @@ namespace Game;
 /// One parsed configuration table: tab-separated text whose first line names the columns, followed by optional
 /// "note", "default" and "type" header rows, then one row per line keyed by its first column.
 /// </summary>
-public class DataTable : Dictionary<string, SingleData>
+public partial class DataTable : Dictionary<string, SingleData>
 {
     private const string NoteRow = "note";
     private const string DefaultRow = "default";
@@ -19,6 +19,10 @@ public class DataTable : Dictionary<string, SingleData>
     public List<string> TableIDs = new();
     public Dictionary<string, DataFieldAssetType> m_fieldAssetTypes = new();
 
+    // Where each of TableKeys stands among the cells of a line: a column left without a name keeps its place, so
+    // the cells after it still reach their own names.
+    private readonly List<int> m_columnCells = new();
+
     public DataTable() : base(StringComparer.Ordinal)
     {
     }
@@ -28,9 +32,10 @@ public class DataTable : Dictionary<string, SingleData>
     {
         var table = new DataTable();
         var cursor = new ParseCursor();
+        List<int>? textLines = null;
         try
         {
-            var lines = SplitLines(stringData);
+            var lines = SplitLines(stringData, out textLines);
             var cells = new List<string>();
             cursor.Stage = "解析Key";
             var names = SplitCells(stringData.AsSpan(lines[0]), new List<string>());
@@ -40,6 +45,7 @@ public class DataTable : Dictionary<string, SingleData>
                 if (name.Length == 0) continue;
                 if (table.TableKeys.Contains(name)) throw new FormatException("duplicate column name ->" + name + "<-");
                 table.TableKeys.Add(name);
+                table.m_columnCells.Add(cursor.Column);
             }
             var bodyStart = lines.Count;
             for (cursor.Line = 1; cursor.Line < lines.Count; cursor.Line++)
@@ -66,13 +72,12 @@ public class DataTable : Dictionary<string, SingleData>
                 bodyStart = cursor.Line;
                 break;
             }
-            var counted = (index: 0, number: 1);
             for (cursor.Line = bodyStart; cursor.Line < lines.Count; cursor.Line++)
             {
                 var line = stringData.AsSpan(lines[cursor.Line]);
                 if (line.Length == 0) continue;
                 var row = table.ReadRow(SplitCells(line, cells), cursor);
-                row.m_lineNumber = LineNumberAt(stringData, lines[cursor.Line].Start.Value, ref counted);
+                row.m_lineNumber = textLines[cursor.Line] + 1;
                 table.AddData(row);
             }
             return table;
@@ -80,7 +85,7 @@ public class DataTable : Dictionary<string, SingleData>
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             throw new DataTableException(
-                "DataTable Analysis Error: 错误位置：" + cursor.Stage + " 行:" + cursor.Line / 2 + " 列：" + cursor.Column
+                "DataTable Analysis Error: 错误位置：" + cursor.Stage + " 行:" + TextLine(textLines, cursor.Line) + " 列：" + cursor.Column
                 + " key:->" + cursor.RowKey + "<- PropertyName：->" + cursor.ColumnName + "<-\n" + e, e);
         }
     }
@@ -104,7 +109,7 @@ public class DataTable : Dictionary<string, SingleData>
         for (cursor.Column = 0; cursor.Column < TableKeys.Count; cursor.Column++)
         {
             cursor.ColumnName = TableKeys[cursor.Column];
-            var cell = cursor.Column < cells.Count ? cells[cursor.Column] : "";
+            var cell = CellOf(cells, cursor.Column);
             if (cursor.Column == 0) cursor.RowKey = cell;
             if (cell.Length != 0) row.Add(cursor.ColumnName, cell);
         }
@@ -114,24 +119,25 @@ public class DataTable : Dictionary<string, SingleData>
     private Dictionary<string, string> HeaderCells(List<string> cells)
     {
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
-        for (var j = 0; j < cells.Count && j < TableKeys.Count; j++)
-            if (cells[j].Length != 0) values[TableKeys[j]] = cells[j];
+        for (var j = 0; j < TableKeys.Count; j++)
+            if (CellOf(cells, j) is { Length: > 0 } cell) values[TableKeys[j]] = cell;
         return values;
     }
 
     private void AnalysisFieldTypes(List<string> cells)
     {
-        for (var j = 1; j < cells.Count && j < TableKeys.Count; j++)
+        for (var j = 0; j < TableKeys.Count; j++)
         {
-            if (cells[j].Length == 0) continue;
+            // The first cell is the row's own label.
+            if (m_columnCells[j] == 0 || CellOf(cells, j) is not { Length: > 0 } cell) continue;
             var column = TableKeys[j];
-            var pieces = cells[j].Split('&');
+            var pieces = cell.Split('&');
             var kinds = pieces[0].Split('|');
             try
             {
-                m_tableTypes[column] = ParseName<FieldType>(kinds[0]);
+                m_tableTypes[column] = ParseTool.ParseEnumName<FieldType>(kinds[0]);
                 if (kinds.Length > 1) m_tableEnumTypes.Add(column, kinds[1]);
-                m_fieldAssetTypes.Add(column, pieces.Length > 1 ? ParseName<DataFieldAssetType>(pieces[1]) : DataFieldAssetType.Data);
+                m_fieldAssetTypes.Add(column, pieces.Length > 1 ? ParseTool.ParseEnumName<DataFieldAssetType>(pieces[1]) : DataFieldAssetType.Data);
             }
             catch (Exception e) when (e is FormatException or ArgumentException)
             {
@@ -140,39 +146,38 @@ public class DataTable : Dictionary<string, SingleData>
         }
     }
 
-    /// <summary>An enumeration value by its exact name; numbers and other letter cases are refused.</summary>
-    private static T ParseName<T>(string name) where T : struct, Enum
+    /// <summary>The cell of column <paramref name="column"/> of TableKeys in a split line; empty when the line is shorter.</summary>
+    private string CellOf(List<string> cells, int column)
     {
-        if (Enum.GetNames<T>().Contains(name, StringComparer.Ordinal)) return Enum.Parse<T>(name);
-        throw new FormatException("->" + name + "<- is not a " + typeof(T).Name);
+        var at = m_columnCells[column];
+        return at < cells.Count ? cells[at] : "";
     }
 
-    /// <summary>The lines of the text: every CR and every LF ends one, so a CR LF pair leaves an empty line between.</summary>
-    private static List<Range> SplitLines(string text)
+    /// <summary>
+    /// The lines of the text: every CR and every LF ends one, so a CR LF pair leaves an empty line between.
+    /// <paramref name="textLines"/> gives, per line, its line in the text as an editor counts it from 0.
+    /// </summary>
+    private static List<Range> SplitLines(string text, out List<int> textLines)
     {
         var lines = new List<Range>();
+        textLines = new List<int>();
         var start = 0;
+        var textLine = 0;
         for (var i = 0; i < text.Length; i++)
         {
             if (text[i] != '\r' && text[i] != '\n') continue;
             lines.Add(start..i);
+            textLines.Add(textLine);
+            if (text[i] == '\n' || i + 1 == text.Length || text[i + 1] != '\n') textLine++;
             start = i + 1;
         }
         lines.Add(start..text.Length);
+        textLines.Add(textLine);
         return lines;
     }
 
-    /// <summary>
-    /// The line number, from 1, of the text position, a CR LF pair ending one line; counted on from the previous
-    /// position asked for, so the rows of a table are numbered in one pass.
-    /// </summary>
-    private static int LineNumberAt(string text, int index, ref (int index, int number) counted)
-    {
-        for (var i = counted.index; i < index; i++)
-            if (text[i] == '\n' || (text[i] == '\r' && (i + 1 >= text.Length || text[i + 1] != '\n'))) counted.number++;
-        counted.index = index;
-        return counted.number;
-    }
+    private static int TextLine(List<int>? textLines, int line)
+        => textLines is null || textLines.Count == 0 ? 0 : textLines[Math.Clamp(line, 0, textLines.Count - 1)];
 
     /// <summary>Splits a line at tabs outside double quotes into <paramref name="cells"/>; the quotes stay in the cell. n separating tabs give n + 1 cells.</summary>
     private static List<string> SplitCells(ReadOnlySpan<char> line, List<string> cells)

@@ -27,22 +27,31 @@ public static class LanguageManager
 
     internal static bool isInit;
 
+    // Set while the first load runs, so a language-change handler that asks for a text does not start it again.
+    private static bool s_initialising;
+
     public static bool IsInit => isInit;
 
     /// <summary>The device language; replaced in tests.</summary>
     internal static Func<SystemLanguage> SystemLanguageSource { get; set; } = () => Application.systemLanguage;
 
-    /// <summary>Whether found texts come back framed in brackets (a developer aid the boot object switches on).</summary>
-    internal static Func<bool> FrameTexts { get; set; } = () => false;
-
+    /// <summary>Loads the configuration and the system language's tables. Done once the load has succeeded; a failed load is tried again by the next call.</summary>
     public static void Init()
     {
-        if (isInit) return;
-        isInit = true;
-        var language = SystemLanguageSource();
-        Debug.Log("当前语言: " + language);
-        LoadConfig();
-        SetLanguage(language);
+        if (isInit || s_initialising) return;
+        s_initialising = true;
+        try
+        {
+            var language = SystemLanguageSource();
+            Debug.Log("当前语言: " + language);
+            LoadConfig();
+            SetLanguage(language);
+            isInit = true;
+        }
+        finally
+        {
+            s_initialising = false;
+        }
     }
 
     public static void LoadConfig()
@@ -76,6 +85,11 @@ public static class LanguageManager
     public static string GetContent(string contentID, params object?[] contentParams)
         => GetContent(c_defaultModuleKey, contentID, contentParams);
 
+    public static string GetContent(string contentID, List<object?> contentParams) => GetContent(contentID, contentParams.ToArray());
+
+    public static string GetContent(string moduleName, string contentID, List<object?> contentParams)
+        => GetContent(moduleName, contentID, contentParams.ToArray());
+
     /// <summary>
     /// The text with "{0}", "{1}", ... replaced by the parameters in order (a null parameter reads as empty).
     /// A missing module or id logs an error and gives "Dont find language : ->id&lt;-".
@@ -90,6 +104,13 @@ public static class LanguageManager
         }
         Debug.LogError("Dont find language moduleName:->" + moduleName + "<- contentID: ->" + contentID + "<-");
         return "Dont find language : ->" + contentID + "<-";
+    }
+
+    /// <summary>A developer start can show every text framed in brackets, to spot the texts that do not come from the tables.</summary>
+    private static bool FrameTexts()
+    {
+        var app = ApplicationManager.Instance;
+        return app && app.showLanguageValue && app.m_AppMode == AppMode.Developing;
     }
 
     /// <summary>
@@ -128,6 +149,14 @@ public static class LanguageManager
         return parts is null ? "Error : format is error！" : GetContent(parts[0], parts[1], contentParams);
     }
 
+    /// <summary>Whether the module part of "module/id" names a loaded module; the id is not looked at.</summary>
+    public static bool HaveKey(string? moduleName_key)
+    {
+        if (string.IsNullOrEmpty(moduleName_key) || !moduleName_key.Contains('/')) return false;
+        Init();
+        return s_languageDataDict.ContainsKey(ChangeKey2ModuleID(moduleName_key)![0]);
+    }
+
     public static string[]? ChangeKey2ModuleID(string moduleName_key)
     {
         if (!moduleName_key.Contains('/'))
@@ -140,4 +169,7 @@ public static class LanguageManager
     }
 
     public static string GetLanguageDataName(string langeuageName, string modelName) => c_DataFilePrefix + langeuageName + "_" + modelName;
+
+    /// <summary>The name a language table is saved under: the name it is read by.</summary>
+    public static string GetLanguageDataSaveName(string langeuageName, string modelName) => GetLanguageDataName(langeuageName, modelName);
 }

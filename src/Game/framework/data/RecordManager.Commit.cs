@@ -86,7 +86,7 @@ public static partial class RecordManager
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             foreach (var temp in temps) RecordFiles.TryDelete(temp);
-            Debug.LogError("File Create Fail! \n" + e.Message);
+            Debug.LogDataLoss("File Create Fail! \n" + e.Message);
             throw new RecordSaveException(current, e);
         }
         var index = SlotIndex();

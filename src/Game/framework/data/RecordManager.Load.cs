@@ -39,7 +39,7 @@ public static partial class RecordManager
         if (backupContent == entry.Backup && Parse(saved) is { } older)
         {
             var aside = file is null ? "" : "; the file kept aside as " + MoveAside(path);
-            Debug.LogError("Record ->" + recordName + "<- " + mismatch + ": loaded from its backup, one save older than the rest of its slot" + aside);
+            Debug.LogDataLoss("Record ->" + recordName + "<- " + mismatch + ": loaded from its backup, one save older than the rest of its slot" + aside);
             return older;
         }
         if (file is not null) SetAside(recordName, path, mismatch);
@@ -54,12 +54,12 @@ public static partial class RecordManager
             Debug.LogWarning("Record ->" + recordName + "<- loaded from its backup " + backup);
             return fromBackup;
         }
-        Debug.LogError("Record ->" + recordName + "<- backup did not parse either; starting empty, both files kept");
+        Debug.LogDataLoss("Record ->" + recordName + "<- backup did not parse either; starting empty, both files kept");
         return new RecordTable();
     }
 
     private static void SetAside(string recordName, string path, string why)
-        => Debug.LogError("Record ->" + recordName + "<- " + why + "; kept aside as " + MoveAside(path));
+        => Debug.LogDataLoss("Record ->" + recordName + "<- " + why + "; kept aside as " + MoveAside(path));
 
     private static string MoveAside(string path)
     {

@@ -78,7 +78,7 @@ public static partial class RecordManager
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            Debug.LogError("File Create Fail! \n" + e.Message);
+            Debug.LogDataLoss("File Create Fail! " + RecordName + ": " + e.Message);
             throw new RecordSaveException(RecordName, e);
         }
         data.IsDirty = false;

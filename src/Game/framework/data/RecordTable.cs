@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
-using System.Text;
 using Engine;
 
 namespace Game;
@@ -85,43 +84,13 @@ public class RecordTable : IReadOnlyDictionary<string, SingleField>
     public static bool TryAnalysis(string data, out RecordTable table)
     {
         table = new RecordTable();
-        if (Json.Deserialize(data) is not Dictionary<string, object?> members) return false;
-        foreach (var (key, value) in members)
-        {
-            var field = value switch
-            {
-                null => null,
-                string inner => SingleField.FromInnerJson(inner),
-                _ => SingleField.FromInnerJson(Json.Serialize(value)),
-            };
-            if (field is null)
-            {
-                Debug.LogError("RecordTable skipped key ->" + key + "<-: its value is not a field");
-                continue;
-            }
-            table.m_fields[key] = field;
-        }
+        if (!JsonTool.TryJson2Dictionary<SingleField>(data, out var fields,
+                key => Debug.LogDataLoss("RecordTable skipped key ->" + key + "<-: its value is not a field")))
+            return false;
+        foreach (var (key, field) in fields) table.m_fields[key] = field;
         return true;
     }
 
     /// <summary>The record file text: one JSON object of key to the field's inner JSON text, pure ASCII, no white space.</summary>
-    public static string Serialize(RecordTable table)
-    {
-        var outer = new StringBuilder(64 + table.Count * 64);
-        var inner = new StringBuilder(64);
-        outer.Append('{');
-        var first = true;
-        foreach (var (key, field) in table.m_fields)
-        {
-            if (!first) outer.Append(',');
-            first = false;
-            Json.WriteString(outer, key);
-            outer.Append(':');
-            inner.Clear();
-            field.WriteInnerJson(inner);
-            Json.WriteString(outer, inner.ToString());
-        }
-        outer.Append('}');
-        return outer.ToString();
-    }
+    public static string Serialize(RecordTable table) => JsonTool.Dictionary2Json(table.m_fields);
 }

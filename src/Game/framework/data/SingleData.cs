@@ -55,6 +55,9 @@ public class SingleData : Dictionary<string, string>
 
     public Vector3[] GetVector3Array(string key) => Get(key, "GetVector3Array", KeyPlain, false, false, ParseTool.String2Vector3Array, []);
 
+    /// <summary>The cell as a value of <typeparamref name="T"/> by its exact name.</summary>
+    public T GetEnum<T>(string key) where T : struct, Enum => Get(key, "GetEnum", KeyPlain, true, false, ParseTool.ParseEnumName<T>, default);
+
     // The float parse reads a number beyond the float range as infinity; in a table that is an overflowing cell.
     private static float Finite(float value) => float.IsFinite(value) ? value : throw new OverflowException("the number is outside the float range");
 
@@ -76,7 +79,7 @@ public class SingleData : Dictionary<string, string>
             var (value, used) = inRow && TryConvert(data.m_defaultValue.GetValueOrDefault(key), convert, out var shipped)
                 ? (shipped, "the default row's value")
                 : (typeDefault, "the type's default");
-            Debug.LogError(
+            Debug.LogDataLoss(
                 "SingleData " + getter + " Error TableName is :->" + data.m_tableName + keyLabel + key + "<-  singleDataName : ->"
                 + m_SingleDataKey + "<- line: " + m_lineNumber.ToString(CultureInfo.InvariantCulture) + " content: ->" + text
                 + "<- damaged cell, " + used + " is used\n" + e.Message);

@@ -1,4 +1,3 @@
-using System.Text;
 using Engine;
 
 namespace Game;
@@ -96,6 +95,19 @@ public class SingleField
         throw new FormatException("Requested value '" + m_content + "' was not found in " + typeof(T).Name + ".");
     }
 
+    /// <summary>The value as a person reads it: numbers and flags formatted again, vectors and colours in their display form, an enumeration by its name.</summary>
+    public string GetShowString() => m_type switch
+    {
+        FieldType.Bool => GetBool().ToString(),
+        FieldType.Int => NumberText.Int(GetInt()),
+        FieldType.Float => GetFloat().ToString(System.Globalization.CultureInfo.InvariantCulture),
+        FieldType.Vector2 => GetVector2().ToString(),
+        FieldType.Vector3 => GetVector3().ToString(),
+        FieldType.Color => GetColor().ToString(),
+        FieldType.Enum => GetEnum().ToString(),
+        _ => m_content,
+    };
+
     /// <summary>Sets the content to the default text of the kind; the string and list kinds keep theirs.</summary>
     public void Reset()
     {
@@ -114,68 +126,6 @@ public class SingleField
                 m_content = lowest?.ToString() ?? "";
                 break;
         }
-    }
-
-    /// <summary>The field's own JSON object: "m_type", "m_content", "m_enumType", in that order, without white space.</summary>
-    public void WriteInnerJson(StringBuilder builder)
-    {
-        builder.Append("{\"m_type\":").Append((int)m_type).Append(",\"m_content\":");
-        // Non-ASCII text stays as it is here: the record file escapes it once, in the outer string.
-        Json.WriteString(builder, m_content, asciiOnly: false);
-        builder.Append(",\"m_enumType\":");
-        Json.WriteString(builder, m_enumType ?? "", asciiOnly: false);
-        builder.Append('}');
-    }
-
-    /// <summary>
-    /// Reads the field's own JSON object. Members are matched by name and missing ones keep their defaults;
-    /// null when the text is not such an object or a member has the wrong kind of value.
-    /// </summary>
-    public static SingleField? FromInnerJson(string text)
-    {
-        return FromWrittenForm(text) ?? FromAnyForm(text);
-    }
-
-    /// <summary>The exact form <see cref="WriteInnerJson"/> writes, read without building a JSON object; null for any other text.</summary>
-    private static SingleField? FromWrittenForm(string text)
-    {
-        const string typeMember = "{\"m_type\":", contentMember = ",\"m_content\":", enumMember = ",\"m_enumType\":";
-        if (!text.StartsWith(typeMember, StringComparison.Ordinal)) return null;
-        var pos = typeMember.Length;
-        var digitsStart = pos;
-        if (pos < text.Length && text[pos] == '-') pos++;
-        while (pos < text.Length && char.IsAsciiDigit(text[pos])) pos++;
-        if (!int.TryParse(text.AsSpan(digitsStart, pos - digitsStart), System.Globalization.NumberStyles.AllowLeadingSign,
-                System.Globalization.CultureInfo.InvariantCulture, out var type)
-            || string.CompareOrdinal(text, pos, contentMember, 0, contentMember.Length) != 0) return null;
-        pos += contentMember.Length;
-        if (!Json.TryReadString(text, ref pos, out var content)
-            || string.CompareOrdinal(text, pos, enumMember, 0, enumMember.Length) != 0) return null;
-        pos += enumMember.Length;
-        if (!Json.TryReadString(text, ref pos, out var enumType) || pos != text.Length - 1 || text[pos] != '}') return null;
-        return new SingleField { m_type = (FieldType)type, m_content = content, m_enumType = enumType };
-    }
-
-    private static SingleField? FromAnyForm(string text)
-    {
-        if (Json.Deserialize(text) is not Dictionary<string, object?> obj) return null;
-        var field = new SingleField();
-        if (obj.TryGetValue("m_type", out var type) && type is not null)
-        {
-            if (type is not long number || number < int.MinValue || number > int.MaxValue) return null;
-            field.m_type = (FieldType)(int)number;
-        }
-        if (obj.TryGetValue("m_content", out var content) && content is not null)
-        {
-            if (content is not string s) return null;
-            field.m_content = s;
-        }
-        if (obj.TryGetValue("m_enumType", out var enumType) && enumType is not null)
-        {
-            if (enumType is not string s) return null;
-            field.m_enumType = s;
-        }
-        return field;
     }
 
     private static bool IsName(Type enumType, string text)

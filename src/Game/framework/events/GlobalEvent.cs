@@ -13,26 +13,13 @@ public static class GlobalEvent
     private static readonly Dictionary<Enum, List<EventHandle>> mUseOnceEventDic = new();
     private static readonly Dictionary<string, List<EventHandle>> m_stringEventDic = new();
     private static readonly Dictionary<string, List<EventHandle>> m_stringOnceEventDic = new();
+    private static readonly Dictionary<Type, EventHandle?> mTypeEventDic = new();
+    private static readonly Dictionary<Type, List<EventHandle>> mTypeUseOnceEventDic = new();
 
     public static void AddEvent(Enum type, EventHandle handle, bool isUseOnce = false)
-    {
-        if (isUseOnce)
-        {
-            AddToList(mUseOnceEventDic, type, handle, type.ToString());
-            return;
-        }
-        // Permanent enumeration handlers are not checked for duplicates: one added twice runs twice.
-        mEventDic[type] = mEventDic.TryGetValue(type, out var existing) ? existing + handle : handle;
-    }
+        => Add(mEventDic, mUseOnceEventDic, type, handle, isUseOnce, type.ToString());
 
-    public static void RemoveEvent(Enum type, EventHandle handle)
-    {
-        if (mUseOnceEventDic.TryGetValue(type, out var once) && once.Remove(handle) && once.Count == 0)
-            mUseOnceEventDic.Remove(type);
-        // The key keeps its entry even when no handler is left.
-        if (mEventDic.TryGetValue(type, out var permanent))
-            mEventDic[type] = permanent - handle;
-    }
+    public static void RemoveEvent(Enum type, EventHandle handle) => Remove(mEventDic, mUseOnceEventDic, type, handle);
 
     public static void RemoveEvent(Enum type)
     {
@@ -44,16 +31,21 @@ public static class GlobalEvent
     /// Calls the permanent handlers of the key as one call, so the first one that throws ends the rest for this
     /// dispatch; then each once handler on its own, after which they are gone.
     /// </summary>
-    public static void DispatchEvent(Enum type, params object[] args)
-    {
-        args ??= Array.Empty<object>();
-        if (mEventDic.TryGetValue(type, out var permanent) && permanent != null)
-            Guarded(permanent, args);
+    public static void DispatchEvent(Enum type, params object[] args) => Dispatch(mEventDic, mUseOnceEventDic, type, args);
 
-        // Taken out before the walk, so a once handler that registers another for the same key keeps it for the next dispatch.
-        if (mUseOnceEventDic.Remove(type, out var once))
-            CallEach(once, args);
+    /// <summary>Registers a handler for the event class <typeparamref name="T"/>; the rules are those of enumeration keys.</summary>
+    public static void AddTypeEvent<T>(EventHandle handle, bool isUseOnce = false)
+        => Add(mTypeEventDic, mTypeUseOnceEventDic, typeof(T), handle, isUseOnce, typeof(T).Name);
+
+    public static void RemoveTypeEvent<T>(EventHandle handle) => Remove(mTypeEventDic, mTypeUseOnceEventDic, typeof(T), handle);
+
+    public static void RemoveTypeEvent<T>()
+    {
+        mTypeUseOnceEventDic.Remove(typeof(T));
+        mTypeEventDic.Remove(typeof(T));
     }
+
+    public static void DispatchTypeEvent<T>(params object[] args) => Dispatch(mTypeEventDic, mTypeUseOnceEventDic, typeof(T), args);
 
     public static void AddEvent(string eventKey, EventHandle handle, bool isUseOnce = false)
         => AddToList(isUseOnce ? m_stringOnceEventDic : m_stringEventDic, eventKey, handle, eventKey);
@@ -81,12 +73,46 @@ public static class GlobalEvent
             CallEach(once, args);
     }
 
+    /// <summary>Drops the enumeration-keyed handlers and the permanent string-keyed ones; string-keyed once handlers stay until their next dispatch.</summary>
     public static void RemoveAllEvent()
     {
         mEventDic.Clear();
         mUseOnceEventDic.Clear();
         m_stringEventDic.Clear();
-        m_stringOnceEventDic.Clear();
+    }
+
+    private static void Add<TKey>(Dictionary<TKey, EventHandle?> permanentTable, Dictionary<TKey, List<EventHandle>> onceTable, TKey key,
+        EventHandle handle, bool isUseOnce, string keyText) where TKey : notnull
+    {
+        if (isUseOnce)
+        {
+            AddToList(onceTable, key, handle, keyText);
+            return;
+        }
+        // Permanent handlers of these keys are not checked for duplicates: one added twice runs twice.
+        permanentTable[key] = permanentTable.TryGetValue(key, out var existing) ? existing + handle : handle;
+    }
+
+    private static void Remove<TKey>(Dictionary<TKey, EventHandle?> permanentTable, Dictionary<TKey, List<EventHandle>> onceTable, TKey key,
+        EventHandle handle) where TKey : notnull
+    {
+        if (onceTable.TryGetValue(key, out var once) && once.Remove(handle) && once.Count == 0)
+            onceTable.Remove(key);
+        // The key keeps its entry even when no handler is left.
+        if (permanentTable.TryGetValue(key, out var permanent))
+            permanentTable[key] = permanent - handle;
+    }
+
+    private static void Dispatch<TKey>(Dictionary<TKey, EventHandle?> permanentTable, Dictionary<TKey, List<EventHandle>> onceTable, TKey key,
+        object[]? args) where TKey : notnull
+    {
+        args ??= Array.Empty<object>();
+        if (permanentTable.TryGetValue(key, out var permanent) && permanent != null)
+            Guarded(permanent, args);
+
+        // Taken out before the walk, so a once handler that registers another for the same key keeps it for the next dispatch.
+        if (onceTable.Remove(key, out var once))
+            CallEach(once, args);
     }
 
     private static void AddToList<TKey>(Dictionary<TKey, List<EventHandle>> table, TKey key, EventHandle handle, string keyText)

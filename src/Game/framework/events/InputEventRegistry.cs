@@ -6,11 +6,17 @@ namespace Game;
 /// </summary>
 public static class InputEventRegistry
 {
-    private static readonly Lazy<Dictionary<string, Type>> s_types = new(Scan);
+    private const string SetName = "input events";
+
     private static readonly Deserializer s_deserializer = new(false);
 
     public static bool TryGetEventType(string name, out Type type)
-        => s_types.Value.TryGetValue(name, out type!);
+    {
+        type = null!;
+        if (!TypeRegistry.Set(SetName, IsEvent).TryGetValue(name, out var types)) return false;
+        type = types[0];
+        return true;
+    }
 
     public static Type GetEventType(string name)
         => TryGetEventType(name, out var type)
@@ -22,17 +28,7 @@ public static class InputEventRegistry
         => (IInputEventBase)(s_deserializer.Deserialize(GetEventType(eventName), data)
                              ?? throw new ArgumentException("No event in the recorded text of ->" + eventName + "<-", nameof(data)));
 
-    private static Dictionary<string, Type> Scan()
-    {
-        var types = new Dictionary<string, Type>(StringComparer.Ordinal);
-        foreach (var type in GameAssembly.Assembly.GetTypes())
-        {
-            if (type.IsAbstract || type.IsGenericTypeDefinition || !typeof(IInputEventBase).IsAssignableFrom(type))
-                continue;
-            if (type.GetConstructor(Type.EmptyTypes) == null)
-                continue;
-            types.Add(type.Name, type);
-        }
-        return types;
-    }
+    private static bool IsEvent(Type type)
+        => TypeRegistry.IsGameType(type) && !type.IsAbstract && !type.IsGenericTypeDefinition
+           && typeof(IInputEventBase).IsAssignableFrom(type) && type.GetConstructor(Type.EmptyTypes) is not null;
 }

@@ -89,6 +89,7 @@ public sealed class AudioPlayManager : Behaviour
         RecordManager.SaveRecord(c_settingRecord, c_totleKey, totleVolume);
         RecordManager.SaveRecord(c_settingRecord, c_musicKey, musicVolume);
         RecordManager.SaveRecord(c_settingRecord, c_sfxKey, sfxVolume);
+        batch.Commit();
     }
 
     public static void PlayMusic2D(string name, int channel, float volumeScale = 1f, bool isLoop = true, float fadeTime = 0.5f, float delay = 0f)

@@ -30,14 +30,7 @@ public class AudioPlayerBase
     /// <summary>The named clip, or none with an error line (a sound that is missing never stops the game).</summary>
     public AudioClip? GetAudioClip(string name)
     {
-        AudioClip? clip = null;
-        try
-        {
-            clip = ResourceManager.Load<AudioClip>(name);
-        }
-        catch (Exception e) when (e is KeyNotFoundException or InvalidCastException)
-        {
-        }
+        var clip = AudioClips.Find(name);
         if (clip is null) Debug.LogError("Can not find AudioClip:" + name);
         return clip;
     }

@@ -28,7 +28,6 @@ public static class GameObjectManager
             if (EngineObject.Alive(s_poolParent)) return s_poolParent!;
             var holder = new SceneObject(c_poolParentName);
             EngineObject.DontDestroyOnLoad(holder);
-            holder.AddComponent<PoolDelay>();
             s_poolParent = holder.transform;
             return s_poolParent;
         }
@@ -267,7 +266,7 @@ public static class GameObjectManager
         }
     }
 
-    private static void Later(float seconds, Action action) => PoolParent.sceneObject.GetComponent<PoolDelay>()!.After(seconds, action);
+    private static void Later(float seconds, Action action) => Timer.DelayCallBack(seconds, _ => action());
 
     private static string PoolKey(string name) => name.Replace(c_cloneSuffix, "", StringComparison.Ordinal);
 }

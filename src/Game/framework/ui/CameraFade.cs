@@ -12,8 +12,6 @@ public class CameraFade : Behaviour
 {
     public delegate void CallBack();
 
-    private const float FadeInDone = 0.98f;
-    private const float FadeOutDone = 0.05f;
     private const int GuiDepth = 100;
 
     private static CameraFade? instance;
@@ -121,16 +119,6 @@ public class CameraFade : Behaviour
     {
         // A fade of no duration is done at its first step rather than dividing by zero.
         var remaining = fadeTime > 0f ? (end - Time.unscaledTime) / fadeTime : 0f;
-        if (isFadeIn)
-        {
-            alpha = Mathf.Clamp01(1f - remaining);
-            if (alpha < FadeInDone) return false;
-            alpha = 1f;
-            return true;
-        }
-        alpha = remaining;
-        if (alpha >= FadeOutDone) return false;
-        alpha = 0f;
-        return true;
+        return FadeCurve.Step(isFadeIn, remaining, ref alpha);
     }
 }

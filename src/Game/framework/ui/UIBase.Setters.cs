@@ -49,4 +49,6 @@ public partial class UIBase
     public void SetAnchoredPosition(string ID, float x, float y) => GetRectTransform(ID).anchoredPosition = new Vector2(x, y);
 
     public void SetScale(string TextID, float x, float y, float z) => GetGameObject(TextID).transform.localScale = new Vector3(x, y, z);
+
+    public void SetMeshText(string TextID, string txt) => GetTextMesh(TextID).text = txt;
 }

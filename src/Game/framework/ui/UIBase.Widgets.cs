@@ -9,6 +9,7 @@ public partial class UIBase
     public UIBase GetUIBase(string name) => GetWidget<UIBase>(name, " GetUIBase ->");
     public SpriteRenderer GetSprite(string name) => GetWidget<SpriteRenderer>(name, " GetImage ->");
     public Image GetImage(string name) => GetWidget<Image>(name, " GetImage ->");
+    public TextMesh GetTextMesh(string name) => GetWidget<TextMesh>(name, " GetText ->");
     public Text GetText(string name) => GetWidget<Text>(name, " GetText ->");
     public Toggle GetToggle(string name) => GetWidget<Toggle>(name, " GetText ->");
     public Button GetButton(string name) => GetWidget<Button>(name, " GetButton ->");
@@ -17,6 +18,9 @@ public partial class UIBase
     public Slider GetSlider(string name) => GetWidget<Slider>(name, " GetSlider ->");
     public RawImage GetRawImage(string name) => GetWidget<RawImage>(name, " GetRawImage ->");
     public Canvas GetCanvas(string name) => GetWidget<Canvas>(name, " GetSlider ->");
+    public ReusingScrollRect GetReusingScrollRect(string name) => GetWidget<ReusingScrollRect>(name, " GetReusingScrollRect ->");
+    public UGUIJoyStick GetJoyStick(string name) => GetWidget<UGUIJoyStick>(name, " GetJoyStick ->");
+    public UGUIJoyStickBase GetJoyStick_ro(string name) => GetWidget<UGUIJoyStickBase>(name, " GetJoyStick_ro ->");
     public LongPressAcceptor GetLongPressComp(string name) => GetWidget<LongPressAcceptor>(name, " GetLongPressComp ->");
     public DragAcceptor GetDragComp(string name) => GetWidget<DragAcceptor>(name, " GetDragComp ->");
 }

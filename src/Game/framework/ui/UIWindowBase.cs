@@ -71,6 +71,9 @@ public class UIWindowBase : UIBase
     {
     }
 
+    /// <summary>Closes the window with its exit animation and destroys it once closed, so its next opening starts from the template.</summary>
+    public void CloseAndDestroy() => UIManager.CloseUIWindow(this, true, (closed, _) => UIManager.DestroyUI(closed));
+
     public virtual void Show() => sceneObject.SetActive(true);
 
     public virtual void Hide() => sceneObject.SetActive(false);

@@ -6,17 +6,12 @@ namespace Game;
 /// </summary>
 public static class EnumTypes
 {
-    private static readonly Lazy<Dictionary<string, Type>> s_byName = new(Build);
+    private const string SetName = "enumerations";
 
     public static Type? Resolve(string? simpleName)
-        => string.IsNullOrEmpty(simpleName) ? null : s_byName.Value.GetValueOrDefault(simpleName);
-
-    private static Dictionary<string, Type> Build()
     {
-        var map = new Dictionary<string, Type>(StringComparer.Ordinal);
-        foreach (var type in GameAssembly.Assembly.GetTypes().Where(t => t.IsEnum).OrderBy(t => t.FullName, StringComparer.Ordinal))
-            map.TryAdd(type.Name, type);
-        map.TryAdd(nameof(Engine.SystemLanguage), typeof(Engine.SystemLanguage));
-        return map;
+        if (string.IsNullOrEmpty(simpleName)) return null;
+        if (TypeRegistry.Set(SetName, t => t.IsEnum && TypeRegistry.IsGameType(t)).TryGetValue(simpleName, out var types)) return types[0];
+        return simpleName == nameof(Engine.SystemLanguage) ? typeof(Engine.SystemLanguage) : null;
     }
 }

@@ -2,29 +2,38 @@ using System.Collections;
 using System.Globalization;
 using System.Reflection;
 using System.Text;
-using System.Text.Encodings.Web;
 using System.Text.Json;
 using Engine;
 
 namespace Game;
 
 /// <summary>
-/// The object-to-JSON converter of the network messages, over the platform's standard JSON reader and writer:
-/// public fields, then public read-write properties; enumerations as numbers; no white space.
+/// The object-to-JSON converter of the network messages: a value becomes a model of dictionaries, lists and plain
+/// values (public fields, then public read-write properties), written without white space with enumerations as
+/// numbers; JSON read with the platform's standard reader is built back into a value of a requested type.
 /// </summary>
 public static class JsonUtils
 {
     private static readonly BindingFlags flags = BindingFlags.Instance | BindingFlags.Public;
     private static readonly object Failed = new();
-    private static readonly JsonWriterOptions s_writerOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    public static string ToJson(object? data)
-    {
-        if (data is null || data is Delegate) return "";
-        using var stream = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(stream, s_writerOptions)) Write(writer, data, 0);
-        return Encoding.UTF8.GetString(stream.ToArray());
-    }
+    public static string ToJson(object? data) => WriteModel(ChangeObjectToJsonObject(data));
+
+    public static string ListToJson(IList data) => WriteModel(ChangeObjectToJsonObject(Kind(data, IsList(data.GetType()), "list")));
+
+    public static string ArrayToJson(Array data) => WriteModel(ChangeObjectToJsonObject(data));
+
+    public static string DictionaryToJson(IDictionary data)
+        => WriteModel(ChangeObjectToJsonObject(Kind(data, IsGeneric(data.GetType(), typeof(Dictionary<,>)), "dictionary")));
+
+    public static string ClassOrStructToJson(object data) => WriteModel(ObjectModel(Kind(data, IsClassOrStruct(data.GetType()), "class or structure"), 0));
+
+    /// <summary>
+    /// The model of a value: none for an absent value or a delegate; plain values, text and enumeration values as
+    /// they are; arrays and lists as lists of models; dictionaries as text-keyed dictionaries of models; any other
+    /// object as a dictionary of its members that hold a value.
+    /// </summary>
+    public static object? ChangeObjectToJsonObject(object? data) => Model(data, 0);
 
     /// <summary>
     /// The value of <paramref name="type"/> built from the text. A member whose value cannot be converted is
@@ -33,60 +42,149 @@ public static class JsonUtils
     public static object? FromJson(Type type, string json)
     {
         using var document = JsonDocument.Parse(json);
-        var result = Convert(document.RootElement, type);
-        if (result != Failed) return result;
-        return type.IsValueType && Nullable.GetUnderlyingType(type) is null ? Activator.CreateInstance(type) : null;
+        return ChangeJsonDataToObjectByType(type, document.RootElement);
     }
 
     public static T? FromJson<T>(string json) => (T?)FromJson(typeof(T), json);
 
-    private static void Write(Utf8JsonWriter writer, object? value, int depth)
+    public static object? JsonToList(Type listType, string json) => FromJson(Kind(listType, IsGeneric(listType, typeof(List<>)), "list"), json);
+
+    public static object? JsonToArray(Type arrayType, string json) => FromJson(Kind(arrayType, arrayType.IsArray, "array"), json);
+
+    public static object? JsonToDictionary(Type dictionaryType, string json)
+        => FromJson(Kind(dictionaryType, IsGeneric(dictionaryType, typeof(Dictionary<,>)), "dictionary"), json);
+
+    public static object? JsonToClassOrStruct(Type type, string json) => FromJson(Kind(type, IsClassOrStruct(type), "class or structure"), json);
+
+    /// <summary>The value of <paramref name="type"/> built from parsed JSON; what cannot be converted is logged and gives the type's default.</summary>
+    public static object? ChangeJsonDataToObjectByType(Type type, JsonElement data)
+    {
+        var result = Convert(data, type);
+        if (result != Failed) return result;
+        return type.IsValueType && Nullable.GetUnderlyingType(type) is null ? Activator.CreateInstance(type) : null;
+    }
+
+    /// <summary>A JSON string: backslash escapes for the quote, the backslash, backspace, form feed, line feed, carriage return and tab, "\u" for other control characters; everything else as it is.</summary>
+    public static string SerializeString(string text)
+    {
+        var builder = new StringBuilder(text.Length + 2);
+        AppendString(builder, text);
+        return builder.ToString();
+    }
+
+    private static T Kind<T>(T value, bool isKind, string kind)
+        => isKind ? value : throw new ArgumentException("JsonUtils: ->" + value + "<- is not a " + kind, nameof(value));
+
+    private static bool IsList(Type type) => IsGeneric(type, typeof(List<>));
+
+    private static bool IsClassOrStruct(Type type)
+        => !type.IsPrimitive && !type.IsEnum && !type.IsArray && type != typeof(string) && !typeof(Delegate).IsAssignableFrom(type)
+           && !IsList(type) && !IsGeneric(type, typeof(Dictionary<,>));
+
+    private static object? Model(object? value, int depth)
     {
         if (depth > Serializer.MaxDepth) throw new NotSupportedException("JsonUtils: object graph deeper than " + Serializer.MaxDepth + " levels (a cycle?)");
         switch (value)
         {
-            case null or Delegate: writer.WriteNullValue(); return;
-            case string s: writer.WriteStringValue(s); return;
-            case char c: writer.WriteStringValue(c.ToString()); return;
-            case bool b: writer.WriteBooleanValue(b); return;
-            case Enum e: writer.WriteRawValue(System.Convert.ToString(System.Convert.ChangeType(e, e.GetTypeCode()), CultureInfo.InvariantCulture)!); return;
-            case float f: WriteNumber(writer, f, NumberText.RoundTrip(f)); return;
-            case double d: WriteNumber(writer, d, NumberText.RoundTrip(d)); return;
-            case decimal m: writer.WriteNumberValue(m); return;
-            case sbyte or byte or short or ushort or int or uint or long or ulong:
-                writer.WriteRawValue(System.Convert.ToString(value, CultureInfo.InvariantCulture)!);
-                return;
+            case null or Delegate: return null;
+            case string or char or bool or Enum or decimal: return value;
+            case var _ when value.GetType().IsPrimitive: return value;
+            case IList list when value is Array || IsList(value.GetType()):
+                var items = new List<object?>(list.Count);
+                foreach (var item in list) items.Add(Model(item, depth + 1));
+                return items;
             case IDictionary dict when IsGeneric(value.GetType(), typeof(Dictionary<,>)):
-                writer.WriteStartObject();
+                var members = new Dictionary<string, object?>(StringComparer.Ordinal);
                 foreach (DictionaryEntry entry in dict)
-                {
-                    writer.WritePropertyName(System.Convert.ToString(entry.Key, CultureInfo.InvariantCulture) ?? "");
-                    Write(writer, entry.Value, depth + 1);
-                }
-                writer.WriteEndObject();
-                return;
-            case IList list when value is Array || IsGeneric(value.GetType(), typeof(List<>)):
-                writer.WriteStartArray();
-                foreach (var item in list) Write(writer, item, depth + 1);
-                writer.WriteEndArray();
-                return;
+                    members[System.Convert.ToString(entry.Key, CultureInfo.InvariantCulture) ?? ""] = Model(entry.Value, depth + 1);
+                return members;
         }
-        writer.WriteStartObject();
+        return ObjectModel(value, depth);
+    }
+
+    private static Dictionary<string, object?> ObjectModel(object value, int depth)
+    {
+        var members = new Dictionary<string, object?>(StringComparer.Ordinal);
         foreach (var (name, memberType, get) in Members(value.GetType()))
         {
             if (typeof(Delegate).IsAssignableFrom(memberType)) continue;
             var memberValue = get(value);
             if (memberValue is null) continue;
-            writer.WritePropertyName(name);
-            Write(writer, memberValue, depth + 1);
+            members[name] = Model(memberValue, depth + 1);
         }
-        writer.WriteEndObject();
+        return members;
     }
 
-    private static void WriteNumber(Utf8JsonWriter writer, double value, string text)
+    private static string WriteModel(object? model)
     {
-        if (double.IsFinite(value)) writer.WriteRawValue(text);
-        else writer.WriteStringValue(text);
+        if (model is null) return "";
+        var builder = new StringBuilder();
+        Write(builder, model);
+        return builder.ToString();
+    }
+
+    private static void Write(StringBuilder builder, object? model)
+    {
+        switch (model)
+        {
+            case null: builder.Append("null"); return;
+            case string s: AppendString(builder, s); return;
+            case char c: AppendString(builder, c.ToString()); return;
+            case bool b: builder.Append(b ? "true" : "false"); return;
+            case Enum e: builder.Append(System.Convert.ToString(System.Convert.ChangeType(e, e.GetTypeCode()), CultureInfo.InvariantCulture)); return;
+            case float f: WriteNumber(builder, f, NumberText.RoundTrip(f)); return;
+            case double d: WriteNumber(builder, d, NumberText.RoundTrip(d)); return;
+            case List<object?> list:
+                builder.Append('[');
+                for (var i = 0; i < list.Count; i++)
+                {
+                    if (i > 0) builder.Append(',');
+                    Write(builder, list[i]);
+                }
+                builder.Append(']');
+                return;
+            case Dictionary<string, object?> members:
+                builder.Append('{');
+                var first = true;
+                foreach (var (name, value) in members)
+                {
+                    if (!first) builder.Append(',');
+                    first = false;
+                    AppendString(builder, name);
+                    builder.Append(':');
+                    Write(builder, value);
+                }
+                builder.Append('}');
+                return;
+            default: builder.Append(System.Convert.ToString(model, CultureInfo.InvariantCulture)); return;
+        }
+    }
+
+    private static void WriteNumber(StringBuilder builder, double value, string text)
+    {
+        if (double.IsFinite(value)) builder.Append(text);
+        else AppendString(builder, text);
+    }
+
+    private static void AppendString(StringBuilder builder, string text)
+    {
+        builder.Append('"');
+        foreach (var c in text)
+        {
+            switch (c)
+            {
+                case '"': builder.Append("\\\""); break;
+                case '\\': builder.Append("\\\\"); break;
+                case '\b': builder.Append("\\b"); break;
+                case '\f': builder.Append("\\f"); break;
+                case '\n': builder.Append("\\n"); break;
+                case '\r': builder.Append("\\r"); break;
+                case '\t': builder.Append("\\t"); break;
+                case < ' ': builder.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture)); break;
+                default: builder.Append(c); break;
+            }
+        }
+        builder.Append('"');
     }
 
     private static object? Convert(JsonElement element, Type type)

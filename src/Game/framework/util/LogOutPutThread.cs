@@ -80,6 +80,20 @@ public class LogOutPutThread
         }
     }
 
+    // The writer flushes every line, so pausing, leaving and an upload request have nothing to do here; the
+    // developer tools upload log files themselves.
+    public void Pause()
+    {
+    }
+
+    public void ExitLogic()
+    {
+    }
+
+    public void UpLoadLogic(string logPath)
+    {
+    }
+
     /// <summary>The names, without directory and extension, of the log files there are.</summary>
     public static string[] GetLogFileNameList()
     {

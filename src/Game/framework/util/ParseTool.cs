@@ -20,6 +20,13 @@ public static class ParseTool
 
     public static bool ParseBool(string text) => bool.Parse(text);
 
+    /// <summary>An enumeration value by its exact name; numbers and other letter cases are refused.</summary>
+    public static T ParseEnumName<T>(string name) where T : struct, Enum
+    {
+        if (Enum.GetNames<T>().Contains(name, StringComparer.Ordinal)) return Enum.Parse<T>(name);
+        throw new FormatException("->" + name + "<- is not a " + typeof(T).Name);
+    }
+
     public static string[] String2StringArray(string? value)
     {
         if (value is null or "" or "null" or "Null" or "NULL" or "None") return c_NullStringArray;

@@ -23,5 +23,13 @@ public static class PathTool
 
     public static string GetRelativelyPath(string path, string fileName, string expandName) => path + "/" + fileName + "." + expandName;
 
+    /// <summary>The full path with every occurrence of the directory taken out, both with "/" for "\\".</summary>
+    public static string GetDirectoryRelativePath(string DirectoryPath, string FullPath)
+    {
+        var directory = DirectoryPath.Replace('\\', '/');
+        var full = FullPath.Replace('\\', '/');
+        return directory.Length == 0 ? full : full.Replace(directory, "", StringComparison.Ordinal);
+    }
+
     private static string Slashed(string path) => path.Replace('\\', '/').TrimEnd('/');
 }

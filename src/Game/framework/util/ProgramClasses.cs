@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Game;
 
 /// <summary>
@@ -9,20 +7,10 @@ namespace Game;
 /// </summary>
 public static class ProgramClasses
 {
-    private static readonly object s_lock = new();
-    private static readonly List<Assembly> s_assemblies = new() { GameAssembly.Assembly };
-    private static Dictionary<string, List<Type>>? s_byName;
+    private const string SetName = "creatable classes";
 
     /// <summary>Adds an assembly whose classes may be named too (a test assembly).</summary>
-    public static void RegisterAssembly(Assembly assembly)
-    {
-        lock (s_lock)
-        {
-            if (s_assemblies.Contains(assembly)) return;
-            s_assemblies.Add(assembly);
-            s_byName = null;
-        }
-    }
+    public static void RegisterAssembly(System.Reflection.Assembly assembly) => TypeRegistry.RegisterAssembly(assembly);
 
     /// <summary>
     /// A new object of the named class. A name that names no class is an <see cref="ArgumentException"/>; a class
@@ -34,10 +22,9 @@ public static class ProgramClasses
     /// <summary>The class of that name deriving from <typeparamref name="TBase"/>; fails as <see cref="Create{TBase}"/> does.</summary>
     public static Type Find<TBase>(string className) where TBase : class
     {
-        var candidates = ByName().TryGetValue(className ?? "", out var list) ? list : null;
-        if (candidates is null)
+        if (!TypeRegistry.Set(SetName, IsCreatable).TryGetValue(className ?? "", out var candidates))
             throw new ArgumentException("No class is named ->" + className + "<-", nameof(className));
-        var matching = candidates.FindAll(t => typeof(TBase).IsAssignableFrom(t));
+        var matching = candidates.Where(t => typeof(TBase).IsAssignableFrom(t)).ToList();
         if (matching.Count == 0)
             throw new InvalidCastException("Class ->" + className + "<- is not a " + typeof(TBase).Name);
         if (matching.Count > 1)
@@ -46,23 +33,6 @@ public static class ProgramClasses
         return matching[0];
     }
 
-    private static Dictionary<string, List<Type>> ByName()
-    {
-        lock (s_lock)
-        {
-            if (s_byName is not null) return s_byName;
-            var byName = new Dictionary<string, List<Type>>(StringComparer.Ordinal);
-            foreach (var assembly in s_assemblies)
-            {
-                foreach (var type in assembly.GetTypes())
-                {
-                    if (!type.IsClass || type.IsAbstract || type.IsGenericTypeDefinition || type.GetConstructor(Type.EmptyTypes) is null)
-                        continue;
-                    if (!byName.TryGetValue(type.Name, out var list)) byName.Add(type.Name, list = new List<Type>());
-                    list.Add(type);
-                }
-            }
-            return s_byName = byName;
-        }
-    }
+    private static bool IsCreatable(Type type)
+        => type.IsClass && !type.IsAbstract && !type.IsGenericTypeDefinition && type.GetConstructor(Type.EmptyTypes) is not null;
 }

@@ -9,37 +9,35 @@ namespace Game;
 /// </summary>
 public static class SerializableTypes
 {
+    private const string SetName = "serializable types";
+
     private static readonly object s_lock = new();
-    private static Dictionary<string, Type>? s_byName;
+    private static readonly Dictionary<string, Type> s_registeredByFullName = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Type> s_registeredByName = new(StringComparer.Ordinal);
 
     public static void Register(Type type)
     {
         lock (s_lock)
         {
-            var map = Map();
-            map[type.FullName ?? type.Name] = type;
-            map.TryAdd(type.Name, type);
+            s_registeredByFullName[type.FullName ?? type.Name] = type;
+            s_registeredByName.TryAdd(type.Name, type);
         }
     }
 
-    /// <summary>The registered type of that name, or null.</summary>
+    /// <summary>The registered type of that name, or null. A simple name of a scanned class wins over one registered later.</summary>
     public static Type? Resolve(string? name)
     {
         if (string.IsNullOrEmpty(name)) return null;
-        lock (s_lock) return Map().GetValueOrDefault(name);
+        lock (s_lock)
+            if (s_registeredByFullName.TryGetValue(name, out var registered)) return registered;
+        var simple = name[(name.LastIndexOfAny(['.', '+']) + 1)..];
+        if (TypeRegistry.Set(SetName, IsSerializable).TryGetValue(simple, out var types)
+            && (simple == name ? types[0] : Array.Find(types, t => t.FullName == name)) is { } scanned)
+            return scanned;
+        lock (s_lock) return s_registeredByName.GetValueOrDefault(name);
     }
 
-    private static Dictionary<string, Type> Map()
-    {
-        if (s_byName is not null) return s_byName;
-        var map = new Dictionary<string, Type>(StringComparer.Ordinal);
-        foreach (var type in GameAssembly.Assembly.GetTypes().OrderBy(t => t.FullName, StringComparer.Ordinal))
-        {
-            var inputEvent = !type.IsAbstract && typeof(IInputEventBase).IsAssignableFrom(type);
-            if (!inputEvent && type.GetCustomAttribute<SerializableTypeAttribute>() is null) continue;
-            map[type.FullName ?? type.Name] = type;
-            map.TryAdd(type.Name, type);
-        }
-        return s_byName = map;
-    }
+    private static bool IsSerializable(Type type)
+        => TypeRegistry.IsGameType(type)
+           && ((!type.IsAbstract && typeof(IInputEventBase).IsAssignableFrom(type)) || type.GetCustomAttribute<SerializableTypeAttribute>() is not null);
 }

@@ -3,7 +3,7 @@ using Engine;
 namespace Game;
 
 /// <summary>One timer of <see cref="Timer"/>, and the handle its callers keep.</summary>
-public class TimerEvent
+public class TimerEvent : IHeapObjectInterface
 {
     public string m_timerName = "";
 
@@ -17,6 +17,9 @@ public class TimerEvent
     public float m_timerSpace;
     public float m_currentTimer;
     public bool m_isDone;
+
+    /// <summary>Set when the timer is given back to a pool.</summary>
+    public bool m_isStop;
 
     /// <summary>Adds the frame's time, scaled or not as the timer asks, and marks the timer due once its interval is reached.</summary>
     public void Update(float deltaTime, float unscaledDeltaTime)
@@ -57,4 +60,25 @@ public class TimerEvent
         m_currentTimer = 0f;
         m_currentRepeat = 0;
     }
+
+    public void OnInit()
+    {
+    }
+
+    /// <summary>A timer taken from a pool starts from nothing.</summary>
+    public void OnPop()
+    {
+        m_timerName = "";
+        m_repeatCount = 0;
+        m_currentRepeat = 0;
+        m_isIgnoreTimeScale = false;
+        m_callBack = null;
+        m_objs = Array.Empty<object>();
+        m_timerSpace = 0f;
+        m_currentTimer = 0f;
+        m_isDone = false;
+        m_isStop = false;
+    }
+
+    public void OnPush() => m_isStop = true;
 }

@@ -21,6 +21,9 @@ public sealed class ArchiveNameData : RecordStore
         Commit();
     }
 
+    /// <summary>Whether the slot is in the list as last saved, whatever has been added since.</summary>
+    public bool IsSaved(string slot) => Read(NamesKey, new List<string>()).Contains(slot);
+
     /// <summary>Lists the slot once; the list reaches the file with the next game save.</summary>
     public void SetValue(string other)
     {

@@ -11,7 +11,7 @@ public sealed partial class BackpackData : RecordStore
     private const string ItemsKey = "Item";
     private const string CapacityKey = "AllChequerCount";
     private const string CapacityConstant = "Con0028";
-    private const int CapacityFallback = 100;
+    private const int CapacityFallback = 120;
     private const int SpecialResource = -1;
     private const string FullText = "您的背包已满，可以返回营地将物品存入仓库或者丢弃一些不必要的物品！";
 

@@ -11,7 +11,7 @@ public static class ConstValue
     {
         var text = DataGenerateManager<ConstTableGenerate>.GetData(key).m_Key;
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)) return value;
-        Debug.LogError($"Constant {key} ->{text}<- is not a whole number; {fallback} is used");
+        Debug.LogDataLoss($"Constant {key} ->{text}<- is not a whole number; {fallback} is used");
         return fallback;
     }
 }

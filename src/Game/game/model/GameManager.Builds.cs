@@ -92,6 +92,9 @@ public sealed partial class GameManager
         info.BuildID = buildId;
         if (info.RangeCode) info.RangeCode!.IsChecked = true;
         info.BuildTable = row;
+        // A restored oxygen building takes its place in the oxygen network at once, as a placed one does on confirm.
+        var o2Collider = info.O2Obj ? info.O2Obj!.GetComponent<BoxCollider>() : null;
+        if (o2Collider) o2Collider!.enabled = true;
         info.BuildData = buildData;
         info.UUID = buildData.UUID;
         info.OldO2UUID = buildData.OldO2UUID;

@@ -9,10 +9,16 @@ public sealed partial class GameManager
     private const string CookingTask = nameof(SelfMotioCooking);
     private const string NoMode = "None";
     private const int EmptySlot = -1;
+    private const string CollectionPool = "Collection";
+    private const string MonsterPool = "Monster";
+    private const string GustTemplate = "Feng";
+    private const int IdleGusts = 3;
 
-    /// <summary>Prepares the scene for a game: the parents the world is built under.</summary>
+    /// <summary>Prepares the scene for a game: the pools and parents the world is built under, and idle wind gusts.</summary>
     public void StartGame()
     {
+        pool_Collection = SpawnPools.Get(CollectionPool);
+        pool_Monster = SpawnPools.Get(MonsterPool);
         gridParent = Track(new SceneObject("GridParent"));
         buildParent = Track(new SceneObject("BuildParent"));
         buildParent.AddComponent<Build>();
@@ -22,6 +28,13 @@ public sealed partial class GameManager
         IsBuildMove = false;
         UICamera = SceneObject.Find("UICamera")?.GetComponent<Camera>();
         fightLand = SceneObject.Find("FightLand")?.GetComponent<FightLand>();
+        if (SpecialPool.Count > 0) return;
+        for (var i = 0; i < IdleGusts; i++)
+        {
+            var gust = WorldObjects.Create(GustTemplate, specialParent.transform);
+            gust.SetActive(false);
+            SpecialPool.Add(gust);
+        }
     }
 
     /// <summary>
@@ -184,23 +197,23 @@ public sealed partial class GameManager
         else ArchiveNameData.LoadData();
     }
 
-    /// <summary>The production tick, every 8 s of game time.</summary>
+    /// <summary>The production tick: a pass at once, then one every 8 s of game time.</summary>
     private IEnumerator BuildWorking()
     {
         while (true)
         {
-            yield return WaitFor;
             RunPass(ProductionTask, ProductionTick);
+            yield return WaitFor;
         }
     }
 
-    /// <summary>The automatic-cooking tick, every second of game time.</summary>
+    /// <summary>The automatic-cooking tick: a pass at once, then one every second of game time.</summary>
     private IEnumerator SelfMotioCooking()
     {
         while (true)
         {
-            yield return delay;
             RunPass(CookingTask, AutoCookingTick);
+            yield return delay;
         }
     }
 

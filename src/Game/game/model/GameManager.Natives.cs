@@ -85,7 +85,7 @@ public sealed partial class GameManager
         }
         else
         {
-            gust = WorldObjects.Create("Feng", specialParent ? specialParent!.transform : null);
+            gust = WorldObjects.Create(GustTemplate, specialParent ? specialParent!.transform : null);
         }
         gust.transform.localScale = new Vector3(s, s, s);
         (gust.GetComponent<Feng>() ?? gust.AddComponent<Feng>()).SetCenterPos(start, centre);

@@ -11,6 +11,7 @@ public sealed partial class GameManager
     /// <summary>The sound a window's close button plays.</summary>
     public void CloseWindowSFX() => PlaySoundRow(CloseSoundKey);
 
-    private static void PlaySoundRow(string key) =>
+    /// <summary>The sound of a sound-table row, two-dimensional at full volume.</summary>
+    internal static void PlaySoundRow(string key) =>
         AudioPlayManager.PlaySFX2D(DataGenerateManager<SoundTableGenerate>.GetData(key).m_Resource ?? "");
 }

@@ -14,6 +14,7 @@ public class GameStatus : IApplicationStatus
     public override void OnEnterStatus()
     {
         var game = GameManager.Ensure();
+        TitleBackdrop.SetShown(false);
         game.OpenWindow("LoadingWindow");
         game.StartGame();
         MapManager.Init();
@@ -23,14 +24,19 @@ public class GameStatus : IApplicationStatus
             MapManager.CreateLand(Vector3.zero, Vector2.zero, MapManager.Direction.Origin, HomeLandOrder);
         game.CreatePlayer();
         game.CreateFeiChuan(s_airship);
+        game.OpenWindow(nameof(JoystickWindow));
         SetPlayerPrefs();
     }
 
-    /// <summary>An empty slot becomes a started one at day 0; the preferences are written out.</summary>
+    /// <summary>
+    /// An empty slot becomes a started one at day 0, and so does a slot started but never saved: the day it had
+    /// reached would otherwise hold back the new game's first autosaves. The preferences are written out.
+    /// </summary>
     public void SetPlayerPrefs()
     {
-        var slot = GameManager.Instance.ArchiveName;
-        if (Prefs.GetInt(slot) < 0) Prefs.SetInt(slot, 0);
+        var game = GameManager.Instance;
+        var slot = game.ArchiveName;
+        if (Prefs.GetInt(slot) < 0 || !game.ArchiveNameData.IsSaved(slot)) Prefs.SetInt(slot, 0);
         Prefs.Save();
     }
 }

@@ -73,6 +73,14 @@ public sealed partial class GuideData : RecordStore
     /// <summary>Whether the task has been met.</summary>
     public bool HasTask(string id) => Tasks.ContainsKey(id);
 
+    /// <summary>Moves the task one step on when it is met, unfinished and stands at <paramref name="step"/>.</summary>
+    public bool AdvanceAt(string id, string step)
+    {
+        if (!Tasks.TryGetValue(id, out var task) || task.IsOver || task.CurGuideID != step) return false;
+        Advance(task, 0);
+        return true;
+    }
+
     /// <summary>Whether the task has been met and finished.</summary>
     public bool IsTaskOver(string id) => Tasks.TryGetValue(id, out var task) && task.IsOver;
 

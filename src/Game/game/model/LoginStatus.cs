@@ -21,6 +21,7 @@ public class LoginStatus : IApplicationStatus
         game.StartClear();
         game.Begin = false;
         MapManager.Clear();
+        TitleBackdrop.SetShown(true);
         if (game.IsPlace)
         {
             game.IsPlace = false;

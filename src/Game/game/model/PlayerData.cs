@@ -94,7 +94,7 @@ public sealed partial class PlayerData : RecordStore
             if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount))
                 GameManager.Instance.BackpackData.AddPerproty(row.m_BaseType[i], amount);
             else
-                Debug.LogError($"Equipment {id}: property {row.m_BaseType[i]} has no whole-number value ->{text}<-; skipped");
+                Debug.LogDataLoss($"Equipment {id}: property {row.m_BaseType[i]} has no whole-number value ->{text}<-; skipped");
         }
     }
 

@@ -5,7 +5,6 @@ public class Monster : Actor
 {
     public long UUID;
     public string? m_nMonsterID;
-    public MonsterState currentState;
     public string? m_LandID;
 
     /// <summary>Copies the statistics of the monster's table row.</summary>

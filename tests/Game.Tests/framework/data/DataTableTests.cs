@@ -34,11 +34,15 @@ public class DataTableTests
             t => Assert.Empty(t.TableIDs)
         },
         {
-            "empty column names are dropped and cells matched to the remaining names", "id\t\tname\nr1\tx\ty",
+            "a column without a name is dropped but keeps its place, in rows and header rows",
+            "id\t\tname\tn\ntype\tInt\tString\tInt\ndefault\t\t\t7\nr1\tx\ty\t3\nr2\tx",
             t =>
             {
-                Assert.Equal(["id", "name"], t.TableKeys);
-                Assert.Equal("x", t["r1"]["name"]);
+                Assert.Equal(["id", "name", "n"], t.TableKeys);
+                Assert.Equal(("y", 3), (t["r1"]["name"], t["r1"].GetInt("n")));
+                Assert.Equal((FieldType.String, FieldType.Int), (t.m_tableTypes["name"], t.m_tableTypes["n"]));
+                Assert.Equal(7, t["r2"].GetInt("n"));
+                Assert.False(t["r2"].ContainsKey("name"));
             }
         },
         {
@@ -82,10 +86,12 @@ public class DataTableTests
     }
 
     [Theory]
-    [InlineData("id\tv\nr1\tx\nr1\ty", "DataTable Analysis Error: 错误位置：解析正文 行:1 列：2 key:->r1<- PropertyName：->v<-\n")]
-    [InlineData("id\tv\ntype\tint\n", "DataTable Analysis Error: 错误位置：解析类型 行:0 列：2 key:-><- PropertyName：-><-\nSystem.FormatException: AnalysisFieldType Exception: [int]\n")]
-    [InlineData("id\tv\ntype\tInt|E\ntype\tInt|E\n", "DataTable Analysis Error: 错误位置：解析类型 行:1 列：2")]
-    [InlineData("id\tv\n\t\t\n", "DataTable Analysis Error: 错误位置：解析正文 行:0 列：2")]
+    [InlineData("id\tv\nr1\tx\nr1\ty", "DataTable Analysis Error: 错误位置：解析正文 行:2 列：2 key:->r1<- PropertyName：->v<-\n")]
+    [InlineData("id\tv\r\nr1\tx\r\nr1\ty", "DataTable Analysis Error: 错误位置：解析正文 行:2 列：2 key:->r1<- PropertyName：->v<-\n")]
+    [InlineData("id\tv\r\n\r\nr0\tx\nr1\tx\rr1\ty", "DataTable Analysis Error: 错误位置：解析正文 行:4 列：2")]
+    [InlineData("id\tv\ntype\tint\n", "DataTable Analysis Error: 错误位置：解析类型 行:1 列：2 key:-><- PropertyName：-><-\nSystem.FormatException: AnalysisFieldType Exception: [int]\n")]
+    [InlineData("id\tv\ntype\tInt|E\ntype\tInt|E\n", "DataTable Analysis Error: 错误位置：解析类型 行:2 列：2")]
+    [InlineData("id\tv\n\t\t\n", "DataTable Analysis Error: 错误位置：解析正文 行:1 列：2")]
     [InlineData("id\tid\nr1\tx", "DataTable Analysis Error: 错误位置：解析Key 行:0 列：1")]
     public void Malformed_tables_fail_whole_with_the_place_of_the_error(string text, string prefix)
         => Assert.StartsWith(prefix, Assert.Throws<DataTableException>(() => Parse(text)).Message);
@@ -100,6 +106,54 @@ public class DataTableTests
             Assert.Throws<DataTableException>(() => t["r1"].GetString("s")).Message);
         using var culture = CultureScope.DecimalComma();
         Assert.Equal(15f, t["r1"].GetFloat("f"));
+    }
+
+    [Fact]
+    public void Serialize_then_Analysis_gives_the_same_rows_types_defaults_and_notes()
+    {
+        var table = Parse("id\tname\tkind\tlevel\tpos\n" + "note\tthe name\t\tits level\n" + "type\tString&LocalizedLanguage\tEnum|FieldType\tInt\tVector2\n"
+                          + "default\t\tInt\t1\t0,0\n" + "r1\tA\tBool\t3\t1.5,2\n" + "r2\t\"a\tb\"\n" + "r3\tC\t\t\t4,5\n");
+        var text = DataTable.Serialize(table);
+        Assert.StartsWith("id\tname\tkind\tlevel\tpos\r\ntype\tString&LocalizedLanguage\tEnum|FieldType\tInt\tVector2\r\nnote\t", text);
+        Assert.EndsWith("r3\tC\t\t\t4,5\r\n", text);
+        var back = Parse(text);
+        Assert.Equal(table.TableKeys, back.TableKeys);
+        Assert.Equal(table.TableIDs, back.TableIDs);
+        foreach (var id in table.TableIDs) Assert.Equal(table[id].OrderBy(c => c.Key), back[id].OrderBy(c => c.Key));
+        Assert.Equal(table.m_tableTypes.OrderBy(c => c.Key), back.m_tableTypes.OrderBy(c => c.Key));
+        Assert.Equal(table.m_tableEnumTypes, back.m_tableEnumTypes);
+        Assert.Equal(table.m_fieldAssetTypes.OrderBy(c => c.Key), back.m_fieldAssetTypes.OrderBy(c => c.Key));
+        Assert.Equal(table.m_defaultValue.OrderBy(c => c.Key), back.m_defaultValue.OrderBy(c => c.Key));
+        Assert.Equal(table.m_noteValue.OrderBy(c => c.Key), back.m_noteValue.OrderBy(c => c.Key));
+        Assert.Equal(FieldType.Bool, back["r1"].GetEnum<FieldType>("kind"));
+        Assert.Equal(new Engine.Vector2(4, 5), back["r3"].GetVector2("pos"));
+    }
+
+    [Fact]
+    public void Columns_and_rows_change_through_the_table()
+    {
+        var t = Parse("id\tv\ttype\ntype\tInt\nr1\t1\nr2\t2\n");
+        Assert.Equal((FieldType.String, FieldType.Int, FieldType.String), (t.GetFieldType("id"), t.GetFieldType("v"), t.GetFieldType("type")));
+        t.SetFieldType("type", FieldType.Enum, "FieldType");
+        Assert.Equal((FieldType.Enum, "FieldType"), (t.GetFieldType("type"), t.GetEnumType("type")));
+        Assert.Null(t.GetDefault("v"));
+        t.SetDefault("v", "9");
+        t.SetNote("v", "value");
+        Assert.Equal(("9", "value"), (t.GetDefault("v"), t.GetNote("v")));
+
+        var replaced = new SingleData(t) { ["id"] = "r1", ["v"] = "10" };
+        t.SetData(replaced);
+        t.SetData(new SingleData(t) { ["id"] = "r3" });
+        Assert.Equal(["r1", "r2", "r3"], t.TableIDs);
+        Assert.Same(replaced, t.GetLineFromKey("r1"));
+        Assert.Equal(9, t["r3"].GetInt("v"));
+        Assert.Equal("Add SingleData fail! The dataTable dont have MainKeyKey!",
+            Assert.Throws<FormatException>(() => t.SetData(new SingleData(t) { ["v"] = "1" })).Message);
+
+        t.RemoveData("r2");
+        Assert.Equal(["r1", "r3"], t.TableIDs);
+        Assert.Null(t.GetLineFromKey("r2"));
+        Assert.Equal("Add SingleData fail!", Assert.Throws<KeyNotFoundException>(() => t.RemoveData("r2")).Message);
     }
 
     public static TheoryData<string, Func<SingleData, object>, object, string> DamagedCells => new()

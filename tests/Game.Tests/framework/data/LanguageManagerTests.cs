@@ -68,20 +68,49 @@ public class LanguageManagerTests
         Assert.Equal(expected, LanguageManager.GetContentByKey(key));
     }
 
+    [Theory]
+    [InlineData(AppMode.Developing, true, "[No placeholders]")]
+    [InlineData(AppMode.Developing, false, "No placeholders")]
+    [InlineData(AppMode.QA, true, "No placeholders")]
+    [InlineData(AppMode.Release, true, "No placeholders")]
+    public void A_developer_start_with_showLanguageValue_frames_found_texts(AppMode mode, bool show, string expected)
+    {
+        using var core = new AppCoreScope();
+        var app = core.Boot(mode, nameof(ProbeTitleStatus));
+        using var fixtures = new FixtureResources();
+        Start(SystemLanguage.English);
+        app.showLanguageValue = show;
+        Assert.Equal(expected, LanguageManager.GetContent("plain"));
+        Assert.Equal("Dont find language : ->nope<-", LanguageManager.GetContent("nope"));
+    }
+
     [Fact]
-    public void Framed_texts_come_back_in_brackets()
+    public void A_failed_load_is_tried_again_by_the_next_request()
+    {
+        using var fixtures = new FixtureResources();
+        LanguageManager.SystemLanguageSource = () => SystemLanguage.English;
+        LanguageManager.isInit = false;
+        ResourcesConfigManager.UseManifest(new ResourcesConfigStruct());
+        Assert.ThrowsAny<Exception>(() => LanguageManager.GetContent("plain"));
+        Assert.False(LanguageManager.IsInit);
+
+        TestManifest.UseScanOf(Application.resourcesPath);
+        Assert.Equal("No placeholders", LanguageManager.GetContent("plain"));
+        Assert.True(LanguageManager.IsInit);
+    }
+
+    [Theory]
+    [InlineData("default/anything", true)]
+    [InlineData("UI/Main/ok", true)]
+    [InlineData("Missing/hello", false)]
+    [InlineData("default", false)]
+    [InlineData("", false)]
+    public void HaveKey_looks_only_at_the_module(string key, bool expected)
     {
         using var fixtures = new FixtureResources();
         Start(SystemLanguage.English);
-        LanguageManager.FrameTexts = () => true;
-        try
-        {
-            Assert.Equal("[No placeholders]", LanguageManager.GetContent("plain"));
-        }
-        finally
-        {
-            LanguageManager.FrameTexts = () => false;
-        }
+        Assert.Equal(expected, LanguageManager.HaveKey(key));
+        Assert.Equal("LangData_English_UI_Main", LanguageManager.GetLanguageDataSaveName("English", "UI_Main"));
     }
 
     [Fact]

@@ -60,9 +60,7 @@ public class RecordFormatTests
         RecordManager.SaveRecord("T", "k", 12);
         var text = sandbox.RecordText("T");
         Assert.Equal("{\"k\":\"" + Inner(2, "12") + "\"}", text);
-        var inner = new StringBuilder();
-        RecordManager.GetData("T").GetRecord("k").WriteInnerJson(inner);
-        Assert.Equal(45, inner.Length);
+        Assert.Equal(45, JsonTool.Object2Json(RecordManager.GetData("T").GetRecord("k")).Length);
 
         RecordManager.SaveRecord("T", "f", 2.5f);
         RecordManager.SaveRecord("T", "v2", new Vector2(0.25f, 8f));

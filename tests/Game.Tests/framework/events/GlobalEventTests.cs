@@ -239,4 +239,30 @@ public class GlobalEventTests
 
         Assert.Equal(0, calls);
     }
+
+    private sealed class ProbeEvent;
+
+    private sealed class OtherEvent;
+
+    [Fact]
+    public void Class_keyed_events_follow_the_rules_of_enumeration_keys()
+    {
+        var calls = new List<string>();
+        EventHandle permanent = args => calls.Add("p" + args.Length);
+        EventHandle once = _ => calls.Add("o");
+        GlobalEvent.AddTypeEvent<ProbeEvent>(permanent);
+        GlobalEvent.AddTypeEvent<ProbeEvent>(once, true);
+        GlobalEvent.AddTypeEvent<ProbeEvent>(once, true);
+        GlobalEvent.DispatchTypeEvent<OtherEvent>();
+        GlobalEvent.DispatchTypeEvent<ProbeEvent>(1, 2);
+        GlobalEvent.DispatchTypeEvent<ProbeEvent>();
+        Assert.Equal(["p2", "o", "p0"], calls);
+
+        GlobalEvent.RemoveTypeEvent<ProbeEvent>(permanent);
+        GlobalEvent.DispatchTypeEvent<ProbeEvent>();
+        GlobalEvent.AddTypeEvent<ProbeEvent>(permanent);
+        GlobalEvent.RemoveTypeEvent<ProbeEvent>();
+        GlobalEvent.DispatchTypeEvent<ProbeEvent>();
+        Assert.Equal(3, calls.Count);
+    }
 }

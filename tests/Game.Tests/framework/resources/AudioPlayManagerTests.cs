@@ -182,6 +182,12 @@ public class AudioPlayManagerTests : IDisposable
         AudioPlayManager.TotleVolume = 0.5f;
         AudioPlayManager.MusicVolume = 0.6f;
         AudioPlayManager.SaveVolume();
+
+        // What a restart finds is the file, not the cache of this run.
+        var file = RecordManager.GetFilePath("GameSettingData");
+        Assert.True(File.Exists(file));
+        Assert.True(RecordTable.TryAnalysis(File.ReadAllText(file), out var onDisk));
+        Assert.Equal((0.5f, 0.6f, 1f), (onDisk.GetRecord("TotleVolume", 0f), onDisk.GetRecord("MusicVolume", 0f), onDisk.GetRecord("SFXVolume", 0f)));
         EngineObject.DestroyImmediate(AudioPlayManager.a2DPlayer!.mono.sceneObject);
         AudioPlayManager.TotleVolume = 1f;
         RecordManager.CleanCache();

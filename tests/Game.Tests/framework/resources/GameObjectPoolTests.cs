@@ -17,12 +17,14 @@ public class GameObjectPoolTests : IDisposable
         m_folder.Start(ResLoadLocation.Resource);
         PoolProbe.Steps.Clear();
         PoolProbe.FailOnDestroy = false;
+        Timer.DestroyAllTimer(false);
     }
 
     public void Dispose()
     {
         GameObjectManager.s_objectPool.Clear();
         GameObjectManager.s_objectPool_new.Clear();
+        Timer.DestroyAllTimer(false);
         m_folder.Dispose();
     }
 
@@ -141,9 +143,9 @@ public class GameObjectPoolTests : IDisposable
         GameObjectManager.DestroyGameObjectByPool(kept, 0.5f);
         GameObjectManager.DestroyGameObjectByPool(gone, 0.5f);
         EngineObject.Destroy(gone);
-        m_folder.Host.StepSeconds(0.4f);
+        Timer.UpdateTimers(0.4f, 0.4f);
         Assert.True(kept.activeSelf);
-        m_folder.Host.StepSeconds(0.2f);
+        Timer.UpdateTimers(0.2f, 0.2f);
         Assert.False(kept.activeSelf);
         Assert.Equal([kept], GameObjectManager.s_objectPool["Tree"]);
     }

@@ -96,4 +96,36 @@ public sealed class CameraFadeTests : IDisposable
         Assert.NotSame(first, second);
         Assert.True(second);
     }
+
+    [Fact]
+    public void The_tools_fade_ends_in_the_step_it_turns_black_and_draws_only_once_awoken_and_not_clear()
+    {
+        using var frames = new FrameRenderer(m_core.Host.Loop);
+        var fade = Tools.CameraFade.Instance;
+        Assert.Equal(15, Frames(() => fade.FadeIn(0.5f, Called)));
+        Assert.Equal(1f, fade.alpha);
+        m_core.Host.Step();
+        Assert.DoesNotContain(FullScreen(frames), q => q.color.a > 0f);
+
+        fade.OnAwake();
+        m_core.Host.Step();
+        Assert.Equal(1f, FullScreen(frames).Single().color.a);
+
+        var steps = new List<string>();
+        var sequence = fade.StartRoutine(FadeInToOutOf(fade, steps));
+        m_core.Host.Step(40);
+        Assert.Equal(["dark", "clear", "sequence over"], steps);
+        Assert.True(sequence.IsDone);
+        Assert.Empty(FullScreen(frames));
+    }
+
+    private static IEnumerable<Quad> FullScreen(FrameRenderer frames)
+        => frames.drawList.quads.ToArray().Where(q => q.p0.x == 0f && q.p2.x == Screen.width);
+
+    private static System.Collections.IEnumerator FadeInToOutOf(Tools.CameraFade fade, List<string> steps)
+    {
+        fade.FadeInToOut(0.1f, 0.1f, 0.2f, () => steps.Add("dark"), () => steps.Add("clear"));
+        yield return new WaitWhile(() => fade.isFading || steps.Count < 2);
+        steps.Add("sequence over");
+    }
 }

@@ -16,6 +16,7 @@ public sealed class UIBaseTests : IDisposable
     {
         { "Plain", (w, n) => w.GetText(n), "ProbeWindow GetText ->Plain<- is Null !" },
         { "Plain", (w, n) => w.GetToggle(n), "ProbeWindow GetText ->Plain<- is Null !" },
+        { "Plain", (w, n) => w.GetTextMesh(n), "ProbeWindow GetText ->Plain<- is Null !" },
         { "Plain", (w, n) => w.GetCanvas(n), "ProbeWindow GetSlider ->Plain<- is Null !" },
         { "Plain", (w, n) => w.GetSprite(n), "ProbeWindow GetImage ->Plain<- is Null !" },
         { "Title", (w, n) => w.GetImage(n), "ProbeWindow GetImage ->Title<- is Null !" },
@@ -24,6 +25,9 @@ public sealed class UIBaseTests : IDisposable
         { "Plain", (w, n) => w.GetSlider(n), "ProbeWindow GetSlider ->Plain<- is Null !" },
         { "Plain", (w, n) => w.GetInputField(n), "ProbeWindow GetInputField ->Plain<- is Null !" },
         { "Plain", (w, n) => w.GetScrollRect(n), "ProbeWindow GetScrollRect ->Plain<- is Null !" },
+        { "Plain", (w, n) => w.GetReusingScrollRect(n), "ProbeWindow GetReusingScrollRect ->Plain<- is Null !" },
+        { "Plain", (w, n) => w.GetJoyStick(n), "ProbeWindow GetJoyStick ->Plain<- is Null !" },
+        { "Plain", (w, n) => w.GetJoyStick_ro(n), "ProbeWindow GetJoyStick_ro ->Plain<- is Null !" },
         { "Nope", (w, n) => w.GetText(n), "UIWindowBase GetGameObject error: ProbeWindow dont find ->Nope<-" },
     };
 
@@ -125,9 +129,12 @@ public sealed class UIBaseTests : IDisposable
     {
         m_window.SetText("Title", "a\\nb");
         m_window.SetRectWidth("Plain", 100f, 40f);
+        m_window.GetGameObject("Items").AddComponent<TextMesh>();
+        m_window.SetMeshText("Items", "sign");
         m_window.SetActive("Plain", false);
 
         Assert.Equal("a\nb", m_window.GetText("Title").text);
+        Assert.Equal("sign", m_window.GetTextMesh("Items").text);
         Assert.Equal(new Vector2(-200f, 40f), m_window.GetRectTransform("Plain").sizeDelta);
         Assert.False(m_window.GetGameObject("Plain").activeSelf);
     }

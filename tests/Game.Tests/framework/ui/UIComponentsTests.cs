@@ -88,4 +88,38 @@ public sealed class UIComponentsTests : IDisposable
         Assert.Null(UITools.CreateUiItem("Nope", parent));
         Assert.Contains("CreateItem error dont find :Nope", errors.Errors);
     }
+
+    [Fact]
+    public void A_model_show_puts_the_model_before_its_own_camera_on_the_ui_layer_and_a_drag_turns_it()
+    {
+        RenderTexture? texture = null;
+        var model = UIModelShowTool.Create("GoodsItem", ref texture);
+
+        var root = model.transform.parent!;
+        var cameraObj = root.parent!;
+        Assert.Equal(("Root", "Camera", "UIModelShow"), (root.name, cameraObj.name, cameraObj.parent!.name));
+        Assert.Equal(new Vector3(0f, 5000f, 0f), cameraObj.localPosition);
+        Assert.Equal((new Vector3(0f, 0f, 100f), 180f), (root.localPosition, root.localEulerAngles.y));
+        Assert.Equal(Layers.UI, model.layer);
+        var camera = cameraObj.GetComponent<Camera>()!;
+        Assert.Same(texture, camera.targetTexture);
+        Assert.Equal((512, 512, 100, false), (texture!.width, texture.height, texture.depth, texture.useMipMap));
+        Assert.Equal((true, 0.72f, 100f, Layers.GetMask("UI")), (camera.orthographic, camera.orthographicSize, camera.depth, camera.cullingMask));
+        Assert.Equal(new Color(0f, 0f, 0f, 5f / 255f), camera.backgroundColor);
+
+        var widget = new SceneObject("Preview");
+        widget.AddComponent<RectTransform>();
+        widget.AddComponent<RawImage>().texture = texture;
+        widget.AddComponent<EventTrigger>().On(EventTrigger.Kind.PointerClick);
+        UIModelShowTool.AddDrag(widget, model);
+        var entry = widget.GetComponent<EventTrigger>()!.triggers.Single();
+        Assert.Equal(EventTrigger.Kind.Drag, entry.eventID);
+        InputFeed.SetMousePosition(new Vector2(100f, 100f));
+        m_ui.Host.Step();
+        entry.callback.Invoke();
+        InputFeed.SetMousePosition(new Vector2(130f, 100f));
+        m_ui.Host.Step();
+        entry.callback.Invoke();
+        Assert.Equal(330f, model.transform.localEulerAngles.y, 2);
+    }
 }

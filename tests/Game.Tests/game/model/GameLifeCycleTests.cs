@@ -131,7 +131,7 @@ public sealed class GameLifeCycleTests
     }
 
     [Fact]
-    public void Starting_a_game_makes_the_parents_of_the_world_and_finds_the_arena()
+    public void Starting_a_game_takes_the_pools_makes_the_parents_of_the_world_and_three_idle_gusts_and_finds_the_arena()
     {
         using var world = new ModelWorld();
         var arena = new SceneObject("FightLand").AddComponent<FightLand>();
@@ -149,6 +149,33 @@ public sealed class GameLifeCycleTests
         Assert.Same(arena, m.fightLand);
         Assert.Same(camera, m.UICamera);
         Assert.False(m.IsBuildMove);
+        Assert.Equal((SpawnPools.Get("Collection"), SpawnPools.Get("Monster")), (m.pool_Collection, m.pool_Monster));
+        Assert.Equal(3, m.SpecialPool.Count);
+        Assert.All(m.SpecialPool, gust => Assert.Equal(("Feng", false, m.specialParent!.transform), (gust.name, gust.activeSelf, gust.transform.parent)));
+
+        var idle = m.SpecialPool.ToList();
+        m.StartGame();
+        Assert.Equal(idle, m.SpecialPool);
+    }
+
+    [Fact]
+    public void Loading_a_slot_runs_the_first_production_and_cooking_passes_at_once()
+    {
+        using var world = new ModelWorld();
+        TableOverride.Append("ItemTable", TableOverride.Item("Amg101002", -1));
+        TableOverride.Append("BuildTable", TableOverride.Building("Arc900001", 1, "Amg101002,5", "0"));
+        world.StartSlot();
+        var m = world.Manager;
+        m.BuildData.UpDataValue(new FBuildData { UUID = 1, BuildID = "Arc900001" });
+        var stew = m.CookData.Cooks["Mic10106"];
+        stew.IsSelfMotion = true;
+        Assert.True(m.SaveData());
+        world.ForgetCachedRecords();
+
+        world.StartSlot();
+
+        Assert.Equal(40, m.SpecialResourceData.GetValue("Amg101002"));
+        Assert.Equal(1, m.CookData.Cooks["Mic10106"].OutputNum);
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class MalformedCellTests
         world.StartSlot();
 
         var m = world.Manager;
-        Assert.Equal((100, 200, 100f), (m.BackpackData.AllChequerCount, m.WarehouseData.GirdNum, m.PlayerData.HungerValue));
+        Assert.Equal((120, 200, 100f), (m.BackpackData.AllChequerCount, m.WarehouseData.GirdNum, m.PlayerData.HungerValue));
         Assert.Equal(3, errors.Errors.Count(e => e.Contains("is not a whole number")));
     }
 

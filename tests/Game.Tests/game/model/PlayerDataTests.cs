@@ -40,8 +40,9 @@ public sealed class PlayerDataTests
         Assert.Null(p.CurEquipItem.goodsId);
         Assert.NotSame(p.CurWeaponItem, p.CurEquipItem);
         Assert.Equal((3.5f, 0.8f, 2, 300f), (p.MoveSpeed, p.ATKSpeed, p.AttackDis, p.MaxO2));
+        // The last is the production tick's first pass, at once: a new camp has no oxygen yet.
         Assert.Equal(
-            [UIEventType.RefreshO2, UIEventType.RefreshCurO2, UIEventType.RefreshPeople, UIEventType.RefreshDayState],
+            [UIEventType.RefreshO2, UIEventType.RefreshCurO2, UIEventType.RefreshPeople, UIEventType.RefreshDayState, UIEventType.ShowHPWarning],
             world.Events.KeysRaised);
         Assert.All(world.Events.Events, e => Assert.Empty(e.Args));
         Assert.Empty(world.Manager.GuideData.Hints);

@@ -59,6 +59,8 @@ public sealed class ResourceStoreTests
 
         world.Manager.SaveData();
         world.ForgetCachedRecords();
+        // Paused, so the production tick's first pass does not let the people breathe the saved oxygen.
+        world.Manager.Begin = false;
         world.StartSlot();
 
         Assert.Equal(new Dictionary<string, int> { [O2] = 40, ["Amg101001"] = 3 }, world.Manager.SpecialResourceData.items);

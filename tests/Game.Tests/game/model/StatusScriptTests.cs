@@ -9,27 +9,11 @@ namespace Game.Tests.game.model;
 [Collection(SharedStateCollection.Name)]
 public sealed class StatusScriptTests : IDisposable
 {
-    private readonly ModelWorld m_world;
+    private readonly TitleScene m_scene = new();
 
-    public StatusScriptTests()
-    {
-        m_world = new ModelWorld();
-        ResetCore();
-        m_world.Manager.WindowOpener = new UIWindowOpener();
-        TableOverride.Write("MapTable",
-            "ID\tLandName\tPrefabName\tFixedBuild\tFixedResource\tRandomResource",
-            "Land10000\tcamp\tLand10000\t0\t0\t0",
-            "Land10001\tdesert\tLand10001\t0\t0\t0");
-        ShippedWindows.CopyIntoResources();
-    }
+    public void Dispose() => m_scene.Dispose();
 
-    public void Dispose()
-    {
-        ResetCore();
-        m_world.Dispose();
-    }
-
-    private GameManager Game => m_world.Manager;
+    private GameManager Game => m_scene.Game;
 
     [Fact]
     public void The_title_writes_the_default_preferences_and_opens_the_slot_list_only_when_asked()
@@ -49,8 +33,8 @@ public sealed class StatusScriptTests : IDisposable
         Assert.IsType<LoginWindow>(UIManager.GetUI("LoginWindow"));
         Assert.IsType<ArchiveWindow>(UIManager.GetUI("ArchiveWindow"));
         Assert.False(Game.IsOpenArchiveWindow || Game.IsPlace || Game.Begin);
-        Assert.Equal(UIEventType.CloseGameUI, m_world.Events.Events[^1].Key);
-        Assert.Empty(m_world.Events.Events[^1].Args);
+        Assert.Equal(UIEventType.CloseGameUI, m_scene.World.Events.Events[^1].Key);
+        Assert.Empty(m_scene.World.Events.Events[^1].Args);
 
         // A release build logs nothing; with the log on, a switched-off sound says so and stays off.
         Debug.Enabled = true;
@@ -64,10 +48,10 @@ public sealed class StatusScriptTests : IDisposable
     public void Slot_1_is_entered_through_the_game_status_and_the_title_ends_the_world_and_the_ticks()
     {
         BootScene.Load(AppMode.Release);
-        m_world.Host.Step();
+        m_scene.World.Host.Step();
 
-        Game.OpenWindow<ArchiveWindow>("ArchiveWindow", slots => slots.OnArchiveClick("Archive1"));
-        m_world.Host.StepSeconds(1.5f);
+        Game.OpenWindow<ArchiveWindow>("ArchiveWindow", slots => slots.EntryGameStatus(new InputUIOnClickEvent { m_compName = "Archive1" }));
+        m_scene.World.Host.StepSeconds(1.5f);
 
         Assert.Equal(nameof(GameStatus), ApplicationStatusManager.s_currentAppStatusName);
         var land = Assert.Single(Game.MapData.LandDatas.Values);
@@ -83,7 +67,7 @@ public sealed class StatusScriptTests : IDisposable
         Assert.Null(UIManager.GetUI("LoginWindow"));
 
         ApplicationStatusManager.EnterStatus<LoginStatus>();
-        m_world.Host.StepSeconds(1.5f);
+        m_scene.World.Host.StepSeconds(1.5f);
 
         Assert.Equal(nameof(LoginStatus), ApplicationStatusManager.s_currentAppStatusName);
         Assert.Null(Game.player);
@@ -91,41 +75,28 @@ public sealed class StatusScriptTests : IDisposable
         Assert.Empty(Scene.FindObjectsOfType<Player>());
         Assert.Null(SceneObject.Find("FeiChuan"));
         Game.Begin = true;
-        m_world.Events.Clear();
-        m_world.Host.StepSeconds(9);
-        Assert.Equal(0, m_world.Events.Count(UIEventType.ShowHPWarning) + m_world.Events.Count(UIEventType.HideHPWarning));
+        m_scene.World.Events.Clear();
+        m_scene.World.Host.StepSeconds(9);
+        Assert.Equal(0, m_scene.World.Events.Count(UIEventType.ShowHPWarning) + m_scene.World.Events.Count(UIEventType.HideHPWarning));
     }
 
     [Fact]
     public void A_slot_entered_again_keeps_its_saved_lands_and_gets_no_second_home_land()
     {
         BootScene.Load(AppMode.Release);
-        Game.OpenWindow<ArchiveWindow>("ArchiveWindow", slots => slots.OnArchiveClick("Archive1"));
-        m_world.Host.StepSeconds(1.5f);
+        Game.OpenWindow<ArchiveWindow>("ArchiveWindow", slots => slots.EntryGameStatus(new InputUIOnClickEvent { m_compName = "Archive1" }));
+        m_scene.World.Host.StepSeconds(1.5f);
         var home = Assert.Single(Game.MapData.LandDatas.Keys);
         Assert.True(Game.SaveData());
         ApplicationStatusManager.EnterStatus<LoginStatus>();
-        m_world.Host.StepSeconds(1.5f);
+        m_scene.World.Host.StepSeconds(1.5f);
         Prefs.SetInt("Archive1", 6);
 
-        Game.OpenWindow<ArchiveWindow>("ArchiveWindow", slots => slots.OnArchiveClick("Archive1"));
-        m_world.Host.StepSeconds(1.5f);
+        Game.OpenWindow<ArchiveWindow>("ArchiveWindow", slots => slots.EntryGameStatus(new InputUIOnClickEvent { m_compName = "Archive1" }));
+        m_scene.World.Host.StepSeconds(1.5f);
 
         Assert.Equal([home], Game.MapData.LandDatas.Keys);
         Assert.Equal(home, Assert.Single(Scene.FindObjectsOfType<Land>()).name);
         Assert.Equal(6, Prefs.GetInt("Archive1"));
-    }
-
-    private static void ResetCore()
-    {
-        Log.Reset();
-        Debug.Enabled = true;
-        ApplicationManager.ResetHooks();
-        ApplicationStatusManager.Reset();
-        GlobalLogicManager.Reset();
-        Timer.DestroyAllTimer(false);
-        DevelopReplayManager.Reset();
-        CameraFade.KillAll();
-        ShippedWindows.ResetWindows();
     }
 }

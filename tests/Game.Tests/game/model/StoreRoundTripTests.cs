@@ -17,6 +17,8 @@ public sealed class StoreRoundTripTests
 
         Assert.True(m.SaveData());
         world.ForgetCachedRecords();
+        // Paused, so the ticks' first passes leave the reloaded slot as it was saved.
+        m.Begin = false;
         world.StartSlot();
 
         Assert.Equal(before, Snapshot(world.Manager));

@@ -62,6 +62,11 @@ public sealed class WorldStoreTests
     public void Lands_come_back_in_saved_order_each_at_its_place_and_a_listed_land_without_record_is_skipped()
     {
         using var world = new ModelWorld();
+        TableOverride.Write("MapTable",
+            "ID\tLandName\tPrefabName\tFixedBuild\tFixedResource\tRandomResource",
+            "Land10000\tcamp\tLand10000\t0\t0\t0",
+            "Land10001\tdesert\tLand10001\t0\t0\t0",
+            "Land10002\twaste\tLand10002\t0\t0\t0");
         world.StartSlot();
         var map = world.Manager.MapData;
         map.UpDataValue(new FLandData { UUID = 30, LandID = "Land10000", Pos = new Vector3(0, 0, 0), Order = -5 });
@@ -81,8 +86,8 @@ public sealed class WorldStoreTests
 
         var lands = Scene.FindObjectsOfType<Land>();
         Assert.Equal(["30", "10", "20"], lands.Select(l => l.name));
-        Assert.Equal((-2, true, new Vector3(24, 0, 0)), (lands[1].Order, lands[1].IsExplore, lands[1].transform.position));
-        Assert.Equal(("Land10001", -3, new Vector3(0, 0, 24.5f)), (lands[2].LandID, lands[2].Order, lands[2].transform.position));
+        Assert.Equal((-2, true, new Vector3(24, 0, 0)), (lands[1].order, lands[1].IsExplore, lands[1].transform.position));
+        Assert.Equal(("Land10001", -3, new Vector3(0, 0, 24.5f)), (lands[2].PreLandID, lands[2].order, lands[2].transform.position));
         Assert.All(lands, l => Assert.Equal(MapManager.ObjectName, l.transform.parent!.name));
         Assert.Equal(["30", "10", "20"], world.Manager.MapData.LandDatas.Keys);
         Assert.Contains(warnings, w => w.Contains("99", StringComparison.Ordinal));

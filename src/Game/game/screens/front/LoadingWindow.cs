@@ -1,7 +1,30 @@
+using System.Globalization;
+
 namespace Game;
 
-/// <summary>The loading screen opened first by a game; the game waits while its bar runs.</summary>
+/// <summary>
+/// The loading screen opened first by a game: the game waits while its timed bar runs, then the main screen
+/// takes over.
+/// </summary>
 public class LoadingWindow : UIWindowBase
 {
-    public override void OnOpen() => GameManager.Instance.Begin = false;
+    public const float LoadTime = 3f;
+
+    public override void OnOpen()
+    {
+        AnimSystem.CustomMethodToFloat(SetAmount, 0f, 1f, LoadTime, callBack: _ => HandOver());
+        GameManager.Instance.Begin = false;
+    }
+
+    public void SetAmount(float value)
+    {
+        GetImage("ProgressBar").fillAmount = value;
+        SetText("Percent", string.Format(CultureInfo.InvariantCulture, "{0}%", (int)(value * 100)));
+    }
+
+    private void HandOver()
+    {
+        UIManager.OpenUIWindow(nameof(MainUiWindow));
+        CloseAndDestroy();
+    }
 }

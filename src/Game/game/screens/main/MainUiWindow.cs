@@ -1,10 +1,15 @@
-using Engine;
-
 namespace Game;
 
-/// <summary>The in-game main screen.</summary>
-public class MainUiWindow : Behaviour
+/// <summary>The in-game main screen; its opening lets the game run.</summary>
+public class MainUiWindow : UIWindowBase
 {
+    public override void OnOpen()
+    {
+        var game = GameManager.Instance;
+        game.MainUiWindow = this;
+        game.Begin = true;
+    }
+
     /// <summary>Rebuilds the building bar from the current stores.</summary>
     public virtual void InitBuildItem()
     {

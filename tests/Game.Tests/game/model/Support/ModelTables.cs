@@ -79,6 +79,12 @@ internal static class ModelTables
         ["NPCTable"] = Rows(
             "id\tName\tNpcType\tDescribe\tPreform\tNPCIcon\tBuffID\tDropID\tDropCD\tLimitDay\tAppearPro\tAddedPro\tWanderTime\tWanderDialogue\tWorkDialogue",
             "ANP100030\ttrader\t1\td\tNative30\ti\t0\t0\t0\t0\t0\t0\t60\t0\t0"),
+        ["SoundTable"] = Rows(
+            "ID\tName\tType\tSound\tLoop\tcd\tResource\tRemarks",
+            "Sou10001\tgame\t1\t0\t1\t0\tbgm_game\tr",
+            "Sou10002\ttitle\t1\t0\t1\t0\tbgm_title\tr",
+            "Sou20201\tclick\t0\t0\t0\t0\tui_click\tr",
+            "Sou20202\tclose\t0\t0\t0\t0\tui_close\tr"),
         ["BuildTable"] = Rows(
             "id\tMainID\tNextID\tName\tTID\tType\tType1\tType2\tSort\tMaxLV\tIsOpen\tIconImg\tModelName\tRequirement\tScience\tUnlock"
             + "\tDes\tTDID\tMaxNumber\tPopulation\tIsStay\tInPeople\tTitleX\tTitleY\tRangeType\tRangeNum\tTimer\tOutput\tConsume"
@@ -112,6 +118,7 @@ internal static class ModelTables
         DataGenerateManager<CookTableGenerate>.CleanCache();
         DataGenerateManager<BuildTableGenerate>.CleanCache();
         DataGenerateManager<NPCTableGenerate>.CleanCache();
+        DataGenerateManager<SoundTableGenerate>.CleanCache();
     }
 
     private static string Building(string id, string mainId, int type, int sort, int maxNumber, int isStay = 0)

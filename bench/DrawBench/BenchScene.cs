@@ -1,0 +1,64 @@
+using System.Globalization;
+using Desktop;
+using Engine;
+using Game;
+
+namespace DrawBench;
+
+/// <summary>
+/// A scene the bench draws both ways. The game-slot scene (home land, its neighbours, resource points and the main
+/// screen) joins <see cref="all"/> once a slot can be entered from code the way the title is.
+/// </summary>
+internal abstract class BenchScene
+{
+    public static readonly BenchScene[] all = [new SpriteField(5000), new Title(), new TitleWithWindows(4)];
+
+    public abstract string name { get; }
+
+    /// <summary>Builds the scene in the running engine loop.</summary>
+    public abstract void Build();
+
+    private sealed class SpriteField(int count) : BenchScene
+    {
+        public override string name => "sprites";
+
+        public override void Build()
+        {
+            var atlas = SpriteAtlas.Load("DemoAtlas");
+            string[] names = ["AlienTree", "Rock", "Tent", "Lamp"];
+            var cameraObject = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
+            cameraObject.transform.position = new Engine.Vector3(0f, 30f, -30f);
+            cameraObject.transform.eulerAngles = new Engine.Vector3(45f, 0f, 0f);
+            cameraObject.AddComponent<Camera>().fieldOfView = 40f;
+            RandomSource.Seed(7);
+            for (var i = 0; i < count; i++)
+            {
+                var o = new SceneObject("Sprite" + i.ToString(CultureInfo.InvariantCulture));
+                o.transform.position = new Engine.Vector3(RandomSource.Range(-30f, 30f), 0f, RandomSource.Range(-20f, 40f));
+                o.transform.eulerAngles = new Engine.Vector3(45f, 0f, 0f);
+                o.AddComponent<SpriteRenderer>().sprite = atlas.GetSprite(names[i % names.Length]);
+            }
+        }
+    }
+
+    /// <summary>What the window shows first: the camp at night with the title over it.</summary>
+    private class Title : BenchScene
+    {
+        public override string name => "title";
+
+        public override void Build() => StartScene.Load(AppMode.Release);
+    }
+
+    /// <summary>The title with several copies of the demo window open over it (lists, masks, text, icons).</summary>
+    private sealed class TitleWithWindows(int windows) : Title
+    {
+        public override string name => "windows";
+
+        public override void Build()
+        {
+            base.Build();
+            var template = Assets.Load<Template>("UI/UIDemo")!;
+            for (var i = 0; i < windows; i++) template.Instantiate();
+        }
+    }
+}

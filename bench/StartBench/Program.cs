@@ -1,0 +1,121 @@
+using System.Diagnostics;
+using System.Globalization;
+using Bench;
+using Desktop;
+
+// Starts the game in a window, as a child process each time, and reports:
+// - start to first frame: from launching the process to its first frame being shown, with a warm art cache and
+//   with an empty one (medians over the rounds);
+// - a 300-frame run: peak resident memory, bytes the main thread allocates per frame once the title has settled
+//   (frames 31-300), and the garbage collections over all 300 frames and over the settled ones.
+// The runs show the title; a run in a game slot joins once a slot can be entered from a script.
+// Run: xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/StartBench -- [warm rounds] [cold rounds]
+const string ChildFlag = "--child";
+if (args.Length > 0 && args[0] == ChildFlag) return Child(args[1..]);
+
+if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+{
+    Console.Error.WriteLine("StartBench needs a display: run it under xvfb-run");
+    return 2;
+}
+var warmRounds = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 9;
+var coldRounds = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 5;
+var work = Directory.CreateTempSubdirectory("startbench-");
+try
+{
+    var warmCache = Path.Combine(work.FullName, "cache");
+    FirstFrame(warmCache);
+    var warm = new List<double>();
+    var cold = new List<double>();
+    // Alternating, so a busy moment of the machine falls on both kinds.
+    for (var r = 0; r < Math.Max(warmRounds, coldRounds); r++)
+    {
+        if (r < warmRounds) warm.Add(FirstFrame(warmCache));
+        if (r < coldRounds)
+        {
+            var empty = Path.Combine(work.FullName, "cold" + r.ToString(CultureInfo.InvariantCulture));
+            cold.Add(FirstFrame(empty));
+            Directory.Delete(empty, recursive: true);
+        }
+    }
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"start to first frame: warm {Median(warm):F0} ms (min {warm.Min():F0}, max {warm.Max():F0}, {warm.Count} runs), cold art cache {Median(cold):F0} ms (min {cold.Min():F0}, max {cold.Max():F0}, {cold.Count} runs)"));
+    var run = RunChild(warmCache, "run", "300", out _);
+    Console.WriteLine("300-frame window run on the title: " + run.Trim());
+    return 0;
+}
+finally
+{
+    work.Delete(recursive: true);
+}
+
+double FirstFrame(string cache)
+{
+    RunChild(cache, "first", "1", out var ms);
+    return ms;
+}
+
+string RunChild(string cache, string mode, string frames, out double firstFrameMs)
+{
+    var psi = new ProcessStartInfo(Environment.ProcessPath!)
+    {
+        RedirectStandardOutput = true,
+        RedirectStandardError = true,
+        UseShellExecute = false,
+    };
+    foreach (var a in new[] { typeof(CpuClock).Assembly.Location, ChildFlag, mode, frames, Path.Combine(work.FullName, "data") })
+        psi.ArgumentList.Add(a);
+    psi.Environment["XDG_CACHE_HOME"] = cache;
+    var clock = Stopwatch.StartNew();
+    using var child = Process.Start(psi)!;
+    var stderr = child.StandardError.ReadToEndAsync();
+    // Raylib's own warnings go to standard output too.
+    string? line;
+    while ((line = child.StandardOutput.ReadLine()) is not null && line != "frame 1")
+    {
+    }
+    firstFrameMs = clock.Elapsed.TotalMilliseconds;
+    var rest = child.StandardOutput.ReadToEnd();
+    child.WaitForExit();
+    if (child.ExitCode != 0 || line is null)
+        throw new InvalidOperationException($"the game run failed ({child.ExitCode}): {rest}\n{stderr.Result}");
+    return rest;
+}
+
+static double Median(List<double> values)
+{
+    var sorted = values.Order().ToArray();
+    return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
+}
+
+// The game itself, in this process, with a look at each frame.
+static int Child(string[] args)
+{
+    var (mode, frames, dataDir) = (args[0], int.Parse(args[1], CultureInfo.InvariantCulture), args[2]);
+    const int Settled = 30;
+    long allocatedAtSettle = 0;
+    var atStart = Collections();
+    var atFirst = atStart;
+    WindowRunner.frameShown = frame =>
+    {
+        if (frame == 1)
+        {
+            atFirst = Collections();
+            Console.Out.WriteLine("frame 1");
+            Console.Out.Flush();
+        }
+        if (frame == Settled) allocatedAtSettle = GC.GetAllocatedBytesForCurrentThread();
+        if (frame == frames && mode == "run")
+        {
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtSettle;
+            var atEnd = Collections();
+            Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"peak RSS {CpuClock.peakRssMiB:F0} MiB, {allocated / (double)(frames - Settled):F0} bytes allocated per frame on the main thread (frames {Settled + 1}-{frames}), GC collections gen0/1/2 {Between(atStart, atFirst)} up to the first frame, {Between(atFirst, atEnd)} in frames 2-{frames}"));
+        }
+    };
+    return Desktop.Program.Main(["--data-dir", dataDir, "--frames", frames.ToString(CultureInfo.InvariantCulture)]);
+}
+
+static int[] Collections() => [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
+
+static string Between(int[] from, int[] to) => $"{to[0] - from[0]}/{to[1] - from[1]}/{to[2] - from[2]}";

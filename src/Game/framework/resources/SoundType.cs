@@ -1,0 +1,7 @@
+namespace Game;
+
+public enum SoundType
+{
+    Sound = 0,
+    Music = 1,
+}
