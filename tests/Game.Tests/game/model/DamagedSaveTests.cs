@@ -74,9 +74,10 @@ public sealed class DamagedSaveTests
         string what, string table, string store, (string key, string saved)[] values, Func<GameManager, string> probe, string expected)
     {
         using var world = new ModelWorld();
-        // One known kind, with every column its row class reads.
-        TableOverride.Write(table, "id\tName\tLandName\tPrefabName\tFixedBuild\tFixedResource\tRandomResource", "Land01\tknown\tknown\tLand10000\t0\t0\t0");
-        foreach (var (key, saved) in values) RecordManager.SaveRecord(S + store, key, saved);
+        var shipped = File.ReadAllLines(Path.Combine(global::Game.Tests.data.ShippedData.AssetsRoot, "Resources", "Data", table + ".txt"));
+        TableOverride.Write(table, shipped);
+        var known = shipped.Select(l => l.Split('\t')[0]).First(k => k.Length > 0 && k is not ("type" or "default" or "note") && k != shipped[0].Split('\t')[0]);
+        foreach (var (key, saved) in values) RecordManager.SaveRecord(S + store, key, saved.Replace("Land01", known));
         RecordManager.ForgetAll();
         using var errors = new ErrorLog();
 
