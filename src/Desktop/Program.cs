@@ -41,14 +41,16 @@ public static class Program
             return ExitUsage;
         }
         Debug.SetMainThread();
-        if (!options.headless && !DisplayCheck.HasDisplay(out var reason))
+        IDisposable? display = null;
+        if (!options.headless && (display = DisplayCheck.Connect(out var reason)) is null)
         {
             Console.Error.WriteLine($"{Application.ProductName}: {reason}");
             return ExitNoDisplay;
         }
         try
         {
-            return options.headless ? new HeadlessRunner(options).Run() : new WindowRunner(options).Run();
+            using (display)
+                return options.headless ? new HeadlessRunner(options).Run() : new WindowRunner(options).Run();
         }
         catch (Exception e)
         {

@@ -11,7 +11,7 @@ internal static class DesktopProcess
 
     public sealed record Result(int exitCode, string stdout, string stderr);
 
-    /// <summary>Runs "dotnet Strandfall.dll args", optionally through a wrapper such as xvfb-run.</summary>
+    /// <summary>Runs "dotnet Strandfall.dll args", optionally through a wrapper such as <see cref="XvfbOrSkip"/>.</summary>
     public static Result Run(string workDir, IEnumerable<string> args, string[]? wrapper = null, IReadOnlyDictionary<string, string?>? env = null, int timeoutSeconds = 120)
     {
         Assert.True(File.Exists(ExecutablePath), $"the game was not built at {ExecutablePath}");
@@ -48,19 +48,39 @@ internal static class DesktopProcess
     }
 
     /// <summary>
-    /// The command line prefix that runs the game under a virtual X server. Skips the calling test where xvfb-run or
+    /// The command line prefix that runs the game under a virtual X server of its own. Skips the calling test where
     /// Xvfb is missing, except under REQUIRE_WINDOW=1 (as in CI), where that is a failure.
     /// </summary>
     public static string[] XvfbOrSkip(string screen = "1280x720x24")
     {
-        var xvfbRun = FindOnPath("xvfb-run");
-        if (xvfbRun is null || FindOnPath("Xvfb") is null)
+        if (FindOnPath("Xvfb") is null || FindOnPath("sh") is null)
         {
-            Assert.False(Environment.GetEnvironmentVariable("REQUIRE_WINDOW") == "1", "REQUIRE_WINDOW=1 but xvfb-run or Xvfb is not installed");
-            Skip.If(true, "xvfb-run or Xvfb is not installed: no window can be opened here");
+            Assert.False(Environment.GetEnvironmentVariable("REQUIRE_WINDOW") == "1", "REQUIRE_WINDOW=1 but Xvfb is not installed");
+            Skip.If(true, "Xvfb is not installed: no window can be opened here");
         }
-        return [xvfbRun!, "-a", "-s", "-screen 0 " + screen];
+        return ["sh", "-c", s_ownXServer, "xvfb", "-screen", "0", screen];
     }
+
+    // The server picks a free display number itself and reports it once it accepts connections. Choosing the number
+    // beforehand, as xvfb-run -a does, races with every other run starting at the same moment (parallel tests, other
+    // checkouts): two runs take the same number and one game is left with a display whose server has gone.
+    // Its arguments: the three words of the screen option, then the command, which sees only this server.
+    private static readonly string s_ownXServer = """
+        d=$(mktemp -d) || exit 1
+        mkfifo "$d/display" || exit 1
+        Xvfb -displayfd 3 -nolisten tcp "$1" "$2" "$3" 3>"$d/display" 2>"$d/log" &
+        server=$!
+        shift 3
+        read -r number < "$d/display"
+        if [ -z "$number" ]; then cat "$d/log" >&2; rm -rf "$d"; exit 1; fi
+        unset WAYLAND_DISPLAY
+        DISPLAY=":$number" "$@"
+        status=$?
+        kill "$server" 2>/dev/null
+        wait "$server" 2>/dev/null
+        rm -rf "$d"
+        exit $status
+        """;
 
     /// <summary>The full path of a program on PATH, or null.</summary>
     public static string? FindOnPath(string program)

@@ -35,6 +35,10 @@ public class ScriptTests
     [InlineData("3 key NotAKey", "run.txt:1: key needs a key name")]
     [InlineData("3 longpress UIDemo Infinity", "run.txt:1: longpress needs a widget path and optional seconds")]
     [InlineData("3 resize 1920", "run.txt:1: resize needs a width and a height in pixels")]
+    [InlineData("3 hold D", "run.txt:1: hold needs a key name and a number of frames")]
+    [InlineData("3 hold D 0", "run.txt:1: hold needs a key name and a number of frames")]
+    [InlineData("3 press", "run.txt:1: press needs the path of a world object")]
+    [InlineData("3 seed seven", "run.txt:1: seed needs a whole number")]
     public void AScriptWithAMistakeIsRefusedBeforeTheRun(string line, string message)
     {
         using var dir = new TempDir();
@@ -77,6 +81,24 @@ public class ScriptTests
         var r = DesktopProcess.Run(dir.path, ["--headless", "--dev", "--data-dir", Path.Combine(dir.path, "save"), "--script", script], env: s_noDisplay);
         Assert.True(r.exitCode == 0, $"exit {r.exitCode}\n{r.stdout}\n{r.stderr}");
         Assert.Contains($": {message}", r.stderr.Split('\n').Single(l => l.StartsWith("Widget under the pointer at ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void AHeadlessScriptEntersSlot1HoldsAKeyAndPressesWorldObjectsWhereTheCameraShowsThem()
+    {
+        using var dir = new TempDir();
+        var script = Path.Combine(dir.path, "run.txt");
+        // The slot list pops in, closes itself on the slot, and the loading screen hands over about 4 s later.
+        const string enter = "1 seed 3\n5 open ArchiveWindow\n15 click UIManager/UICamera/PopUp/ArchiveWindow/Panel/Archive1\n"
+            + "140 hold D 10\n145 press BuildParent/FeiChuan\n";
+        File.WriteAllText(script, enter + "170 quit\n");
+        var r = DesktopProcess.Run(dir.path, ["--headless", "--data-dir", Path.Combine(dir.path, "data"), "--script", script], env: s_noDisplay);
+        Assert.True(r.exitCode == 0, $"exit {r.exitCode}\n{r.stdout}\n{r.stderr}");
+
+        File.WriteAllText(script, enter + "160 press BuildParent/NoSuchThing\n");
+        r = DesktopProcess.Run(dir.path, ["--headless", "--data-dir", Path.Combine(dir.path, "data2"), "--script", script], env: s_noDisplay);
+        Assert.Equal(1, r.exitCode);
+        Assert.Contains("run.txt:6: no active world object at 'BuildParent/NoSuchThing'", r.stderr);
     }
 
     [SkippableFact]

@@ -97,12 +97,14 @@ def screen(name, ui_type, panel_comps, children, mask=None, fields=None, mask_sh
     if fields: f.update(fields)
     write(name, f, kids)
 
-def dialog(name, title, size, children=()):
-    """A popped dialog: a framed panel with its title in the header band and a close button beside it."""
-    kids = [node("Title", [rect((0, 1), (1, 1), (0, -26), (-160, 48)), text(title, 32, color=LIGHT)]),
-            art_button("Panel/", "Close", "CloseButton", "", rect((1, 1), (1, 1), (-34, -26), (52, 52)))]
-    kids[1]["components"][1]["fields"].pop("type")
-    kids[1]["children"] = []
+def dialog(name, title, size, children=(), close=True):
+    """A popped dialog: a framed panel with its title in the header band and, unless it closes by a button of its
+    own, a close button beside it."""
+    kids = [node("Title", [rect((0, 1), (1, 1), (0, -26), (-160, 48)), text(title, 32, color=LIGHT)])]
+    if close:
+        kids.append(node("Close", [rect((1, 1), (1, 1), (-34, -26), (52, 52)), art("CloseButton"),
+                                   {"type": "Button", "fields": {"targetGraphic": {"ref": "Panel/Close", "component": "Image"}}}],
+                         listed=True))
     screen(name, "PopUp", [rect(size=size), art("Window", sliced=True)], kids + list(children), mask=0.55)
 
 # The title over the camp backdrop: the banner at the top, the way in below the camp, the other four in a row.
@@ -128,7 +130,7 @@ def slot(i):
 dialog("ArchiveWindow", "选择存档 · Choose a slot", (1120, 900), [slot(i) for i in range(1, 6)] + [
     art_button("Panel/", "DeathRecord", "MenuButton", "死亡记录 · Records", rect((0.5, 0), (0.5, 0), (-240, 44), (440, 96), (0.5, 0))),
     art_button("Panel/", "Cancel", "ButtonSecondary", "取消 · Cancel", rect((0.5, 0), (0.5, 0), (240, 44), (440, 96), (0.5, 0))),
-])
+], close=False)
 dialog("SettingWindow", "设置 · Settings", (900, 600))
 dialog("DeathRecordWindow", "死亡记录 · Death records", (1000, 720))
 

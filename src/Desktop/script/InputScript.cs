@@ -12,6 +12,9 @@ namespace Desktop;
 /// 30  drag Demo/Window/List 960,200    press on a widget or at x,y and move to another in 10 frames
 /// 40  key Escape                       press and release a key (Enter, F3, A, ...)
 /// 41  type hello                       text typed into the focused field
+/// 42  hold D 30                        hold a key down for frames while the next steps run
+/// 43  press CollectionParent/Veg110101 press and release on a world object (path from a root), where the camera shows it
+/// 44  seed 7                           reseed the random service, so the run draws the same world each time
 /// 45  open DemoWindow                  open a window by name (hide, show, close with its animation, destroy)
 /// 48  resize 1920 1080                 resize the window (the screen, headless) to width x height pixels
 /// 50  screenshot out/after.png         the picture of that frame, as PNG
@@ -30,6 +33,7 @@ internal sealed class InputScript
     private readonly Queue<ScriptStep> m_steps;
     private IEnumerator<bool>? m_gesture;
     private ScriptStep? m_current;
+    private readonly List<(Key key, int frame)> m_releases = new();
 
     private InputScript(string file, IEnumerable<ScriptStep> steps)
     {
@@ -46,7 +50,7 @@ internal sealed class InputScript
     /// <summary>A window size the runner should apply after this frame.</summary>
     public (int width, int height)? pendingResize { get; set; }
 
-    public bool isDone => m_steps.Count == 0 && m_gesture is null;
+    public bool isDone => m_steps.Count == 0 && m_gesture is null && m_releases.Count == 0;
 
     public static InputScript Load(string path)
     {
@@ -95,12 +99,16 @@ internal sealed class InputScript
             "drag" => n is 2 or 3 && (n == 2 || int.TryParse(s.args[2], NumberStyles.None, CultureInfo.InvariantCulture, out _)) ? null : "drag needs a start and an end (widget paths or x,y) and optional frames",
             "key" => n == 1 && Enum.TryParse<Key>(s.args[0], true, out _) ? null : $"key needs a key name such as Escape, Enter, F3 or A",
             "type" => n >= 1 ? null : "type needs text",
+            "hold" => n == 2 && Enum.TryParse<Key>(s.args[0], true, out _) && int.TryParse(s.args[1], NumberStyles.None, CultureInfo.InvariantCulture, out var f) && f > 0
+                ? null : "hold needs a key name and a number of frames",
+            "press" => n == 1 ? null : "press needs the path of a world object",
+            "seed" => n == 1 && int.TryParse(s.args[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _) ? null : "seed needs a whole number",
             "screenshot" => n == 1 ? null : "screenshot needs a file name",
             "resize" => n == 2 && IsSize(s.args[0]) && IsSize(s.args[1]) ? null : "resize needs a width and a height in pixels",
             "instantiate" => n == 1 ? null : "instantiate needs a template path",
             "open" or "hide" or "show" or "close" or "destroy" => n == 1 ? null : $"{s.command} needs a window name",
             "quit" => n == 0 ? null : "quit takes nothing",
-            _ => $"unknown command '{s.command}' (click, longpress, drag, key, type, screenshot, resize, instantiate, open, hide, show, close, destroy, quit)",
+            _ => $"unknown command '{s.command}' (click, longpress, drag, key, hold, type, press, seed, screenshot, resize, instantiate, open, hide, show, close, destroy, quit)",
         };
     }
 
@@ -109,6 +117,12 @@ internal sealed class InputScript
     {
         if (failure is not null) return;
         var frame = Time.frameCount;
+        for (var i = m_releases.Count - 1; i >= 0; i--)
+        {
+            if (m_releases[i].frame > frame) continue;
+            InputFeed.SetKey(m_releases[i].key, false);
+            m_releases.RemoveAt(i);
+        }
         while (failure is null)
         {
             if (m_gesture is null)
@@ -185,6 +199,26 @@ internal sealed class InputScript
                 yield return true;
                 break;
             }
+            case "hold":
+            {
+                var key = Enum.Parse<Key>(s.args[0], true);
+                InputFeed.SetKey(key, true);
+                m_releases.Add((key, Time.frameCount + int.Parse(s.args[1], CultureInfo.InvariantCulture)));
+                break;
+            }
+            case "press":
+            {
+                if (!LocateInWorld(s, s.args[0], out var at)) yield break;
+                InputFeed.SetMousePosition(at);
+                InputFeed.SetMouseButton(0, true);
+                yield return true;
+                InputFeed.SetMouseButton(0, false);
+                yield return true;
+                break;
+            }
+            case "seed":
+                RandomSource.Seed(int.Parse(s.args[0], CultureInfo.InvariantCulture));
+                break;
             case "type":
                 InputFeed.AddText(string.Join(' ', s.args));
                 break;
@@ -262,6 +296,31 @@ internal sealed class InputScript
         }
         UIScene.Refresh();
         at = rt.worldRect.center;
+        return true;
+    }
+
+    /// <summary>Where the main camera shows a world object, in the engine's screen space.</summary>
+    private bool LocateInWorld(ScriptStep s, string path, out Engine.Vector2 at)
+    {
+        at = default;
+        var o = SceneObject.Find(path);
+        if (o is null)
+        {
+            Fail(s, $"no active world object at '{path}'");
+            return false;
+        }
+        if (Camera.main is not { } camera)
+        {
+            Fail(s, "no main camera shows the world");
+            return false;
+        }
+        var screen = camera.WorldToScreenPoint(o.transform.position);
+        if (screen.z <= 0 || screen.x < 0 || screen.y < 0 || screen.x >= Screen.width || screen.y >= Screen.height)
+        {
+            Fail(s, $"'{path}' is out of the camera's view");
+            return false;
+        }
+        at = new Engine.Vector2(screen.x, screen.y);
         return true;
     }
 

@@ -25,6 +25,9 @@ public sealed class DrawList
     /// <summary>The camera the world quads are seen through; none means the frame has no world pass.</summary>
     public CameraView? worldCamera { get; private set; }
 
+    /// <summary>The main camera's image effect: the backend copies the finished world picture through it before the UI.</summary>
+    public MaterialState? postEffect { get; set; }
+
     public IReadOnlyList<DrawCommand> commands => m_commands;
     /// <summary>The cameras' passes into render textures, lowest depth first; the backend draws them before this list.</summary>
     public IReadOnlyList<RenderTargetPass> renderTargets => m_renderTargets;
@@ -59,6 +62,7 @@ public sealed class DrawList
         screenHeight = height;
         clearColor = clear;
         worldCamera = camera?.Clone();
+        postEffect = null;
     }
 
     /// <summary>A world quad; with a material state the backend shades it with that shader and those values.</summary>

@@ -56,7 +56,8 @@ public class ProtocolNetworkService : INetworkInterface
 
     public override void Init() => Load(ResourceManager.ReadTextFile(c_ProtocolFileName), ResourceManager.ReadTextFile(c_methodNameInfoFileName));
 
-    internal void Load(string protocolInfo, string methodInfo)
+    /// <summary>Takes the descriptions and indexes as text, as <see cref="Init"/> reads them from the assets.</summary>
+    public void Load(string protocolInfo, string methodInfo)
     {
         m_protocolInfo = ParseProtocolInfo(protocolInfo);
         (m_methodNameInfo, m_methodIndexInfo) = ParseMethodInfo(methodInfo);

@@ -32,9 +32,12 @@ public class SocketService : SocketBase
     {
         Close();
         var cancel = new CancellationTokenSource();
-        m_connectCancel = cancel;
-        m_connThread = new Thread(() => ConnectProcedure(cancel.Token)) { IsBackground = true, Name = "SocketService connect" };
-        m_connThread.Start();
+        lock (m_connectLock)
+        {
+            m_connectCancel = cancel;
+            m_connThread = new Thread(() => ConnectProcedure(cancel.Token)) { IsBackground = true, Name = "SocketService connect" };
+            m_connThread.Start();
+        }
     }
 
     public override void Send(byte[] sendbytes)
@@ -54,22 +57,27 @@ public class SocketService : SocketBase
         }
     }
 
+    /// <summary>May run on an I/O thread too, when a codec gives up on what the peer sent.</summary>
     public override void Close()
     {
+        CancellationTokenSource? cancel;
+        Thread? thread;
         lock (m_connectLock)
         {
-            m_connectCancel?.Cancel();
+            cancel = m_connectCancel;
+            m_connectCancel = null;
+            cancel?.Cancel();
             isConnect = false;
             ReportStatus(NetworkState.ConnectBreak);
+            thread = m_connThread;
+            m_connThread = null;
         }
         var socket = m_Socket;
         m_Socket = null;
         socket?.Dispose();
-        // A codec may close the link from a receive completion that runs on the connect thread itself.
-        if (m_connThread != null && m_connThread != Thread.CurrentThread) m_connThread.Join();
-        m_connThread = null;
-        m_connectCancel?.Dispose();
-        m_connectCancel = null;
+        // A receive completion can run on the connect thread itself, which must not wait for itself.
+        if (thread != null && thread != Thread.CurrentThread) thread.Join();
+        cancel?.Dispose();
     }
 
     public override void Update() { }

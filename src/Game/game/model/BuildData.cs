@@ -61,7 +61,7 @@ public sealed class BuildData : RecordStore
             }
             catch (DataTableException e)
             {
-                Debug.LogError($"BuildData: building {key} ({build.BuildID}) cannot be put back: {e.Message}");
+                Debug.LogDataLoss($"BuildData: building {key} ({build.BuildID}) cannot be put back: {e.Message}");
             }
         }
     }

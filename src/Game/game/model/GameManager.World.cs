@@ -11,6 +11,7 @@ namespace Game;
 public sealed partial class GameManager
 {
     private const string PlayerTag = "Player";
+    private const string CameraRig = "CameraRig";
     private const int CollectionFlatType = 2;
     private const string TutorialPlantId = "1";
     private static readonly Vector3 s_revivalPoint = new(-4, 0, 0);
@@ -27,7 +28,7 @@ public sealed partial class GameManager
 
     private WorldObjects? m_worldObjects;
 
-    /// <summary>The player character at the saved map position.</summary>
+    /// <summary>The player character at the saved map position, with the camera rig over it.</summary>
     public void CreatePlayer()
     {
         var obj = WorldObjects.Create("Player", null);
@@ -35,6 +36,9 @@ public sealed partial class GameManager
         player = obj.GetComponent<Player>() ?? obj.AddComponent<Player>();
         obj.transform.position = PlayerData.MapPos;
         Objs.Add(obj);
+        var rig = WorldObjects.Create(CameraRig, null);
+        rig.transform.position = new Vector3(PlayerData.MapPos.x, 0, PlayerData.MapPos.z);
+        Objs.Add(rig);
     }
 
     /// <summary>The airship at <paramref name="pos"/> and the revival point beside it.</summary>

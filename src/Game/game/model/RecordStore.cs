@@ -37,7 +37,7 @@ public abstract class RecordStore
             var value = RecordManager.GetTRecord(dataName, key, defaultValue);
             if (value is null && defaultValue is not null)
             {
-                Debug.LogError($"{dataName}: the saved {key} is null and starts empty");
+                Debug.LogDataLoss($"{dataName}: the saved {key} is null and starts empty");
                 return defaultValue;
             }
             DropNulls(key, value);
@@ -57,7 +57,7 @@ public abstract class RecordStore
             case IDictionary dictionary:
                 foreach (var entry in dictionary.Keys.Cast<object>().Where(k => dictionary[k] is null).ToList())
                 {
-                    Debug.LogError($"{dataName}: the saved {key} holds null under {entry}; left out");
+                    Debug.LogDataLoss($"{dataName}: the saved {key} holds null under {entry}; left out");
                     dictionary.Remove(entry);
                 }
                 foreach (var inner in dictionary.Values) DropNulls(key, inner);
@@ -66,7 +66,7 @@ public abstract class RecordStore
                 for (var i = list.Count - 1; i >= 0; i--)
                 {
                     if (list[i] is not null) continue;
-                    Debug.LogError($"{dataName}: the saved {key} holds null at {i}; left out");
+                    Debug.LogDataLoss($"{dataName}: the saved {key} holds null at {i}; left out");
                     list.RemoveAt(i);
                 }
                 foreach (var inner in list) DropNulls(key, inner);
@@ -93,7 +93,7 @@ public abstract class RecordStore
             return true;
         }
         if (id is not null && table.ContainsKey(id)) return true;
-        Debug.LogError($"{dataName}: the saved {key} names ->{id}<-, which the {typeof(TRow).Name.Replace("Generate", "")} lacks; left out");
+        Debug.LogDataLoss($"{dataName}: the saved {key} names ->{id}<-, which the {typeof(TRow).Name.Replace("Generate", "")} lacks; left out");
         return false;
     }
 

@@ -9,6 +9,10 @@ namespace Game;
 public class CameraCtl : Behaviour, ITriggerEnterHandler, ITriggerExitHandler
 {
     private const string LandTag = "Land";
+    private const string MainCameraTag = "MainCamera";
+
+    // The cameras that were the main camera before this one took over, given the role back when it goes.
+    private readonly List<Camera> m_replaced = new();
 
     [NonSerialized] public int isforward;
     [NonSerialized] public Vector2 oposition1;
@@ -16,6 +20,24 @@ public class CameraCtl : Behaviour, ITriggerEnterHandler, ITriggerExitHandler
 
     /// <summary>The pinch zoom switch; off once the camera has started.</summary>
     public bool OpenCtrl { get; set; }
+
+    protected override void OnEnable()
+    {
+        if (!GetComponent<Camera>()) return;
+        foreach (var other in Camera.allCameras.ToList())
+        {
+            if (!other || other.sceneObject == sceneObject || !other.CompareTag(MainCameraTag)) continue;
+            other.sceneObject.tag = "Untagged";
+            m_replaced.Add(other);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var other in m_replaced)
+            if (other) other.sceneObject.tag = MainCameraTag;
+        m_replaced.Clear();
+    }
 
     protected override void Start()
     {

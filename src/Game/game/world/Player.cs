@@ -191,6 +191,11 @@ public partial class Player : TwoSidedActor
         SetDestination(s_airshipStop);
     }
 
+    /// <summary>The attack button: the fight steps chase and strike the nearest monster.</summary>
+    public void PlayerAttack()
+    {
+    }
+
     /// <summary>The character faints; the fight and death steps play it.</summary>
     public virtual void PlayerSyncope()
     {

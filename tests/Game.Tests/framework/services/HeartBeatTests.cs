@@ -1,6 +1,6 @@
 namespace Game.Tests.framework.services;
 
-[Collection(framework.events.InputCollection.Name)]
+[Collection(SharedStateCollection.Name)]
 public sealed class HeartBeatTests : NetworkFrontTest
 {
     [Theory]

@@ -29,7 +29,7 @@ public sealed class ProbeNotAMessage
     public ProbeNotAMessage() => Built++;
 }
 
-[Collection(framework.events.InputCollection.Name)]
+[Collection(SharedStateCollection.Name)]
 public sealed class JsonMessageProcessingControllerTests : NetworkFrontTest
 {
     private readonly List<object[]> m_codeEvents = new();

@@ -3,6 +3,7 @@ using Engine;
 
 namespace Game.Tests.framework.services;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class JsonNetworkServiceTests : IDisposable
 {
     private readonly JsonNetworkService m_codec = new();

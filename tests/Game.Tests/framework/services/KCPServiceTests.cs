@@ -6,6 +6,7 @@ using Engine;
 
 namespace Game.Tests.framework.services;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class KCPServiceTests : IDisposable
 {
     private readonly KCPService m_client = new();

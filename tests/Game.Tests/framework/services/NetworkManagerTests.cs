@@ -2,7 +2,7 @@ using Engine;
 
 namespace Game.Tests.framework.services;
 
-[Collection(framework.events.InputCollection.Name)]
+[Collection(SharedStateCollection.Name)]
 public sealed class NetworkManagerTests : NetworkFrontTest
 {
     private readonly List<string> m_heard = new();

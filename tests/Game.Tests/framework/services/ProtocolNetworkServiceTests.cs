@@ -2,6 +2,7 @@ using Engine;
 
 namespace Game.Tests.framework.services;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class ProtocolNetworkServiceTests : IDisposable
 {
     public const string ProtocolInfo = """
@@ -176,6 +177,22 @@ public sealed class ProtocolNetworkServiceTests : IDisposable
         var error = Assert.ThrowsAny<Exception>(() => codec.SendMessage(type, data));
         Assert.Contains(text, error.Message);
         Assert.Empty(m_socket.Sent);
+    }
+
+    [Fact]
+    public void AMissingStringListIsSentAsAnEmptyListTheReceiverReadsBack()
+    {
+        var codec = Codec();
+        var frame = codec.GetSendByte("All", new Dictionary<string, object?>
+        {
+            ["a"] = 1, ["b"] = 2, ["c"] = false, ["d"] = 2f, ["e"] = new List<object?>(),
+            ["p"] = new Dictionary<string, object?> { ["x"] = 9, ["sub"] = new List<object?>() }, ["q"] = new List<object?>(), ["g"] = new List<object?>(),
+        });
+        Assert.Contains("4000000000000000" + "000000000000" + "000000000000" + "0000000A" + "00000009", Convert.ToHexString(frame));
+        m_socket.Receive(frame);
+        var data = Assert.Single(m_messages).m_data!;
+        Assert.Empty((List<object?>)data["f"]!);
+        Assert.Equal(9, ((Dictionary<string, object?>)data["p"]!)["x"]);
     }
 
     [Fact]

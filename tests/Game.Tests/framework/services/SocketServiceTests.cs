@@ -5,6 +5,7 @@ using Engine;
 
 namespace Game.Tests.framework.services;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class SocketServiceTests : IDisposable
 {
     private readonly ConcurrentQueue<NetworkState> m_states = new();
@@ -157,5 +158,42 @@ public sealed class SocketServiceTests : IDisposable
         server.Send(new byte[] { 6 }, 1, receive.RemoteEndPoint);
         Assert.True(Wait.Until(() => m_blocks.Count == 2));
         Assert.Equal(new[] { "0405", "06" }, m_blocks.Select(b => Convert.ToHexString(b.bytes)));
+    }
+
+    [Fact]
+    public void CloseCutsAPendingConnectShort()
+    {
+        // A listener that accepts nothing and has a full backlog leaves further connects waiting for an answer.
+        using var full = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        full.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        full.Listen(0);
+        var port = ((IPEndPoint)full.LocalEndPoint!).Port;
+        var fillers = new List<Socket>();
+        try
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                var filler = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                fillers.Add(filler);
+                _ = filler.ConnectAsync(IPAddress.Loopback, port);
+            }
+            Thread.Sleep(50);
+            m_socket.SetIPAddress("127.0.0.1", port);
+            m_socket.Connect();
+            Assert.True(Wait.Until(() => m_states.Contains(NetworkState.Connecting)));
+            Thread.Sleep(50);
+            var pending = !m_states.Contains(NetworkState.Connected);
+
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            m_socket.Close();
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(5));
+            Assert.False(m_socket.isConnect);
+            if (pending)
+                Assert.Equal(new[] { NetworkState.ConnectBreak, NetworkState.Connecting, NetworkState.ConnectBreak, NetworkState.FaildToConnect }, m_states);
+        }
+        finally
+        {
+            foreach (var filler in fillers) filler.Dispose();
+        }
     }
 }

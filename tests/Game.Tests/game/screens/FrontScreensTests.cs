@@ -144,7 +144,7 @@ public sealed class FrontScreensTests : IDisposable
     }
 
     [Fact]
-    public void The_title_plays_its_music_looping_and_its_setting_button_pops_the_settings()
+    public void The_title_plays_its_music_looping_and_a_double_click_pops_one_dialog()
     {
         using var errors = new ErrorLog();
         var music = AudioPlayManager.a2DPlayer!.bgMusicDic[1];
@@ -152,6 +152,10 @@ public sealed class FrontScreensTests : IDisposable
 
         var title = (LoginWindow)UIManager.GetUI(nameof(LoginWindow))!;
         title.OnSettingClick(Click("Setting"));
+        title.OnSettingClick(Click("Setting"));
+        title.OnStartClick(Click("Start"));
+        title.OnStartClick(Click("Start"));
+        Assert.Equal((1, 1), (UIManager.s_UIs[nameof(SettingWindow)].Count, UIManager.s_UIs[nameof(ArchiveWindow)].Count));
         var settings = Assert.IsType<SettingWindow>(UIManager.GetUI(nameof(SettingWindow)));
         m_scene.Host.StepSeconds(0.1f);
         Assert.InRange(settings.transform.localScale.x, 0.1f, 0.9f);
@@ -160,6 +164,17 @@ public sealed class FrontScreensTests : IDisposable
         Assert.Equal(Vector3.one, settings.transform.localScale);
         Assert.True(settings.m_bgMask!.activeSelf);
         Assert.Empty(errors.Errors);
+    }
+
+    [Fact]
+    public void The_models_notices_show_their_text_in_the_shared_notice()
+    {
+        Game.Windows = new GameWindows();
+
+        Game.ShowWarning("请回营地再进行仓库操作!");
+
+        var notice = Assert.IsType<WarningWindow>(UIManager.GetUI(nameof(WarningWindow)));
+        Assert.Equal("请回营地再进行仓库操作!", notice.Content!.text);
     }
 
     [Theory]
@@ -174,6 +189,7 @@ public sealed class FrontScreensTests : IDisposable
         title.OnQuitClick(Click(button));
 
         Assert.True(Application.isQuitRequested);
+        Assert.Contains(AudioPlayManager.a2DPlayer!.sfxList, sound => sound.assetName == "ui_click");
     }
 
     [Fact]

@@ -26,13 +26,20 @@ public class LoginWindow : UIWindowBase
     public void OnStartClick(InputUIOnClickEvent e)
     {
         GameManager.Instance.ClickButtonSFX();
-        UIManager.OpenUIWindow(nameof(ArchiveWindow));
+        OpenOnce(nameof(ArchiveWindow));
     }
 
     public void OnSettingClick(InputUIOnClickEvent e)
     {
         GameManager.Instance.ClickButtonSFX();
-        UIManager.OpenUIWindow(nameof(SettingWindow));
+        OpenOnce(nameof(SettingWindow));
+    }
+
+    // The title's buttons stay live while a dialog pops in; a second click then must not stack a second dialog,
+    // which would be left open over the game once the first one enters it.
+    private static void OpenOnce(string windowName)
+    {
+        if (UIManager.GetUI(windowName) is null) UIManager.OpenUIWindow(windowName);
     }
 
     /// <summary>Asks the application to end; the quit steps run as the frame loop stops, as when the window is closed.</summary>

@@ -1,0 +1,107 @@
+using System.Text.Json.Nodes;
+
+namespace Game.Tests.data;
+
+/// <summary>The shipped world templates and the survivor's skeletons hold what the world's code looks up.</summary>
+[Collection(SharedStateCollection.Name)]
+public sealed class ShippedWorldTests
+{
+    private static ShippedData D => ShippedData.Instance;
+
+    private static JsonNode Template(string name)
+        => JsonNode.Parse(File.ReadAllText(Path.Combine(ShippedData.AssetsRoot, "Resources", "Prefabs", name + ".json")))!["template"]!;
+
+    private static JsonNode Skeleton(string name)
+        => JsonNode.Parse(File.ReadAllText(Path.Combine(ShippedData.AssetsRoot, "Resources", "Skeletons", name + ".json")))!;
+
+    private static IEnumerable<JsonNode> Children(JsonNode node) => node["children"]?.AsArray().Select(c => c!) ?? [];
+
+    private static IEnumerable<JsonNode> Descendants(JsonNode node) => Children(node).SelectMany(c => Descendants(c).Prepend(c));
+
+    private static JsonNode? Component(JsonNode node, string type)
+        => node["components"]?.AsArray().FirstOrDefault(c => (string?)c!["type"] == type);
+
+    [Fact]
+    public void A_removable_kind_keeps_a_removal_stroke_so_its_record_outlives_its_last_gathering()
+        => Assert.All(D.Collections.Where(c => c.m_IsRemove != 0), c => Assert.True(c.m_DHP >= 1, c.m_key));
+
+    [Fact]
+    public void Every_resource_kind_has_its_point_template_tagged_for_gathering_with_its_label_anchor_and_trigger()
+    {
+        Assert.All(D.Collections, row =>
+        {
+            var point = Template(row.m_SourcesCol!);
+            Assert.Equal(row.m_key == "Wat130101" ? "Water" : "Collection", (string?)point["tag"]);
+            Assert.NotNull(Component(point, "CollectionItem"));
+            Assert.True((bool?)Component(point, "SphereCollider")?["fields"]?["isTrigger"], row.m_key);
+            var names = Descendants(point).Select(n => (string?)n["name"]).ToList();
+            Assert.Contains("Shadow", names);
+            Assert.Equal(row.m_Type is 3 or 4, names.Contains("Toggle"));
+            Assert.Equal(row.m_key == "Veg110160", names.Contains("Tips"));
+        });
+    }
+
+    [Fact]
+    public void Every_land_template_covers_its_size_with_a_land_trigger_and_ground_and_its_neighbours_reach_the_search_box()
+    {
+        Assert.All(D.Lands, row =>
+        {
+            var land = Template(row.m_PrefabName!);
+            Assert.Equal("Land", (string?)land["tag"]);
+            var size = Component(land, "Land")!["fields"]!["Size"]!;
+            float w = (float)size["x"]!, d = (float)size["y"]!;
+            var box = Component(land, "BoxCollider")!["fields"]!;
+            Assert.Equal((true, w, d), ((bool)box["isTrigger"]!, (float)box["size"]!["x"]!, (float)box["size"]!["z"]!));
+            // A neighbour lies a whole size away; its near edge must come within 34 along x and 26 along z.
+            Assert.True(w / 2 <= 34 && d / 2 <= 26, row.m_key);
+            Assert.Contains(Children(land), c => (string?)c["tag"] == "Touch" && Component(c, "BoxCollider") is not null);
+            Assert.NotNull(Component(land, "NavArea"));
+        });
+        Assert.Equal("Land10000", D.Lands[0].m_key);
+    }
+
+    [Fact]
+    public void The_player_template_carries_both_skeletons_its_lamp_its_anchor_and_a_trigger()
+    {
+        var player = Template("Player");
+        var names = Descendants(player).Select(n => (string?)n["name"]).ToList();
+        Assert.Equal(("Player", "Player"), ((string?)player["name"], (string?)player["tag"]));
+        Assert.Contains("Player", names);
+        Assert.Contains("Player_Back", names);
+        Assert.Contains("Point Light", names);
+        Assert.Equal("TipsObj", (string?)Component(player, "Player")!["fields"]!["TipsObj"]!["ref"]);
+        Assert.NotNull(Component(player, "NavAgent"));
+        foreach (var name in new[] { "FeiChuan", "FuHuo", "TestItem" }) Assert.Equal(name == "TestItem" ? "Item" : name, (string?)Template(name)["tag"]);
+        Assert.Contains(Children(Template("FeiChuan")), c => (string?)c["name"] == "Guide");
+    }
+
+    public static TheoryData<string, string[], string[]> Rigs => new()
+    {
+        {
+            "SurvivorRig",
+            ["PLAYER_Idle1", "PLAYER_Idle2", "PLAYER_Idle3", "PLAYER_Idle4", "PLAYER_Idle5", "PLAYER_Combat Idle", "PLAYER_Walk_f12",
+                "PLAYER_Walk_q1", "PLAYER_Walk", "PLAYER_Attack", "PLAYER_Shoot", "PLAYER_Collection", "PLAYER_Died1", "PLAYER_Died2"],
+            ["shou 1a-1", "shoubi 1-2", "shoubi 2-2", "shoubi 2-1", "shoubi 1-1", "tou", "tui 1-2", "tui 2-2", "tui 1-1", "tui 2-1", "qugan",
+                "shou 2a-1", "shou 2a-2", "shou 1-1"]
+        },
+        {
+            "SurvivorRig_Back",
+            ["PLAYER_Back_Walk", "PLAYER_Back_Attack", "PLAYER_Back_Shoot"],
+            ["shoubi 1", "shoubi 2", "shoubi 4-1", "shoubi 3-2", "shoubi 4-2", "shoubi 3-1", "tou", "toufa 1", "toufa 2", "toufa 3", "zu 1-1",
+                "zu 2-1", "zu 1-2", "zu 2-2", "fujian 2", "qugan"]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rigs))]
+    public void The_survivors_skeletons_have_every_animation_the_player_plays_and_the_slots_its_dressing_names(
+        string file, string[] animations, string[] slots)
+    {
+        var rig = Skeleton(file);
+        Assert.All(animations, a => Assert.NotNull(rig["animations"]![a]));
+        Assert.Equal(slots.Order(), rig["slots"]!.AsArray().Select(s => (string)s!["name"]!).Order());
+        Assert.NotNull(rig["skins"]!["default"]);
+        Assert.All(Descendants(Template("Player")).Where(n => Component(n, "SkeletonView") is not null),
+            n => Assert.StartsWith("Skeletons/SurvivorRig", (string)Component(n, "SkeletonView")!["fields"]!["m_SkeletonData"]!["asset"]!));
+    }
+}
