@@ -69,7 +69,8 @@ internal sealed class WindowRunner
                         exit = Program.ExitFailure;
                         break;
                     }
-                    delta = Raylib.GetFrameTime();
+                    // A script names frames, so its run steps game time by whole frames however slowly they draw.
+                    delta = script is null ? Raylib.GetFrameTime() : 1f / fps;
                     var wanted = Application.targetFrameRate > 0 ? Application.targetFrameRate : DefaultFps;
                     if (wanted != fps) Raylib.SetTargetFPS(fps = wanted);
                     if (m_options.frames is { } n && ++count >= n) break;

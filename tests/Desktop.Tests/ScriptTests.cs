@@ -88,16 +88,17 @@ public class ScriptTests
     {
         using var dir = new TempDir();
         var script = Path.Combine(dir.path, "run.txt");
-        const string enter = "1 seed 3\n5 open ArchiveWindow\n12 click UIManager/UICamera/PopUp/ArchiveWindow/Panel/Archive1\n20 close ArchiveWindow\n"
-            + "40 hold D 10\n45 press BuildParent/FeiChuan\n";
-        File.WriteAllText(script, enter + "70 quit\n");
+        // The slot list pops in, closes itself on the slot, and the loading screen hands over about 4 s later.
+        const string enter = "1 seed 3\n5 open ArchiveWindow\n15 click UIManager/UICamera/PopUp/ArchiveWindow/Panel/Archive1\n"
+            + "140 hold D 10\n145 press BuildParent/FeiChuan\n";
+        File.WriteAllText(script, enter + "170 quit\n");
         var r = DesktopProcess.Run(dir.path, ["--headless", "--data-dir", Path.Combine(dir.path, "data"), "--script", script], env: s_noDisplay);
         Assert.True(r.exitCode == 0, $"exit {r.exitCode}\n{r.stdout}\n{r.stderr}");
 
-        File.WriteAllText(script, enter + "60 press BuildParent/NoSuchThing\n");
+        File.WriteAllText(script, enter + "160 press BuildParent/NoSuchThing\n");
         r = DesktopProcess.Run(dir.path, ["--headless", "--data-dir", Path.Combine(dir.path, "data2"), "--script", script], env: s_noDisplay);
         Assert.Equal(1, r.exitCode);
-        Assert.Contains("run.txt:7: no active world object at 'BuildParent/NoSuchThing'", r.stderr);
+        Assert.Contains("run.txt:6: no active world object at 'BuildParent/NoSuchThing'", r.stderr);
     }
 
     [SkippableFact]

@@ -315,6 +315,11 @@ internal sealed class InputScript
             return false;
         }
         var screen = camera.WorldToScreenPoint(o.transform.position);
+        if (screen.z <= 0 || screen.x < 0 || screen.y < 0 || screen.x >= Screen.width || screen.y >= Screen.height)
+        {
+            Fail(s, $"'{path}' is out of the camera's view");
+            return false;
+        }
         at = new Engine.Vector2(screen.x, screen.y);
         return true;
     }

@@ -103,5 +103,7 @@ public sealed class HeadlessHost : IDisposable
         Application.ResetState();
         SpawnPools.Reset();
         Messenger.Clear();
+        SceneMessages.Clear();
+        PlatformClass.Reset();
     }
 }

@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 namespace Game.Tests.data;
 
 /// <summary>The shipped world templates and the survivor's skeletons hold what the world's code looks up.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class ShippedWorldTests
 {
     private static ShippedData D => ShippedData.Instance;

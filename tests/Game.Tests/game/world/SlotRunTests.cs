@@ -52,10 +52,8 @@ public sealed class SlotRunTests : IDisposable
         Game.collectionParent ??= new SceneObject("CollectionParent");
         Game.mantisParent ??= new SceneObject("MantisParent");
         Game.OpenWindow<ArchiveWindow>("ArchiveWindow", slots => slots.EntryGameStatus(new InputUIOnClickEvent { m_compName = "Archive1" }));
-        m_host.StepSeconds(3);
-        // The title's slot list leaves with the loading screen's hand-over; it must not catch presses on the world.
-        UIManager.CloseUIWindow("ArchiveWindow", false);
-        m_host.Step();
+        // Past the fade and the loading bar, whose screen catches every press until it hands over.
+        m_host.StepSeconds(4.5f);
     }
 
     [Fact]
@@ -87,6 +85,17 @@ public sealed class SlotRunTests : IDisposable
         Assert.True(Vector3.Distance(player.transform.position, point.transform.position) < 1.5f);
         Assert.True(Game.BackpackData.GetItem(yield)!.goodsCount >= 1);
         Assert.Equal(point.table.m_GHP - 1, point.Info!.GHP);
+        // Standing on it, each further press is one more stroke.
+        for (var stroke = 2; stroke <= point.table.m_GHP; stroke++)
+        {
+            screen = Camera.main!.WorldToScreenPoint(point.transform.position + new Vector3(0, 0.4f, 0));
+            InputFeed.SetMousePosition(new Vector2(screen.x, screen.y));
+            InputFeed.SetMouseButton(0, true);
+            m_host.Step();
+            InputFeed.SetMouseButton(0, false);
+            m_host.StepSeconds(1);
+        }
+        Assert.Equal(0, point.Info!.GHP);
 
         // Over the home land's north edge: its three missing neighbours are made a second later.
         player.GetComponent<NavAgent>()!.Warp(new Vector3(0, 0, 24));
