@@ -13,10 +13,13 @@ public sealed class HotUpdateRig : IDisposable
 {
     private readonly string m_serverRoot = Directory.CreateTempSubdirectory("strandfall-update-").FullName;
 
-    public HotUpdateRig(string? address = null)
+    /// <param name="address">The update server's address in the game's configuration; the local server's by default.</param>
+    /// <param name="extraBundles">More text bundles "Data/Extra0" ... beside "A" and "B".</param>
+    public HotUpdateRig(string? address = null, int extraBundles = 0)
     {
         Server = new UpdateServer(m_serverRoot);
         Local = new ResourceFolder();
+        for (var i = 0; i < extraBundles; i++) Local.Write("Data/Extra" + i + ".txt", "extra " + i + " 1");
         Local.Write("Data/A.txt", "a1").Write("Data/B.txt", "b1").Write("Json/HotUpdateConfig.json", JsonTool.Dictionary2Json(new Dictionary<string, SingleField>
         {
             [HotUpdateManager.c_downLoadPathKey] = new(address ?? Server.Address),
@@ -105,7 +108,6 @@ public sealed class HotUpdateRig : IDisposable
 
     public void Dispose()
     {
-        HotUpdateManager.s_onFileSwitched = null;
         ConfigManager.CleanCache();
         Local.Dispose();
         Server.Dispose();

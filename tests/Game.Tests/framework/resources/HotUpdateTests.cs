@@ -13,6 +13,7 @@ public sealed class HotUpdateTests : IDisposable
 
     public void Dispose()
     {
+        HotUpdateManager.s_onFileSwitched = null;
         m_log.Dispose();
         m_made?.Dispose();
     }
