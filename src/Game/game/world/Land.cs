@@ -333,7 +333,12 @@ public class Land : Behaviour
     }
 
     /// <summary>Shows a visited land's saved monsters again; the land's population steps fill it.</summary>
-    public void InitOldMonster(bool isChange)
+    public virtual void InitOldMonster(bool isChange)
+    {
+    }
+
+    /// <summary>Sends every monster of the scene after the camp; the monsters' behaviour fills it.</summary>
+    public virtual void ChangeMonsterState()
     {
     }
 
