@@ -28,6 +28,7 @@ internal static class MonsterWorld
         TableOverride.Write("MonsterTable", [Header, .. kinds]);
         TableOverride.Write("DropTable", ["ID\tName\tDropType\tDropItem\tDropNum\tDropPro", .. drops]);
         TableOverride.Append("SoundTable", "Sou20402\tdeath\t0\t0\t0\t0\tsfx_death\tr", "Sou20404\tflinch\t0\t0\t0\t0\tsfx_flinch\tr");
+        AudioPlayManager.Init();
         world.Manager.itemParent = new SceneObject("ItemParent");
         world.Manager.PlayerData.CurrGameDayState = GameDayState.Day;
         return world;
