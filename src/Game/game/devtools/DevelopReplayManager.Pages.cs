@@ -65,14 +65,11 @@ public static partial class DevelopReplayManager
             }
             else if (GuiLayout.Button("上传 " + name))
             {
-                var url = UploadURL(c_replayUploadKey) ?? "";
-                HTTPTool.Upload_Request_Thread(url, GetReplayEventFilePath(name), UploadCallBack);
-                HTTPTool.Upload_Request_Thread(url, GetReplayRandomFilePath(name), UploadCallBack);
+                UploadRecording(name);
             }
         }
         GuiLayout.EndScrollView();
-        if (GuiLayout.Button("清除记录"))
-            OpenWarnWindow("确定要删除所有记录吗？", () => ClearFolder("已删除所有记录", c_directoryName));
+        if (GuiLayout.Button("清除记录")) AskClearRecordings();
         if (UploadURL(c_replayUploadKey) != null)
         {
             if (GuiLayout.Button("上传模式 ： " + (isUploadReplay ? "True" : "False"))) isUploadReplay = !isUploadReplay;
@@ -84,11 +81,21 @@ public static partial class DevelopReplayManager
         if (GuiLayout.Button("返回上层")) MenuStatus = DevMenuEnum.MainMenu;
     }
 
+    internal static void AskClearRecordings()
+        => OpenWarnWindow("确定要删除所有记录吗？", () => ClearFolder("已删除所有记录", c_directoryName));
+
     private static void ClearFolder(string logLine, string folder)
     {
         Debug.Log(logLine);
         FileTool.SafeDeleteDirectory(PathTool.GetAbsolutePath(ResLoadLocation.Persistent, folder));
         FileNameList = Array.Empty<string>();
+    }
+
+    internal static void UploadRecording(string name)
+    {
+        var url = UploadURL(c_replayUploadKey) ?? "";
+        HTTPTool.Upload_Request_Thread(url, GetReplayEventFilePath(name), UploadCallBack);
+        HTTPTool.Upload_Request_Thread(url, GetReplayRandomFilePath(name), UploadCallBack);
     }
 
     public static void LogGUI()
@@ -173,7 +180,7 @@ public static partial class DevelopReplayManager
         if (GuiLayout.Button("返回上层")) MenuStatus = DevMenuEnum.MainMenu;
     }
 
-    private static void UploadPersistentFile(string name)
+    internal static void UploadPersistentFile(string name)
         => HTTPTool.Upload_Request_Thread(UploadURL(c_persistentUploadKey) ?? "", PersistentFileManager.GetPath(name), UploadCallBack);
 
     public static void ShowPersistentFile()

@@ -62,17 +62,23 @@ public static partial class DevelopReplayManager
     {
         try
         {
-            var line = new Dictionary<string, string>
-            {
-                [c_eventNameKey] = inputEvent.GetType().Name,
-                [c_serializeInfoKey] = inputEvent.Serialize(),
-            };
-            WriteInputEvent(Serializer.Serialize(line, false, false, false));
+            WriteInputEvent(EventLine(inputEvent));
         }
         catch (Exception e)
         {
             Debug.LogError("Write Dev Log Error! : " + e);
         }
+    }
+
+    /// <summary>The event file's line of an event: its class name and its own text.</summary>
+    internal static string EventLine(IInputEventBase inputEvent)
+    {
+        var line = new Dictionary<string, string>
+        {
+            [c_eventNameKey] = inputEvent.GetType().Name,
+            [c_serializeInfoKey] = inputEvent.Serialize(),
+        };
+        return Serializer.Serialize(line, false, false, false);
     }
 
     public static void WriteInputEvent(string line) => m_EventWriter?.WriteLine(line);

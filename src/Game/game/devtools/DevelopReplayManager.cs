@@ -52,6 +52,8 @@ public static partial class DevelopReplayManager
     internal static void Reset()
     {
         CloseWriters();
+        InputManager.OnEveryEventDispatch -= OnEveryEventCallBack;
+        RandomService.OnRandomCreat -= OnGetRandomCallBack;
         s_isReplay = false;
         s_isProfile = true;
         s_eventStream = null;
@@ -132,21 +134,27 @@ public static partial class DevelopReplayManager
     private static void OnReplayUpdate()
     {
         DevelopHotKeyLogic();
-        if (s_eventStream == null) return;
-        var now = Time.time;
+        foreach (var e in TakeDue(Time.time)) InputManager.Dispatch(e.GetType().Name, e);
+    }
+
+    /// <summary>Removes and returns, in file order, the events stamped strictly before <paramref name="now"/>.</summary>
+    internal static List<IInputEventBase> TakeDue(float now)
+    {
+        var due = new List<IInputEventBase>();
+        if (s_eventStream == null) return due;
         for (var i = 0; i < s_eventStream.Count;)
         {
-            var e = s_eventStream[i];
-            if (e.m_t < now)
+            if (s_eventStream[i].m_t < now)
             {
+                due.Add(s_eventStream[i]);
                 s_eventStream.RemoveAt(i);
-                InputManager.Dispatch(e.GetType().Name, e);
             }
             else
             {
                 i++;
             }
         }
+        return due;
     }
 
     private static void DevelopHotKeyLogic()

@@ -20,10 +20,12 @@ public sealed class FPSCounter
         DevelopReplayManager.s_ProfileGUICallBack += OnGUI;
     }
 
-    public void Update()
+    public void Update() => Tick(Time.unscaledDeltaTime);
+
+    internal void Tick(float unscaledSeconds)
     {
         frameCount++;
-        rateDuration += Time.unscaledDeltaTime;
+        rateDuration += unscaledSeconds;
         if (rateDuration > calcRate)
         {
             fps = (int)(frameCount / rateDuration);

@@ -66,17 +66,23 @@ public static class GUIConsole
 
     private static void Update()
     {
-        if (!mTouching && Input.touchCount >= 6)
+        Toggle(Input.touchCount, Input.GetKeyDown(Key.BackQuote));
+        onUpdateCallback?.Invoke();
+    }
+
+    /// <summary>Six fingers flip the console once, and the next flip needs every finger lifted first; the key flips it on a desktop.</summary>
+    internal static void Toggle(int touchCount, bool keyDown)
+    {
+        if (!mTouching && touchCount >= 6)
         {
             mTouching = true;
             showGUI = !showGUI;
         }
-        else if (Input.touchCount == 0)
+        else if (touchCount == 0)
         {
             mTouching = false;
         }
-        if (Input.GetKeyDown(Key.BackQuote)) showGUI = !showGUI;
-        onUpdateCallback?.Invoke();
+        if (keyDown) showGUI = !showGUI;
     }
 
     private static void OnGUI()
