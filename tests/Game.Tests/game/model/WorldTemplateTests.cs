@@ -29,7 +29,7 @@ public sealed class WorldTemplateTests
 
             m.CreateMonster("AMM109104", s_at, "5", monsters, MonsterState.Stay, "Land10000");
             m.CreateMonster("AMM109104", s_at, "6", monsters, MonsterState.Stay, "Land10000");
-            m.CreateAboriginal("Anp100004", s_at, 0);
+            m.CreateAboriginal("Anp100004", s_at, NPCType.NPC);
             host.Step();
 
             Assert.Equal(["5", "6"], monsters.Keys);
@@ -63,7 +63,7 @@ public sealed class WorldTemplateTests
         var monsters = new Dictionary<string, Monster>();
 
         m.CreateMonster("AMM900001", s_at, "9", monsters, MonsterState.Stay, "Land10000");
-        m.CreateAboriginal("ANP900001", s_at, 0);
+        m.CreateAboriginal("ANP900001", s_at, NPCType.NPC);
         world.Host.Step();
 
         var monster = monsters["9"];
