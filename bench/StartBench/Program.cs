@@ -21,6 +21,7 @@ if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && strin
 var warmRounds = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 9;
 var coldRounds = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 5;
 var work = Directory.CreateTempSubdirectory("startbench-");
+var failures = new List<string>();
 try
 {
     var warmCache = Path.Combine(work.FullName, "cache");
@@ -40,8 +41,10 @@ try
     }
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"start to first frame: warm {Median(warm):F0} ms (min {warm.Min():F0}, max {warm.Max():F0}, {warm.Count} runs), cold art cache {Median(cold):F0} ms (min {cold.Min():F0}, max {cold.Max():F0}, {cold.Count} runs)"));
-    var run = RunChild(warmCache, "run", "300", out _);
-    Console.WriteLine("300-frame window run on the title: " + run.Trim());
+    string? run = null;
+    for (var attempt = 0; attempt < 3 && run is null; attempt++) run = RunChild(warmCache, "run", "300", out _);
+    Console.WriteLine("300-frame window run on the title: " + (run?.Trim() ?? "no run completed"));
+    if (failures.Count > 0) Console.WriteLine($"{failures.Count} game run(s) failed: {string.Join("; ", failures)}");
     return 0;
 }
 finally
@@ -51,11 +54,14 @@ finally
 
 double FirstFrame(string cache)
 {
-    RunChild(cache, "first", "1", out var ms);
-    return ms;
+    // A run that fails is retried; its failure is reported with the figures.
+    for (var attempt = 0; attempt < 3; attempt++)
+        if (RunChild(cache, "first", "1", out var ms) is not null) return ms;
+    throw new InvalidOperationException("the game failed three times in a row: " + string.Join("; ", failures));
 }
 
-string RunChild(string cache, string mode, string frames, out double firstFrameMs)
+// The output after the first frame, or null (and the failure noted) when the run did not end well.
+string? RunChild(string cache, string mode, string frames, out double firstFrameMs)
 {
     var psi = new ProcessStartInfo(Environment.ProcessPath!)
     {
@@ -77,9 +83,9 @@ string RunChild(string cache, string mode, string frames, out double firstFrameM
     firstFrameMs = clock.Elapsed.TotalMilliseconds;
     var rest = child.StandardOutput.ReadToEnd();
     child.WaitForExit();
-    if (child.ExitCode != 0 || line is null)
-        throw new InvalidOperationException($"the game run failed ({child.ExitCode}): {rest}\n{stderr.Result}");
-    return rest;
+    if (child.ExitCode == 0 && line is not null) return rest;
+    failures.Add($"{mode} run, exit {child.ExitCode}{(line is null ? " before its first frame" : " after its first frame")} {stderr.Result.Trim()}".Trim());
+    return null;
 }
 
 static double Median(List<double> values)

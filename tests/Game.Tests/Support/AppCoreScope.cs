@@ -48,6 +48,9 @@ public sealed class AppCoreScope : IDisposable
         GlobalLogicManager.Reset();
         Timer.DestroyAllTimer(false);
         DevelopReplayManager.Reset();
+        GUIConsole.Reset();
+        GUIUtil.Reset();
+        RandomService.LeaveReplay();
         CameraFade.KillAll();
     }
 }

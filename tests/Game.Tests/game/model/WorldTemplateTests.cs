@@ -29,11 +29,11 @@ public sealed class WorldTemplateTests
 
             m.CreateMonster("AMM109104", s_at, "5", monsters, MonsterState.Stay, "Land10000");
             m.CreateMonster("AMM109104", s_at, "6", monsters, MonsterState.Stay, "Land10000");
-            m.CreateAboriginal("Anp100004", s_at, 0);
+            m.CreateAboriginal("Anp100004", s_at, NPCType.NPC);
             host.Step();
 
             Assert.Equal(["5", "6"], monsters.Keys);
-            Assert.All(monsters.Values, monster => Assert.Equal(("AMM109104", 0, 15), (monster.name, monster.transform.childCount, monster.HP)));
+            Assert.All(monsters.Values, monster => Assert.Equal(("AMM109104", 0, 15), (monster.name, monster.transform.childCount, monster.m_Hp)));
             var native = Assert.Single(m.aboriginalNativesParent.GetComponentsInChildren<AboriginalNatives>());
             Assert.Equal(("Anp100004", "Anp100004", s_at), (native.name, native.key, native.transform.position));
             Assert.Equal(1, log.Of(LogType.Warning).Count(w => w.Contains("AMM109104", StringComparison.Ordinal)));
@@ -63,11 +63,11 @@ public sealed class WorldTemplateTests
         var monsters = new Dictionary<string, Monster>();
 
         m.CreateMonster("AMM900001", s_at, "9", monsters, MonsterState.Stay, "Land10000");
-        m.CreateAboriginal("ANP900001", s_at, 0);
+        m.CreateAboriginal("ANP900001", s_at, NPCType.NPC);
         world.Host.Step();
 
         var monster = monsters["9"];
-        Assert.Equal(("TestBeast", 30), (monster.name, monster.HP));
+        Assert.Equal(("TestBeast", 30), (monster.name, monster.m_Hp));
         Assert.NotNull(monster.transform.Find("Body"));
         var native = Assert.Single(m.aboriginalNativesParent!.GetComponentsInChildren<AboriginalNatives>());
         Assert.Equal(("TestNative", "ANP900001"), (native.name, native.key));
