@@ -27,6 +27,8 @@ public sealed class AppCoreScope : IDisposable
     public void Dispose()
     {
         ResetCore();
+        // The next test reads the real manifest again, not the empty stand-in.
+        ResourcesConfigManager.UseManifest(null);
         Host.Dispose();
     }
 

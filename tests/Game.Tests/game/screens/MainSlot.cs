@@ -62,12 +62,5 @@ public sealed class MainSlot : IDisposable
         }
     }
 
-    private static void Reset()
-    {
-        ApplicationManager.ResetHooks();
-        ApplicationStatusManager.Reset();
-        GlobalLogicManager.Reset();
-        ShippedWindows.ResetWindows();
-        RecordManager.CleanCache();
-    }
+    private static void Reset() => ShippedWindows.ResetGame();
 }
