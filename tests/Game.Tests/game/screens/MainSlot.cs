@@ -69,5 +69,7 @@ public sealed class MainSlot : IDisposable
         GlobalLogicManager.Reset();
         ShippedWindows.ResetWindows();
         RecordManager.CleanCache();
+        // Rows read from other tests' small tables must not stand in for the shipped ones, nor these for theirs.
+        ModelTables.ForgetCachedRows();
     }
 }
