@@ -73,11 +73,15 @@ def node(name, comps, children=None, active=True):
 def centre(size): return rect((0.5, 0.5), (0.5, 0.5), (0, 0), size)
 
 
+LABEL_KEYS = {"采集": "UI_Joystick_Collect", "攻击": "UI_Joystick_Attack"}
+
+
 def button(name, icon, label, pos):
     return node(name, [rect((1, 0), (1, 0), pos, (170, 170)), image(icon),
                        {"type": "Button", "fields": {"targetGraphic": {"ref": f"{name}", "component": "Image"}}}],
                 [node("Label", [rect((0.5, 0), (0.5, 0), (0, -26), (220, 48)), text(label, 34),
-                                {"type": "Outline", "fields": {"effectColor": {"r": 0.1, "g": 0.1, "b": 0.12, "a": 1}}}])])
+                                {"type": "Outline", "fields": {"effectColor": {"r": 0.1, "g": 0.1, "b": 0.12, "a": 1}}},
+                                {"type": "LanguageComponent", "fields": {"languageKey": "default/" + LABEL_KEYS[label]}}])])
 
 
 def window():
