@@ -8,6 +8,13 @@ using Engine;
 // Prints wall and main-thread CPU milliseconds per frame, bytes allocated per frame and the texture switches of a
 // replayed frame. The same windows drawn in a real window: DrawBench's "windows" scene.
 // Run: dotnet run -c Release --project bench/UiBench -- [copies] [frames]
+// With "hud" first, slot 1's main and joystick screens instead: dotnet run -c Release --project bench/UiBench -- hud [frames]
+if (args is ["hud", ..])
+{
+    HudFrames.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600);
+    return;
+}
+
 var copies = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 4;
 var frames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600;
 

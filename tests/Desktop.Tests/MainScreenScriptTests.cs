@@ -68,7 +68,7 @@ public class MainScreenScriptTests
 
         Assert.True(IsRed(day.GetPixel(200, 45)), $"the health bar is {day.GetPixel(200, 45)}");
         Assert.True(IsOrange(day.GetPixel(300, 120)), $"the full hunger bar ends in {day.GetPixel(300, 120)}");
-        Assert.True(Changed(day, drag, 167, 387, 30) > 40, "the home arrow did not turn as the survivor walked");
+        Assert.True(Changed(day, drag, 313, 440, 30) > 40, "the home arrow did not turn as the survivor walked");
         Assert.False(IsOrange(night.GetPixel(300, 120)), "the hunger bar did not shorten with the hours");
         Assert.True(Brightness(night.GetPixel(1000, 420)) * 2 < Brightness(day.GetPixel(1000, 420)),
             $"the ground at night {night.GetPixel(1000, 420)} is not darker than by day {day.GetPixel(1000, 420)}");

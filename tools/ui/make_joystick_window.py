@@ -95,7 +95,7 @@ def window():
                  # Pivoted at its tail on the stick's centre, so it turns about the centre and points past the rim.
                  node("DirImg", [rect((0.5, 0.5), (0.5, 0.5), (0, 0), (190, 76), pivot=(0, 0.5)),
                                  image("StickArrow", colour=(1, 1, 1, 0.85), target=False)], active=False)])
-    home = node("HomeDir", [rect((0, 0), (0, 0), (250, 500), (96, 96)), image("HomeArrow", target=False)])
+    home = node("HomeDir", [rect((0, 0), (0, 0), (470, 420), (96, 96)), image("HomeArrow", target=False)])
     marker = lambda name, anchor, pos: node(name, [rect(anchor, anchor, pos, (72, 72)), main_art("GuideArrow")], active=False)
     left = node("LeftPanel", [rect((0, 0), (0, 0), (250, 640), (520, 90)), main_art("TipPlate")],
                 [node("LeftText", [centre((500, 80)), text("", 30)])], active=False)

@@ -225,7 +225,7 @@ def main_window():
         listed("Panel/LightBtn", node("LightBtn", [at((1, 1), (-90, -410), (112, 112)), image("LDlo", target=True, atlas="BuildIcon"),
                                                    button_comp("Panel/LightBtn"), animator("Light", "Pulse", 0.6, 0.12)], [
             node("Guide", [at((0, 0.5), (-40, 0), (72, 72)), image("GuideArrow")], active=False)])),
-        listed("Panel/LightTime", node("LightTime", [at((1, 1), (-90, -490), (200, 44))] + text("00:00:00", 30))),
+        listed("Panel/LightTime", node("LightTime", [at((1, 1), (-90, -490), (164, 44))] + text("00:00:00", 30))),
         listed("Panel/NPCBuffIcon", node("NPCBuffIcon", [at((1, 1), (-230, -410), (96, 96)), image("Dot", target=True), button_comp("Panel/NPCBuffIcon")],
                                          [listed("Panel/NPCBuffIcon/NpcBuffTime", node("NpcBuffTime", [at((0.5, 0), (0, -20), (160, 40))] + text("", 26)))],
                                          active=False)),
