@@ -1,6 +1,4 @@
-using System.Diagnostics;
 using System.Globalization;
-using Bench;
 using Engine;
 using Game;
 
@@ -42,17 +40,10 @@ internal static class HudFrames
                 switches = Math.Max(switches, renderer.drawList.textureSwitches);
             }
 
-            for (var f = 0; f < 60; f++) Frame(f);
-            var allocated = GC.GetAllocatedBytesForCurrentThread();
-            var cpu = CpuClock.threadMs;
-            var clock = Stopwatch.StartNew();
-            for (var f = 0; f < frames; f++) Frame(f);
-            clock.Stop();
-            cpu = CpuClock.threadMs - cpu;
-            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            var timing = FrameTiming.Measure(Frame, frames);
             var widgets = main.GetComponentsInChildren<Graphic>().Length;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"slot 1 with the main and joystick screens at 1280x720, {widgets} main-screen graphics, {frames} frames, game day {game.PlayerData.GameTime / main.DaySecond + 1}: {clock.Elapsed.TotalMilliseconds / frames:F3} ms/frame, {cpu / frames:F3} ms main-thread CPU/frame, {allocated / frames / 1024.0:F1} KiB allocated/frame, {renderer.drawList.commands.Count} draw commands, at most {switches} texture switches a frame"));
+                $"slot 1 with the main and joystick screens at 1280x720, {widgets} main-screen graphics, {frames} frames, game day {game.PlayerData.GameTime / main.DaySecond + 1}: {timing}, {renderer.drawList.commands.Count} draw commands, at most {switches} texture switches a frame"));
         }
         finally
         {

@@ -1,6 +1,4 @@
-using System.Diagnostics;
 using System.Globalization;
-using Bench;
 using Engine;
 
 // Headless frames of the demo window at 1280x720 (layout, hit testing and drawing of every canvas, then the replay
@@ -40,14 +38,6 @@ void Frame(int f)
     switches = Math.Max(switches, renderer.drawList.textureSwitches);
 }
 
-for (var f = 0; f < 60; f++) Frame(f);
-var allocated = GC.GetAllocatedBytesForCurrentThread();
-var cpu = CpuClock.threadMs;
-var clock = Stopwatch.StartNew();
-for (var f = 0; f < frames; f++) Frame(f);
-clock.Stop();
-cpu = CpuClock.threadMs - cpu;
-allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-
+var timing = FrameTiming.Measure(Frame, frames);
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"{copies} demo windows at 1280x720, {widgets} graphics, {frames} frames: {clock.Elapsed.TotalMilliseconds / frames:F3} ms/frame, {cpu / frames:F3} ms main-thread CPU/frame, {allocated / frames / 1024.0:F1} KiB allocated/frame, {renderer.drawList.commands.Count} draw commands, at most {switches} texture switches a frame"));
+    $"{copies} demo windows at 1280x720, {widgets} graphics, {frames} frames: {timing}, {renderer.drawList.commands.Count} draw commands, at most {switches} texture switches a frame"));
