@@ -67,6 +67,7 @@ ICONS = {
                                '<path d="M56 36 L56 62" stroke="#fdfefe" stroke-width="10" stroke-linecap="round"/>'
                                '<circle cx="56" cy="78" r="6" fill="#fdfefe"/>'),
     "GuideArrow": svg(96, 96, f'<path d="M10 34 L56 34 L56 12 L88 48 L56 84 L56 62 L10 62 Z" fill="#f4d03f" {W}/>'),
+    "RainStreak": svg(12, 96, '<path d="M6 2 L6 94" stroke="#e8f8c8" stroke-width="4" stroke-linecap="round"/>'),
     "Blocker": svg(8, 8, '<rect x="0" y="0" width="8" height="8" fill="#000000" fill-opacity="0.01"/>'),
     "PlanetMap": svg(1200, 760, '<rect x="0" y="0" width="1200" height="760" rx="30" fill="#c39b6b"/>'
                                 '<path d="M80 120 Q300 40 520 140 T980 120 L1120 300 Q900 420 1080 620 L700 700 Q420 600 160 690 L90 430 Z" fill="#d9b77e"/>'
