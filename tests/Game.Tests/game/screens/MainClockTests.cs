@@ -316,4 +316,26 @@ public sealed class MainClockTests : IDisposable
 
         Assert.All(lights, l => Assert.Equal((Color.white, true), (l.color, l.sceneObject.activeSelf)));
     }
+
+    [Fact]
+    public void In_the_rainy_season_the_scenes_rain_falls_over_the_world_with_its_sound_and_stops_after()
+    {
+        var rain = Game.RainyParticle!;
+        Data.CurrSeason = Season.RainySeason;
+        Main.RefreshDayState(true);
+        m_slot.Host.Step(2);
+        var drop = (RectTransform)rain.transform.GetChild(1);
+        var from = drop.anchoredPosition;
+        m_slot.Host.Step(3);
+
+        var sound = rain.transform.GetChild(0).GetComponent<AudioSource>()!;
+        Assert.True(rain.activeInHierarchy);
+        Assert.True(sound.enabled && sound.isPlaying && sound.loop);
+        Assert.True(rain.transform.childCount > 20);
+        Assert.NotEqual(from, drop.anchoredPosition);
+
+        Data.CurrSeason = Season.Monsoon;
+        Main.RefreshDayState(true);
+        Assert.False(rain.activeSelf);
+    }
 }
