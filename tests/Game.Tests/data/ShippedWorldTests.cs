@@ -144,4 +144,24 @@ public sealed class ShippedWorldTests
             }
         });
     }
+
+    [Fact]
+    public void Every_sprite_the_shipped_armour_and_weapons_dress_the_survivor_with_exists()
+    {
+        var manifest = JsonNode.Parse(File.ReadAllText(Path.Combine(ShippedData.AssetsRoot, "Resources", "ResourcesManifest.json")))!;
+        bool Exists(string name) => manifest["AssetsBundles"]![name] is not null;
+        var armours = D.Equipment.Where(e => PlayerDressing.Coverage(e.m_key, e.m_ResourcePath).Any()).ToList();
+        var melee = D.Equipment.Where(e => e.m_EquipType == 11).ToList();
+        Assert.Equal(["Amg302009", "Amg302014", "Amg302019", "Amg302022"], armours.Select(a => a.m_key).Order());
+        var names = new List<string>();
+        foreach (var armour in armours.Append(null))
+        {
+            var key = armour?.m_key;
+            names.AddRange(PlayerDressing.Coverage(key, armour?.m_ResourcePath).SelectMany(r => PlayerDressing.Of(r.region, key, r.isChange)).Select(d => d.Sprite));
+            names.Add(PlayerDressing.EquipHand(armour is not null, null, key).Sprite);
+            names.AddRange(melee.Select(w => PlayerDressing.CoolHand(true, w.m_key, w, key, armour).Sprite));
+        }
+        names.AddRange(D.Equipment.Where(e => e.m_EquipType is > 11 and < 20).Select(w => PlayerDressing.HeatHand(true, w).Sprite));
+        Assert.All(names.Distinct(), n => Assert.True(Exists(n), n));
+    }
 }
