@@ -151,8 +151,10 @@ public static partial class DevelopReplayManager
         {
             GuiLayout.Label(missingLabel);
         }
-        if (GuiLayout.Button("复制到剪贴板")) Clipboard.SetText(content);
+        if (GuiLayout.Button("复制到剪贴板")) CopyShownContent();
     }
+
+    internal static void CopyShownContent() => Clipboard.SetText(showContent);
 
     public static void PersistentFileGUI()
     {
