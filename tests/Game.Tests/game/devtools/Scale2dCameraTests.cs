@@ -26,6 +26,20 @@ public sealed class Scale2dCameraTests : IDisposable
     }
 
     [Fact]
+    public void The_demo_template_carries_an_orthographic_camera_fitted_on_its_first_frame()
+    {
+        ComponentRegistry.RegisterAssembly(GameAssembly.Assembly);
+        var json = File.ReadAllText(Path.Combine(Game.Tests.data.ShippedData.AssetsRoot, "Resources", "Prefabs", "Scale2dCameraDemo.json"));
+        var demo = Template.Parse(json, "Scale2dCameraDemo").Instantiate();
+        var camera = demo.GetComponentInChildren<Camera>()!;
+
+        m_host.Step();
+
+        Assert.True(camera.orthographic);
+        Assert.Equal(1.8f, camera.orthographicSize, 4);
+    }
+
+    [Fact]
     public void Without_a_camera_every_frame_does_nothing()
     {
         var scaler = new SceneObject("NoCamera").AddComponent<Scale2dCamera>();
