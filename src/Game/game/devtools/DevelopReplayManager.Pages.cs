@@ -37,6 +37,9 @@ public static partial class DevelopReplayManager
         s_warnCallBack = null;
     }
 
+    /// <summary>A page's list fills the window but leaves room for that many rows of buttons under it.</summary>
+    private static GuiLayoutOption ListArea(int rowsBelow) => GuiLayout.SharedHeight(1, rowsBelow * (GUIUtil.FontSize * 2f + 12f));
+
     /// <summary>The configured address, or null: an empty value is no address.</summary>
     internal static string? UploadURL(string key)
     {
@@ -56,7 +59,7 @@ public static partial class DevelopReplayManager
 
     public static void ReplayListGUI()
     {
-        scrollPos = GuiLayout.BeginScrollView(scrollPos);
+        scrollPos = GuiLayout.BeginScrollView(scrollPos, ListArea(3));
         foreach (var name in FileNameList)
         {
             if (!isUploadReplay)
@@ -106,7 +109,7 @@ public static partial class DevelopReplayManager
 
     public static void ShowLogList()
     {
-        scrollPos = GuiLayout.BeginScrollView(scrollPos);
+        scrollPos = GuiLayout.BeginScrollView(scrollPos, ListArea(2));
         foreach (var name in FileNameList)
             if (GuiLayout.Button(name)) OpenLog(name);
         GuiLayout.EndScrollView();
@@ -132,7 +135,7 @@ public static partial class DevelopReplayManager
     /// <summary>A file's text with its upload (or the label naming the missing address) and the copy button.</summary>
     private static void ShowFileView(string content, string path, string urlKey, string uploadLabel, string missingLabel)
     {
-        scrollPos = GuiLayout.BeginScrollView(scrollPos);
+        scrollPos = GuiLayout.BeginScrollView(scrollPos, ListArea(3));
         try
         {
             GUIUtil.SafeTextArea(content);
@@ -164,7 +167,7 @@ public static partial class DevelopReplayManager
 
     public static void ShowPersistentFileList()
     {
-        scrollPos = GuiLayout.BeginScrollView(scrollPos);
+        scrollPos = GuiLayout.BeginScrollView(scrollPos, ListArea(3));
         foreach (var name in FileNameList)
             if (GuiLayout.Button(name)) UploadPersistentFile(name);
         GuiLayout.EndScrollView();
@@ -202,9 +205,9 @@ public static partial class DevelopReplayManager
 
     public static void WarnWindow(int windowID)
     {
-        GuiLayout.Label(s_warnContent, GuiLayout.ExpandHeight(true));
-        if (GuiLayout.Button("取消", GuiLayout.ExpandHeight(true))) AnswerWarn(false);
-        if (GuiLayout.Button("确定", GuiLayout.ExpandHeight(true))) AnswerWarn(true);
+        GuiLayout.Label(s_warnContent, GuiLayout.SharedHeight(3));
+        if (GuiLayout.Button("取消", GuiLayout.SharedHeight(2))) AnswerWarn(false);
+        if (GuiLayout.Button("确定", GuiLayout.SharedHeight(1))) AnswerWarn(true);
     }
 
     internal static void AnswerWarn(bool confirmed)
