@@ -37,9 +37,6 @@ public static partial class DevelopReplayManager
         s_warnCallBack = null;
     }
 
-    /// <summary>A page's list fills the window but leaves room for that many rows of buttons under it.</summary>
-    private static GuiLayoutOption ListArea(int rowsBelow) => GuiLayout.SharedHeight(1, rowsBelow * (GUIUtil.FontSize * 2f + 12f));
-
     /// <summary>The configured address, or null: an empty value is no address.</summary>
     internal static string? UploadURL(string key)
     {
@@ -59,7 +56,7 @@ public static partial class DevelopReplayManager
 
     public static void ReplayListGUI()
     {
-        scrollPos = GuiLayout.BeginScrollView(scrollPos, ListArea(3));
+        scrollPos = GuiLayout.BeginScrollView(scrollPos, GUIUtil.ListArea(3));
         foreach (var name in FileNameList)
         {
             if (!isUploadReplay)
@@ -109,7 +106,7 @@ public static partial class DevelopReplayManager
 
     public static void ShowLogList()
     {
-        scrollPos = GuiLayout.BeginScrollView(scrollPos, ListArea(2));
+        scrollPos = GuiLayout.BeginScrollView(scrollPos, GUIUtil.ListArea(2));
         foreach (var name in FileNameList)
             if (GuiLayout.Button(name)) OpenLog(name);
         GuiLayout.EndScrollView();
@@ -135,7 +132,7 @@ public static partial class DevelopReplayManager
     /// <summary>A file's text with its upload (or the label naming the missing address) and the copy button.</summary>
     private static void ShowFileView(string content, string path, string urlKey, string uploadLabel, string missingLabel)
     {
-        scrollPos = GuiLayout.BeginScrollView(scrollPos, ListArea(3));
+        scrollPos = GuiLayout.BeginScrollView(scrollPos, GUIUtil.ListArea(3));
         try
         {
             GUIUtil.SafeTextArea(content);
@@ -167,7 +164,7 @@ public static partial class DevelopReplayManager
 
     public static void ShowPersistentFileList()
     {
-        scrollPos = GuiLayout.BeginScrollView(scrollPos, ListArea(3));
+        scrollPos = GuiLayout.BeginScrollView(scrollPos, GUIUtil.ListArea(3));
         foreach (var name in FileNameList)
             if (GuiLayout.Button(name)) UploadPersistentFile(name);
         GuiLayout.EndScrollView();
