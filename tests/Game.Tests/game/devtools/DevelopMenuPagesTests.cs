@@ -116,6 +116,27 @@ public sealed class DevelopMenuPagesTests : IDisposable
         Assert.StartsWith(PersistentFileManager.GetPath("notes") + "上传失败 \n", Assert.Single(GUIUtil.Tips));
     }
 
+    [Fact]
+    public void A_recording_uploads_both_files_and_a_missing_random_file_reports_a_failure()
+    {
+        m_scope.Boot();
+        m_scope.WriteRecording("R", "{}\n", null);
+        using var server = new LoopbackHttpServer(200, "ok");
+        HTTPTool.AllowLoopbackHttp = true;
+        UseAddresses((DevelopReplayManager.c_replayUploadKey, server.Url));
+
+        DevelopReplayManager.UploadRecording("R");
+        server.WaitServed();
+        for (var i = 0; i < 200 && GUIUtil.Tips.Count < 2; i++)
+        {
+            Thread.Sleep(25);
+            m_scope.Host.Step();
+        }
+
+        Assert.Contains(DevelopReplayManager.GetReplayEventFilePath("R") + "上传完成 ok", GUIUtil.Tips);
+        Assert.Contains(GUIUtil.Tips, t => t.StartsWith(DevelopReplayManager.GetReplayRandomFilePath("R") + "上传失败 \n", StringComparison.Ordinal));
+    }
+
     // The upload thread posts its result after the server answered; give it a moment to land in the queue.
     private static void WaitForQueue() => Thread.Sleep(300);
 }
