@@ -133,7 +133,9 @@ def gust():
         ("M120 40 Q200 10 260 60", 6, 0.4),
         ("M20 90 Q60 60 110 80", 5, 0.35),
     ]
-    body = "".join(f'<path d="{d}" fill="none" stroke="#d9c9a3" stroke-width="{w}" stroke-linecap="round" opacity="{o}"/>'
+    # A darker rim under each light curl keeps the swirl readable over the pale sand.
+    body = "".join(f'<path d="{d}" fill="none" stroke="#7d6a48" stroke-width="{w + 5}" stroke-linecap="round" opacity="{o * 0.6}"/>'
+                   f'<path d="{d}" fill="none" stroke="#fbf5e6" stroke-width="{w}" stroke-linecap="round" opacity="{o + 0.35}"/>'
                    for d, w, o in curls)
     body += "".join(ellipse(x, y, r, r, "#cbb893", stroke="", extra='opacity="0.6"')
                     for x, y, r in ((60, 140, 4), (200, 50, 3), (250, 110, 5), (150, 95, 3), (100, 60, 2)))
