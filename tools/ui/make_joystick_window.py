@@ -89,7 +89,7 @@ def window():
                                  image("StickArrow", colour=(1, 1, 1, 0.85), target=False)], active=False)])
     home = node("HomeDir", [rect((0, 0), (0, 0), (250, 500), (96, 96)), image("HomeArrow", target=False)])
     kids = [body, home, button("CollectBtn", "CollectIcon", "采集", (-360, 170)), button("AttackBtn", "AttackIcon", "攻击", (-150, 300))]
-    fields = {"m_UIType": "Normal", "m_uiRoot": {"ref": ""},
+    fields = {"m_UIType": "Fixed", "m_uiRoot": {"ref": ""},
               "joystick": {"ref": "Body", "component": "VirtualJoystick"},
               "joystickBG": {"ref": "Body/BG", "component": "Image"},
               "joystickThumb": {"ref": "Body/BG/Thumb", "component": "Image"},

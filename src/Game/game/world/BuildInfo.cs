@@ -38,6 +38,26 @@ public class BuildInfo : Behaviour
     /// <summary>The oxygen-range objects it stands in; their parents are the oxygen buildings.</summary>
     public List<SceneObject> O2RangeObjs = new();
 
+    /// <summary>Hit points left against a counter-attack.</summary>
+    [NonSerialized] public int BuildHp;
+
+    protected override void Start()
+    {
+        if (BuildID is not null) BuildHp = DataGenerateManager<BuildTableGenerate>.GetData(BuildID).m_BuildHP;
+    }
+
+    /// <summary>A monster's strike; at 0 hit points the building and its record are gone.</summary>
+    public void TakeDamage(int attack)
+    {
+        if (BuildHp > 0)
+        {
+            BuildHp -= attack;
+            if (BuildHp > 0) return;
+        }
+        GameManager.Instance.BuildData.RemoveKey(UUID.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Destroy(sceneObject);
+    }
+
     /// <summary>Gathers every oxygen range, shows them when asked, and marks the footprint as placeable within them.</summary>
     public void PitchOn(bool isShow)
     {

@@ -33,7 +33,7 @@ public sealed class WorldTemplateTests
             host.Step();
 
             Assert.Equal(["5", "6"], monsters.Keys);
-            Assert.All(monsters.Values, monster => Assert.Equal(("AMM109104", 0, 15), (monster.name, monster.transform.childCount, monster.HP)));
+            Assert.All(monsters.Values, monster => Assert.Equal(("AMM109104", 0, 15), (monster.name, monster.transform.childCount, monster.m_Hp)));
             var native = Assert.Single(m.aboriginalNativesParent.GetComponentsInChildren<AboriginalNatives>());
             Assert.Equal(("Anp100004", "Anp100004", s_at, "Natives"), (native.name, native.key, native.transform.position, native.tag));
             Assert.NotNull(native.transform.Find("Anp100004")?.GetComponent<SkeletonView>());
@@ -71,7 +71,7 @@ public sealed class WorldTemplateTests
         world.Host.Step();
 
         var monster = monsters["9"];
-        Assert.Equal(("TestBeast", 30), (monster.name, monster.HP));
+        Assert.Equal(("TestBeast", 30), (monster.name, monster.m_Hp));
         Assert.NotNull(monster.transform.Find("Body"));
         var native = Assert.Single(m.aboriginalNativesParent!.GetComponentsInChildren<AboriginalNatives>());
         Assert.Equal(("TestNative", "ANP900001"), (native.name, native.key));

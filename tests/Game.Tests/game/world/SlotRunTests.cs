@@ -33,14 +33,7 @@ public sealed class SlotRunTests : IDisposable
         }
     }
 
-    private static void Reset()
-    {
-        ApplicationManager.ResetHooks();
-        ApplicationStatusManager.Reset();
-        GlobalLogicManager.Reset();
-        ShippedWindows.ResetWindows();
-        RecordManager.CleanCache();
-    }
+    private static void Reset() => ShippedWindows.ResetGame();
 
     private static GameManager Game => GameManager.Instance;
 
