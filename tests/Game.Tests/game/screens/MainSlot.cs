@@ -71,5 +71,7 @@ public sealed class MainSlot : IDisposable
         RecordManager.CleanCache();
         // Rows read from other tests' small tables must not stand in for the shipped ones, nor these for theirs.
         ModelTables.ForgetCachedRows();
+        // The language texts are read again from the tables of whichever test boots next.
+        LanguageManager.isInit = false;
     }
 }
