@@ -49,12 +49,18 @@ internal sealed class ArtCache
         try
         {
             if (!File.Exists(path)) return false;
-            var bytes = File.ReadAllBytes(path);
-            if (bytes.Length < 12 || BinaryPrimitives.ReadUInt32LittleEndian(bytes) != Magic) return false;
-            var w = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4));
-            var h = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(8));
-            if (w <= 0 || h <= 0 || (long)w * h * 4 != bytes.Length - 12) return false;
-            image = new RasterImage(w, h, bytes[12..]);
+            // The pixels are read straight into their own array: an atlas page's art is large enough that a second
+            // copy of every file shows in the peak memory of loading it.
+            using var file = File.OpenHandle(path);
+            var length = RandomAccess.GetLength(file);
+            Span<byte> header = stackalloc byte[12];
+            if (length < 12 || !ReadFully(file, header, 0) || BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic) return false;
+            var w = BinaryPrimitives.ReadInt32LittleEndian(header[4..]);
+            var h = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
+            if (w <= 0 || h <= 0 || (long)w * h * 4 != length - 12) return false;
+            var rgba = GC.AllocateUninitializedArray<byte>(w * h * 4);
+            if (!ReadFully(file, rgba, 12)) return false;
+            image = new RasterImage(w, h, rgba);
             return true;
         }
         catch (IOException)
@@ -65,6 +71,18 @@ internal sealed class ArtCache
         {
             return false;
         }
+    }
+
+    private static bool ReadFully(Microsoft.Win32.SafeHandles.SafeFileHandle file, Span<byte> into, long offset)
+    {
+        while (!into.IsEmpty)
+        {
+            var read = RandomAccess.Read(file, into, offset);
+            if (read <= 0) return false;
+            into = into[read..];
+            offset += read;
+        }
+        return true;
     }
 
     private void TryWrite(string path, RasterImage image)
