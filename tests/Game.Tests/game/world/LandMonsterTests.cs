@@ -104,7 +104,7 @@ public sealed class LandMonsterTests
         // As the pool keeps it: inactive.
         hidden.sceneObject.SetActive(false);
 
-        Land.ChangeMonsterState();
+        land.ChangeMonsterState();
 
         Assert.Equal(MonsterState.Chase, land.MonsterDic.Values.Last().currentState);
         Assert.NotEqual(MonsterState.Chase, hidden.currentState);
