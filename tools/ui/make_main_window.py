@@ -63,10 +63,11 @@ ICONS = {
     "Bubble": svg(480, 140, f'<path d="M24 8 L456 8 Q472 8 472 24 L472 96 Q472 112 456 112 L260 112 L240 134 L220 112 L24 112 Q8 112 8 96 L8 24 Q8 8 24 8 Z" fill="#fdfefe" {W}/>'),
     "TipPlate": svg(560, 100, f'<rect x="4" y="4" width="552" height="92" rx="18" fill="#0e1a22" fill-opacity="0.9" {W}/>'),
     "InfoPlate": svg(640, 560, f'<rect x="4" y="4" width="632" height="552" rx="24" fill="#0e1a22" fill-opacity="0.92" {W}/>'),
-    "HPWarning": svg(320, 180, '<defs><radialGradient id="v" cx="50%" cy="50%" r="70%"><stop offset="60%" stop-color="#c0392b" stop-opacity="0"/>'
-                               '<stop offset="100%" stop-color="#c0392b" stop-opacity="0.75"/></radialGradient></defs>'
-                               '<rect x="0" y="0" width="320" height="180" fill="url(#v)"/>'),
+    "HPWarning": svg(112, 100, f'<path d="M56 8 L106 92 L6 92 Z" fill="#e74c3c" {W}/>'
+                               '<path d="M56 36 L56 62" stroke="#fdfefe" stroke-width="10" stroke-linecap="round"/>'
+                               '<circle cx="56" cy="78" r="6" fill="#fdfefe"/>'),
     "GuideArrow": svg(96, 96, f'<path d="M10 34 L56 34 L56 12 L88 48 L56 84 L56 62 L10 62 Z" fill="#f4d03f" {W}/>'),
+    "RainStreak": svg(12, 96, '<path d="M6 2 L6 94" stroke="#e8f8c8" stroke-width="4" stroke-linecap="round"/>'),
     "Blocker": svg(8, 8, '<rect x="0" y="0" width="8" height="8" fill="#000000" fill-opacity="0.01"/>'),
     "PlanetMap": svg(1200, 760, '<rect x="0" y="0" width="1200" height="760" rx="30" fill="#c39b6b"/>'
                                 '<path d="M80 120 Q300 40 520 140 T980 120 L1120 300 Q900 420 1080 620 L700 700 Q420 600 160 690 L90 430 Z" fill="#d9b77e"/>'
@@ -225,7 +226,7 @@ def main_window():
         listed("Panel/LightBtn", node("LightBtn", [at((1, 1), (-90, -410), (112, 112)), image("LDlo", target=True, atlas="BuildIcon"),
                                                    button_comp("Panel/LightBtn"), animator("Light", "Pulse", 0.6, 0.12)], [
             node("Guide", [at((0, 0.5), (-40, 0), (72, 72)), image("GuideArrow")], active=False)])),
-        listed("Panel/LightTime", node("LightTime", [at((1, 1), (-90, -490), (200, 44))] + text("00:00:00", 30))),
+        listed("Panel/LightTime", node("LightTime", [at((1, 1), (-90, -490), (164, 44))] + text("00:00:00", 30))),
         listed("Panel/NPCBuffIcon", node("NPCBuffIcon", [at((1, 1), (-230, -410), (96, 96)), image("Dot", target=True), button_comp("Panel/NPCBuffIcon")],
                                          [listed("Panel/NPCBuffIcon/NpcBuffTime", node("NpcBuffTime", [at((0.5, 0), (0, -20), (160, 40))] + text("", 26)))],
                                          active=False)),
@@ -251,7 +252,8 @@ def main_window():
             listed(f"Panel/PlayerInfo/{n}", node(n, [rect((0, 1), (1, 1), (0, -40 - 56 * i), (-48, 52))] + text("", 30, "MiddleLeft")))
             for i, n in enumerate(["PlayerInfoText", "CurHP", "AboriginalCount", "IdleAboriginalCount", "ReceiveGuestCount",
                                    "PositionInfo", "CurElectrc", "CurO2", "CurWater"])], active=False)),
-        listed("Panel/HPWarning", node("HPWarning", [full(), image("HPWarning")], active=False)),
+        listed("Panel/HPWarning", node("HPWarning", [at((0, 1), (584, -40), (84, 75)), image("HPWarning"),
+                                                   animator("Warn", "Blink", 0.8, 0.3, True)], active=False)),
     ]
     bar_widgets = [
         listed("Panel/BuildListBG", node("BuildListBG", [at((0.5, 0), (0, 240), (1400, 200)), image("StatusPlate")], [

@@ -169,8 +169,8 @@ dialog("QuitWindow", "暂停 · Paused", (820, 520), [
     art_button("Panel/", "SaveQuit", "Button", "保存并退出 · Save and quit", rect(pos=(0, 40), size=(600, 110)), 38, DARK),
 ])
 dialog("DeathWindow", "你死了 · You died", (860, 600), [
-    node("DaysLabel", [rect(pos=(-150, 120), size=(360, 60)), text("存活天数 · Days", 32, "MiddleRight", MINT)]),
-    node("Days", [rect(pos=(150, 120), size=(300, 60)), text("", 44, "MiddleLeft", AMBER)], listed=True),
+    node("DaysLabel", [rect(pos=(-130, 120), size=(400, 60)), text("存活天数 · Days", 32, "MiddleRight", MINT)]),
+    node("Days", [rect(pos=(210, 120), size=(200, 60)), text("", 44, "MiddleLeft", AMBER)], listed=True),
     node("Cause", [rect(pos=(0, 20), size=(700, 60)), text("", 36, color=LIGHT)], listed=True),
     art_button("Panel/", "Leave", "Button", "重新开始 · Start again", rect(pos=(0, -170), size=(560, 110)), 38, DARK),
 ], close=False)

@@ -102,13 +102,14 @@ internal sealed class InputScript
             "hold" => n == 2 && Enum.TryParse<Key>(s.args[0], true, out _) && int.TryParse(s.args[1], NumberStyles.None, CultureInfo.InvariantCulture, out var f) && f > 0
                 ? null : "hold needs a key name and a number of frames",
             "press" => n == 1 ? null : "press needs the path of a world object",
+            "timescale" => n == 1 && TryNumber(s.args[0], out var scale) && scale >= 0 ? null : "timescale needs a number of 0 or more",
             "seed" => n == 1 && int.TryParse(s.args[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _) ? null : "seed needs a whole number",
             "screenshot" => n == 1 ? null : "screenshot needs a file name",
             "resize" => n == 2 && IsSize(s.args[0]) && IsSize(s.args[1]) ? null : "resize needs a width and a height in pixels",
             "instantiate" => n == 1 ? null : "instantiate needs a template path",
             "open" or "hide" or "show" or "close" or "destroy" => n == 1 ? null : $"{s.command} needs a window name",
             "quit" => n == 0 ? null : "quit takes nothing",
-            _ => $"unknown command '{s.command}' (click, longpress, drag, key, hold, type, press, seed, screenshot, resize, instantiate, open, hide, show, close, destroy, quit)",
+            _ => $"unknown command '{s.command}' (click, longpress, drag, key, hold, type, press, seed, timescale, screenshot, resize, instantiate, open, hide, show, close, destroy, quit)",
         };
     }
 
@@ -154,11 +155,7 @@ internal sealed class InputScript
             case "click":
             {
                 if (!Locate(s, s.args[0], out var at)) yield break;
-                InputFeed.SetMousePosition(at);
-                InputFeed.SetMouseButton(0, true);
-                yield return true;
-                InputFeed.SetMouseButton(0, false);
-                yield return true;
+                foreach (var frame in Tap(at)) yield return frame;
                 break;
             }
             case "longpress":
@@ -209,13 +206,13 @@ internal sealed class InputScript
             case "press":
             {
                 if (!LocateInWorld(s, s.args[0], out var at)) yield break;
-                InputFeed.SetMousePosition(at);
-                InputFeed.SetMouseButton(0, true);
-                yield return true;
-                InputFeed.SetMouseButton(0, false);
-                yield return true;
+                foreach (var frame in Tap(at)) yield return frame;
                 break;
             }
+            case "timescale":
+                TryNumber(s.args[0], out var timeScale);
+                Time.timeScale = timeScale;
+                break;
             case "seed":
                 RandomSource.Seed(int.Parse(s.args[0], CultureInfo.InvariantCulture));
                 break;
@@ -271,6 +268,16 @@ internal sealed class InputScript
                 Game.UIManager.DestroyUI(window);
                 break;
         }
+    }
+
+    /// <summary>A press at one point and its release, a frame each.</summary>
+    private static IEnumerable<bool> Tap(Engine.Vector2 at)
+    {
+        InputFeed.SetMousePosition(at);
+        InputFeed.SetMouseButton(0, true);
+        yield return true;
+        InputFeed.SetMouseButton(0, false);
+        yield return true;
     }
 
     /// <summary>A widget's centre or an x,y point (top-left origin) in the engine's screen space.</summary>

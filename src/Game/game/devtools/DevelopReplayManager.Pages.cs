@@ -56,7 +56,7 @@ public static partial class DevelopReplayManager
 
     public static void ReplayListGUI()
     {
-        scrollPos = GuiLayout.BeginScrollView(scrollPos);
+        scrollPos = GuiLayout.BeginScrollView(scrollPos, GUIUtil.ListArea(3));
         foreach (var name in FileNameList)
         {
             if (!isUploadReplay)
@@ -106,7 +106,7 @@ public static partial class DevelopReplayManager
 
     public static void ShowLogList()
     {
-        scrollPos = GuiLayout.BeginScrollView(scrollPos);
+        scrollPos = GuiLayout.BeginScrollView(scrollPos, GUIUtil.ListArea(2));
         foreach (var name in FileNameList)
             if (GuiLayout.Button(name)) OpenLog(name);
         GuiLayout.EndScrollView();
@@ -132,7 +132,7 @@ public static partial class DevelopReplayManager
     /// <summary>A file's text with its upload (or the label naming the missing address) and the copy button.</summary>
     private static void ShowFileView(string content, string path, string urlKey, string uploadLabel, string missingLabel)
     {
-        scrollPos = GuiLayout.BeginScrollView(scrollPos);
+        scrollPos = GuiLayout.BeginScrollView(scrollPos, GUIUtil.ListArea(3));
         try
         {
             GUIUtil.SafeTextArea(content);
@@ -151,8 +151,10 @@ public static partial class DevelopReplayManager
         {
             GuiLayout.Label(missingLabel);
         }
-        if (GuiLayout.Button("复制到剪贴板")) Clipboard.SetText(content);
+        if (GuiLayout.Button("复制到剪贴板")) CopyShownContent();
     }
+
+    internal static void CopyShownContent() => Clipboard.SetText(showContent);
 
     public static void PersistentFileGUI()
     {
@@ -162,7 +164,7 @@ public static partial class DevelopReplayManager
 
     public static void ShowPersistentFileList()
     {
-        scrollPos = GuiLayout.BeginScrollView(scrollPos);
+        scrollPos = GuiLayout.BeginScrollView(scrollPos, GUIUtil.ListArea(3));
         foreach (var name in FileNameList)
             if (GuiLayout.Button(name)) UploadPersistentFile(name);
         GuiLayout.EndScrollView();
@@ -200,9 +202,9 @@ public static partial class DevelopReplayManager
 
     public static void WarnWindow(int windowID)
     {
-        GuiLayout.Label(s_warnContent, GuiLayout.ExpandHeight(true));
-        if (GuiLayout.Button("取消", GuiLayout.ExpandHeight(true))) AnswerWarn(false);
-        if (GuiLayout.Button("确定", GuiLayout.ExpandHeight(true))) AnswerWarn(true);
+        GuiLayout.Label(s_warnContent, GuiLayout.SharedHeight(3));
+        if (GuiLayout.Button("取消", GuiLayout.SharedHeight(2))) AnswerWarn(false);
+        if (GuiLayout.Button("确定", GuiLayout.SharedHeight(1))) AnswerWarn(true);
     }
 
     internal static void AnswerWarn(bool confirmed)

@@ -39,21 +39,21 @@ public static partial class DevelopReplayManager
 
     private static void MainMenuGUI()
     {
-        if (GuiLayout.Button("正常启动", GuiLayout.ExpandHeight(true)))
+        if (GuiLayout.Button("正常启动", GuiLayout.SharedHeight(4)))
         {
             ChoseReplayMode(false, null);
         }
-        else if (GuiLayout.Button("复盘模式", GuiLayout.ExpandHeight(true)))
+        else if (GuiLayout.Button("复盘模式", GuiLayout.SharedHeight(3)))
         {
             MenuStatus = DevMenuEnum.Replay;
             FileNameList = GetRelpayFileNames();
         }
-        else if (GuiLayout.Button("查看日志", GuiLayout.ExpandHeight(true)))
+        else if (GuiLayout.Button("查看日志", GuiLayout.SharedHeight(2)))
         {
             MenuStatus = DevMenuEnum.Log;
             FileNameList = LogOutPutThread.GetLogFileNameList();
         }
-        else if (GuiLayout.Button("查看持久文件", GuiLayout.ExpandHeight(true)))
+        else if (GuiLayout.Button("查看持久文件", GuiLayout.SharedHeight(1)))
         {
             MenuStatus = DevMenuEnum.PersistentFile;
             FileNameList = PersistentFileManager.GetFileList();
@@ -64,9 +64,9 @@ public static partial class DevelopReplayManager
 
     public static void RecordModeGUIWindow(int id)
     {
-        SwitchProfileGUI();
+        SwitchProfileGUI(2);
         var quick = RecordManager.GetData(c_recordName).GetRecord(c_qucikLunchKey, true);
-        if (GuiLayout.Button(quick ? "开启后台" : "关闭后台", GuiLayout.ExpandHeight(true)))
+        if (GuiLayout.Button(quick ? "开启后台" : "关闭后台", GuiLayout.SharedHeight(1)))
             RecordManager.SaveRecord(c_recordName, c_qucikLunchKey, !quick);
     }
 
@@ -75,11 +75,11 @@ public static partial class DevelopReplayManager
     public static void ReplayModeGUIWindow(int id)
     {
         ReplayProgressGUI();
-        SwitchProfileGUI();
-        if (GuiLayout.Button("暂停", GuiLayout.ExpandHeight(true))) Time.timeScale = 0f;
-        if (GuiLayout.Button("正常速度", GuiLayout.ExpandHeight(true))) Time.timeScale = 1f;
-        if (GuiLayout.Button("速度加倍", GuiLayout.ExpandHeight(true))) ScaleTime(2f);
-        if (GuiLayout.Button("速度减半", GuiLayout.ExpandHeight(true))) ScaleTime(0.5f);
+        SwitchProfileGUI(5);
+        if (GuiLayout.Button("暂停", GuiLayout.SharedHeight(4))) Time.timeScale = 0f;
+        if (GuiLayout.Button("正常速度", GuiLayout.SharedHeight(3))) Time.timeScale = 1f;
+        if (GuiLayout.Button("速度加倍", GuiLayout.SharedHeight(2))) ScaleTime(2f);
+        if (GuiLayout.Button("速度减半", GuiLayout.SharedHeight(1))) ScaleTime(0.5f);
     }
 
     /// <summary>A paused clock restarts at normal speed before it is scaled.</summary>
@@ -97,14 +97,15 @@ public static partial class DevelopReplayManager
            + ("剩余随机数：" + RandomService.GetRandomListCount().ToString(CultureInfo.InvariantCulture)).PadRight(20)
            + ("当前速度：X" + Time.timeScale.ToString(CultureInfo.InvariantCulture)).PadRight(20);
 
-    public static void SwitchProfileGUI()
+    /// <param name="parts">How many stretched buttons share the panel's height from this one on.</param>
+    public static void SwitchProfileGUI(int parts)
     {
         if (s_isProfile)
         {
             s_ProfileGUICallBack?.Invoke();
-            if (GuiLayout.Button("关闭 性能数据", GuiLayout.ExpandHeight(true))) s_isProfile = false;
+            if (GuiLayout.Button("关闭 性能数据", GuiLayout.SharedHeight(parts))) s_isProfile = false;
         }
-        else if (GuiLayout.Button("开启 性能数据", GuiLayout.ExpandHeight(true)))
+        else if (GuiLayout.Button("开启 性能数据", GuiLayout.SharedHeight(parts)))
         {
             s_isProfile = true;
         }

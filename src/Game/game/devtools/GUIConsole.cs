@@ -119,9 +119,9 @@ public static class GUIConsole
     public static void ConsoleWindow(int windowID)
     {
         if (scrollToBottom)
-            GuiLayout.BeginScrollView(new Vector2(0, entries.Count * 1000));
+            GuiLayout.BeginScrollView(new Vector2(0, entries.Count * 1000), GUIUtil.ListArea(3));
         else
-            scrollPos = GuiLayout.BeginScrollView(scrollPos);
+            scrollPos = GuiLayout.BeginScrollView(scrollPos, GUIUtil.ListArea(3));
         foreach (var entry in ShownEntries())
         {
             Gui.contentColor = ColorOf(entry.type);

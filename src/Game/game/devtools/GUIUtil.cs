@@ -50,6 +50,9 @@ public static class GUIUtil
         skin.textField.wordWrap = true;
     }
 
+    /// <summary>A scroll view fills its window but leaves room for that many rows of buttons under it.</summary>
+    public static GuiLayoutOption ListArea(int rowsBelow) => GuiLayout.SharedHeight(1, rowsBelow * (s_fontSize * 2f + 12f));
+
     /// <summary>The pieces a text area shows: a text area holds at most <see cref="maxContent"/> characters.</summary>
     internal static List<string> SplitContent(string content)
     {
@@ -101,8 +104,8 @@ public static class GUIUtil
     {
         var index = windowID - tipWindowStartID;
         if (index < 0 || index >= tiplist.Count) return;
-        TipsScrollPos = GuiLayout.BeginScrollView(TipsScrollPos);
-        GuiLayout.Label(tiplist[index], GuiLayout.ExpandHeight(true));
+        TipsScrollPos = GuiLayout.BeginScrollView(TipsScrollPos, ListArea(1));
+        GuiLayout.Label(tiplist[index]);
         GuiLayout.EndScrollView();
         if (GuiLayout.Button("OK")) CloseTip(index);
     }

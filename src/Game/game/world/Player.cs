@@ -118,11 +118,6 @@ public partial class Player : TwoSidedActor
         GlobalEvent.RemoveEvent(UIEventType.RefreshWeapon);
     }
 
-    /// <summary>Dresses the character for the weapon and armour it carries.</summary>
-    public void RefreshWeapon(params object[] args)
-    {
-    }
-
     /// <summary>The interrupt handler of both skeletons; nothing to do.</summary>
     public void OnComplete(TrackEntry entry)
     {

@@ -12,7 +12,7 @@ public sealed class NativesTests
 {
     private const string Header = "id\tName\tDropType\tDropItem\tDropNum\tDropPro";
 
-    private static ModelWorld Start()
+    internal static ModelWorld Start()
     {
         var world = new ModelWorld();
         TableOverride.Append("NPCTable",

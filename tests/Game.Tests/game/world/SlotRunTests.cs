@@ -133,4 +133,45 @@ public sealed class SlotRunTests : IDisposable
         Assert.Equal(-90f, window.GetRotateAngle(new Vector3(0, 0, 5)), 3);
         Assert.Equal(0f, window.GetRotateAngle(Vector2.zero));
     }
+
+    [Fact]
+    public void The_survivor_fights_the_tutorial_cub_which_drops_and_is_gone_and_the_collect_button_walks_to_a_drop()
+    {
+        Prefs.SetInt("Joystick", 1);
+        EnterSlot1();
+        var player = Game.player!;
+        var monsters = new Dictionary<string, Monster>();
+        Game.CreateMonster(Monster.TutorialKind, player.transform.position + new Vector3(1.2f, 0, 0.5f), "77", monsters, MonsterState.Patrol, "Land10000");
+        var cub = monsters["77"];
+        Assert.True(cub.transform.Find(Monster.TutorialKind)!.GetComponent<SkeletonView>()!.isValid);
+        m_host.Step();
+
+        player.PlayerAttack();
+        m_host.StepSeconds(4);
+
+        Assert.False(cub);
+        var drops = Game.itemParent!.GetComponentsInChildren<ItemInfo>();
+        Assert.Equal(3, drops.Length);
+        player.PlayerCollect();
+        m_host.StepSeconds(2);
+        Assert.Equal(PlayerStatusType.PinkUp, player.PlayerStatus);
+        Assert.Contains(Game.itemParent.GetComponentsInChildren<ItemInfo>(), d => Vector3.Distance(d.transform.position, player.transform.position) < 0.6f);
+    }
+
+    [Fact]
+    public void A_monster_striking_the_survivor_to_zero_plays_its_death()
+    {
+        EnterSlot1();
+        var player = Game.player!;
+        var data = Game.PlayerData;
+        data.HP = 1;
+        var monsters = new Dictionary<string, Monster>();
+        Game.CreateMonster("AMM100002", player.transform.position + new Vector3(1, 0, 0), "78", monsters, MonsterState.Attack, "Land10000");
+
+        m_host.StepSeconds(2);
+
+        Assert.False(data.IsAlive);
+        Assert.Equal(PlayerStatusType.Die, player.PlayerStatus);
+        Assert.Equal("PLAYER_Died1", player.transform.Find("Player")!.GetComponent<SkeletonView>()!.state.GetCurrent(0)!.animation.name);
+    }
 }

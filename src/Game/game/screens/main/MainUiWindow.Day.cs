@@ -140,7 +140,9 @@ public partial class MainUiWindow
         if (!rain) return;
         rain!.SetActive(on);
         var source = rain.transform.childCount > 0 ? rain.transform.GetChild(0).GetComponent<AudioSource>() : null;
-        if (source) source!.enabled = on;
+        if (!source) return;
+        source!.enabled = on;
+        if (on && !source.isPlaying) source.Play();
     }
 
     public void SetColorR(float r) => SetDaylight(new Color(r, CurColor.g, CurColor.b, CurColor.a));

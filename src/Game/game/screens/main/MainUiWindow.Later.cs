@@ -69,10 +69,5 @@ public partial class MainUiWindow
     }
 
     /// <summary>Moves the task on from its current step and performs the new one.</summary>
-    public void NextGuide(FGuideData task)
-    {
-        var guide = Game.GuideData;
-        var key = guide.Tasks.FirstOrDefault(pair => ReferenceEquals(pair.Value, task)).Key;
-        if (key is not null) GuideTask.Advance(guide, key, task.CurGuideID ?? "");
-    }
+    public void NextGuide(FGuideData task) => GuideTask.Advance(Game.GuideData, task);
 }
