@@ -12,4 +12,13 @@ public class AboriginalNatives : Behaviour
 
     /// <summary>The native's NPC table row; none for the camp's resident natives.</summary>
     public NPCTableGenerate? npcTable => key is null ? null : m_npcTable ??= DataGenerateManager<NPCTableGenerate>.GetData(key);
+
+    /// <summary>Stops where it stands.</summary>
+    public void Stand()
+    {
+        var agent = GetComponent<NavAgent>();
+        if (!agent) return;
+        agent!.isStopped = true;
+        agent.ResetPath();
+    }
 }

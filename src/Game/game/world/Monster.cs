@@ -7,6 +7,12 @@ public class Monster : Actor
     public string? m_nMonsterID;
     public string? m_LandID;
 
+    /// <summary>Buildings and lights leave it alone.</summary>
+    public bool m_IsSafeArea;
+
+    /// <summary>Cleared when something outside changes its state, so the new state starts afresh.</summary>
+    public bool is_Normal;
+
     /// <summary>Copies the statistics of the monster's table row.</summary>
     public void Init()
     {
@@ -14,5 +20,6 @@ public class Monster : Actor
         HP = row.m_HP;
         ATK = row.m_ATK;
         DEF = row.m_DEF;
+        m_IsSafeArea = row.m_IsSafeArea != 0;
     }
 }

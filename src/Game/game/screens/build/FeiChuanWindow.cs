@@ -1,0 +1,6 @@
+namespace Game;
+
+/// <summary>The airship repair screen, opened by tapping the airship.</summary>
+public class FeiChuanWindow : UIWindowBase
+{
+}
