@@ -33,7 +33,7 @@ public class BuildDotTrigger : Behaviour, ITriggerEnterHandler, ITriggerExitHand
         if (!GameManager.Instance.CurrBuild || !buildInfo || buildInfo!.O2Obj || !buildTrigger || !buildTrigger!.IsChecked)
             return null;
         if (!other.sceneObject.CompareTag(WorldTags.O2range)) return null;
-        var owner = other.transform.parent?.GetComponent<BuildInfo>();
+        var owner = other.sceneObject.GetComponentInParent<BuildInfo>();
         return owner ? owner : null;
     }
 
