@@ -190,8 +190,8 @@ def building(b):
         node("Reserved", [comp("BoxCollider", size=v3(sx, 1, sz), center=v3(0, 0.5, 0))], tag="BuildRange", layer=IGNORE_RAYCAST),
         node("Guard", [comp("BoxCollider", isTrigger=True, size=v3(sx + 0.4, 1, sz + 0.4), center=v3(0, 0.5, 0)),
                        comp("BuildTriMonster")], layer=IGNORE_RAYCAST),
-        node("Light", [comp("Light", type="Point", color={"r": 1, "g": 0.86, "b": 0.6, "a": 1}, intensity=0.8,
-                            range=round(1.2 + sx * 0.6, 2), sprite={"asset": "Art/WorldAtlas/LampGlow"})],
+        node("Light", [comp("Light", type="Point", color={"r": 1, "g": 0.86, "b": 0.6, "a": 1}, intensity=0.5,
+                            range=round(1 + sx * 0.45, 2), sprite={"asset": "Art/WorldAtlas/LampGlow"})],
              position=(0, 0.1, -sz / 2 - 0.2), active=False),
         *dots,
     ]

@@ -162,18 +162,18 @@ window("HintCollectionWindow", "GameUI", [node("Pointer", [rect(size=(64, 64)), 
 screen("PlaceWindow", "Normal", [full()], [
     node("PlaceTips", [rect((0.5, 1), (0.5, 1), (0, -60), (680, 60)), text("", 26)]),
     node("Buttons", [rect(size=(10, 10))], [
-        art_button("Panel/Buttons/", "Cancel", "ButtonSecondary", "取消 · Cancel", rect(pos=(-230, -110), size=(210, 84)), 28),
-        art_button("Panel/Buttons/", "Delete", "MenuButton", "拆除 · Demolish", rect(pos=(0, -110), size=(210, 84)), 28),
-        art_button("Panel/Buttons/", "OK", "Button", "确定 · OK", rect(pos=(230, -110), size=(210, 84)), 28, DARK),
+        art_button("Panel/Buttons/", "Cancel", "ButtonSecondary", "取消 · Cancel", rect(pos=(-270, -110), size=(250, 84)), 28),
+        art_button("Panel/Buttons/", "Delete", "MenuButton", "拆除 · Demolish", rect(pos=(0, -110), size=(270, 84)), 28),
+        art_button("Panel/Buttons/", "OK", "Button", "确定 · OK", rect(pos=(270, -110), size=(250, 84)), 28, DARK),
     ], listed=True),
 ])
 # The tips popup over a tapped building: its anchor follows the building; an upgradable building shows the upgrade
 # button, any other the work and natives buttons.
 screen("BuildTipsWindow", "GameUI", [full()], [
     node("TipsParent", [rect(size=(10, 10))], [
-        art_button("Panel/TipsParent/", "UpGrade", "Button", "升级 · Upgrade", rect(pos=(0, 70), size=(240, 84)), 28, DARK),
-        art_button("Panel/TipsParent/", "Work", "Button", "工作 · Work", rect(pos=(-130, 70), size=(230, 84)), 28, DARK),
-        art_button("Panel/TipsParent/", "Native", "MenuButton", "土著 · Natives", rect(pos=(130, 70), size=(230, 84)), 28),
+        art_button("Panel/TipsParent/", "UpGrade", "Button", "升级 · Upgrade", rect(pos=(0, 10), size=(240, 84)), 28, DARK),
+        art_button("Panel/TipsParent/", "Work", "Button", "工作 · Work", rect(pos=(-130, 10), size=(230, 84)), 28, DARK),
+        art_button("Panel/TipsParent/", "Native", "MenuButton", "土著 · Natives", rect(pos=(130, 10), size=(230, 84)), 28),
     ], listed=True),
 ])
 dialog("CookingWindow", "生产 · Production", (1100, 760))
