@@ -24,6 +24,8 @@ public sealed class CampRunTests : IDisposable
     public void Dispose()
     {
         Reset();
+        // A release run switches the log off for the whole process.
+        Debug.Enabled = true;
         m_host.Dispose();
         try
         {
@@ -41,6 +43,8 @@ public sealed class CampRunTests : IDisposable
         GlobalLogicManager.Reset();
         ShippedWindows.ResetWindows();
         RecordManager.CleanCache();
+        // The model's tests leave their small building table's rows cached.
+        ModelTables.ForgetCachedRows();
     }
 
     private static GameManager Game => GameManager.Instance;
