@@ -26,13 +26,7 @@ public class BuildTrigger : Behaviour, ITriggerEnterHandler, ITriggerStayHandler
 
     public void OnTriggerEnter(Collider other)
     {
-        if (!GameManager.Instance.CurrBuild) return;
-        var tag = other.sceneObject.tag;
-        if (!IsChecked)
-        {
-            if (tag == WorldTags.Grid) GridTile.Mark(other, GridTile.Taken);
-            return;
-        }
+        if (!Checks(other, out var tag)) return;
         if (IsWaterBuild)
         {
             if (tag == WorldTags.Water) IsLayDown = true;
@@ -46,13 +40,7 @@ public class BuildTrigger : Behaviour, ITriggerEnterHandler, ITriggerStayHandler
 
     public void OnTriggerStay(Collider other)
     {
-        if (!GameManager.Instance.CurrBuild) return;
-        var tag = other.sceneObject.tag;
-        if (!IsChecked)
-        {
-            if (tag == WorldTags.Grid) GridTile.Mark(other, GridTile.Taken);
-            return;
-        }
+        if (!Checks(other, out var tag)) return;
         var water = IsWaterBuild;
         if (water && tag is WorldTags.BuildRange or WorldTags.Collection or WorldTags.Water) IsLayDown = false;
         if (tag is WorldTags.BuildRange or WorldTags.Collection) IsLayDown = false;
@@ -69,13 +57,7 @@ public class BuildTrigger : Behaviour, ITriggerEnterHandler, ITriggerStayHandler
 
     public void OnTriggerExit(Collider other)
     {
-        if (!GameManager.Instance.CurrBuild) return;
-        var tag = other.sceneObject.tag;
-        if (!IsChecked)
-        {
-            if (tag == WorldTags.Grid) GridTile.Mark(other, GridTile.Taken);
-            return;
-        }
+        if (!Checks(other, out var tag)) return;
         if (IsWaterBuild)
         {
             if (tag == WorldTags.Water)
@@ -94,5 +76,15 @@ public class BuildTrigger : Behaviour, ITriggerEnterHandler, ITriggerStayHandler
     private void AddRange(SceneObject range)
     {
         if (BuildInfo && !BuildInfo!.O2RangeObjs.Contains(range)) BuildInfo.O2RangeObjs.Add(range);
+    }
+
+    // Only while a building is placed; a footprint that is not the placed one only marks its tiles as taken.
+    private bool Checks(Collider other, out string tag)
+    {
+        tag = other.sceneObject.tag;
+        if (!GameManager.Instance.CurrBuild) return false;
+        if (IsChecked) return true;
+        if (tag == WorldTags.Grid) GridTile.Mark(other, GridTile.Taken);
+        return false;
     }
 }

@@ -1,6 +1,4 @@
 using Engine;
-using Game.Tests.data;
-using Game.Tests.game.model;
 
 namespace Game.Tests.game.world;
 
@@ -11,50 +9,15 @@ namespace Game.Tests.game.world;
 [Collection(SharedStateCollection.Name)]
 public sealed class SlotRunTests : IDisposable
 {
-    private readonly HeadlessHost m_host;
-    private readonly string m_root = Path.Combine(Path.GetTempPath(), "strandfall-slot-" + Guid.NewGuid().ToString("N"));
+    private readonly ShippedSlot m_slot = new();
 
-    public SlotRunTests()
-    {
-        m_host = new HeadlessHost(m_root, ShippedData.AssetsRoot, seed: 7);
-        Reset();
-    }
+    private HeadlessHost Host => m_slot.Host;
 
-    public void Dispose()
-    {
-        Reset();
-        m_host.Dispose();
-        try
-        {
-            Directory.Delete(m_root, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
-
-    private static void Reset()
-    {
-        ApplicationManager.ResetHooks();
-        ApplicationStatusManager.Reset();
-        GlobalLogicManager.Reset();
-        ShippedWindows.ResetWindows();
-        RecordManager.CleanCache();
-    }
+    public void Dispose() => m_slot.Dispose();
 
     private static GameManager Game => GameManager.Instance;
 
-    private void EnterSlot1()
-    {
-        BootScene.Load(AppMode.Release);
-        m_host.Step();
-        // The parents points and monsters are built under; the game status makes them in the game.
-        Game.collectionParent ??= new SceneObject("CollectionParent");
-        Game.mantisParent ??= new SceneObject("MantisParent");
-        Game.OpenWindow<ArchiveWindow>("ArchiveWindow", slots => slots.EntryGameStatus(new InputUIOnClickEvent { m_compName = "Archive1" }));
-        // Past the fade and the loading bar, whose screen catches every press until it hands over.
-        m_host.StepSeconds(4.5f);
-    }
+    private void EnterSlot1() => m_slot.EnterSlot1();
 
     [Fact]
     public void Pressing_a_point_walks_the_survivor_there_and_the_backpack_gains_its_yield_and_the_map_grows_and_comes_back()
@@ -73,14 +36,14 @@ public sealed class SlotRunTests : IDisposable
         var yield = point.table!.m_GetItem[0];
         var start = point.transform.position + new Vector3(0, 0, -3);
         player.GetComponent<NavAgent>()!.Warp(start);
-        m_host.Step(3);
+        Host.Step(3);
         var screen = Camera.main!.WorldToScreenPoint(point.transform.position + new Vector3(0, 0.4f, 0));
         InputFeed.SetMousePosition(new Vector2(screen.x, screen.y));
         InputFeed.SetMouseButton(0, true);
-        m_host.Step();
+        Host.Step();
         InputFeed.SetMouseButton(0, false);
         Assert.True(player.IsPickup);
-        m_host.StepSeconds(3);
+        Host.StepSeconds(3);
 
         Assert.True(Vector3.Distance(player.transform.position, point.transform.position) < 1.5f);
         Assert.True(Game.BackpackData.GetItem(yield)!.goodsCount >= 1);
@@ -91,26 +54,26 @@ public sealed class SlotRunTests : IDisposable
             screen = Camera.main!.WorldToScreenPoint(point.transform.position + new Vector3(0, 0.4f, 0));
             InputFeed.SetMousePosition(new Vector2(screen.x, screen.y));
             InputFeed.SetMouseButton(0, true);
-            m_host.Step();
+            Host.Step();
             InputFeed.SetMouseButton(0, false);
-            m_host.StepSeconds(1);
+            Host.StepSeconds(1);
         }
         Assert.Equal(0, point.Info!.GHP);
 
         // Over the home land's north edge: its three missing neighbours are made a second later.
         player.GetComponent<NavAgent>()!.Warp(new Vector3(0, 0, 24));
-        m_host.StepSeconds(0.5f);
+        Host.StepSeconds(0.5f);
         Assert.Equal(9, Game.MapData.LandDatas.Count);
-        m_host.StepSeconds(1);
+        Host.StepSeconds(1);
         Assert.Equal(12, Game.MapData.LandDatas.Count);
         var map = Game.MapData.LandDatas.Values.Select(l => (l.UUID, l.Pos, l.LandID)).OrderBy(l => l.UUID).ToList();
 
         Assert.True(Game.SaveData());
         ApplicationStatusManager.EnterStatus<LoginStatus>();
-        m_host.StepSeconds(1);
+        Host.StepSeconds(1);
         Assert.Empty(Scene.FindObjectsOfType<Land>());
-        Game.OpenWindow<ArchiveWindow>("ArchiveWindow", slots => slots.EntryGameStatus(new InputUIOnClickEvent { m_compName = "Archive1" }));
-        m_host.StepSeconds(3);
+        ShippedSlot.OpenSlot1();
+        Host.StepSeconds(3);
         Assert.Equal(map, Scene.FindObjectsOfType<Land>().Select(l => (l.UUID, l.transform.position, l.UUID == map[0].UUID ? "Land10000" : l.PreLandID)).OrderBy(l => l.UUID));
     }
 
@@ -127,14 +90,14 @@ public sealed class SlotRunTests : IDisposable
 
         var from = player.transform.position;
         InputFeed.SetKey(Key.D, true);
-        m_host.Step(2);
+        Host.Step(2);
         Assert.True(arrow.activeSelf);
         Assert.Equal(0f, arrow.transform.localEulerAngles.z, 3);
-        m_host.StepSeconds(1);
+        Host.StepSeconds(1);
         Assert.Equal(PlayerStatusType.Walk, player.PlayerStatus);
         Assert.True(player.transform.position.x > from.x + 2);
         InputFeed.SetKey(Key.D, false);
-        m_host.Step(2);
+        Host.Step(2);
         Assert.Equal((PlayerStatusType.Idle, false), (player.PlayerStatus, arrow.activeSelf));
         // North of the camp the home arrow, drawn pointing right, turns to point down the screen.
         Assert.Equal(-90f, window.GetRotateAngle(new Vector3(0, 0, 5)), 3);

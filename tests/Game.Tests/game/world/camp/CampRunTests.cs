@@ -1,6 +1,4 @@
 using Engine;
-using Game.Tests.data;
-using Game.Tests.game.model;
 
 namespace Game.Tests.game.world.camp;
 
@@ -12,52 +10,13 @@ namespace Game.Tests.game.world.camp;
 [Collection(SharedStateCollection.Name)]
 public sealed class CampRunTests : IDisposable
 {
-    private readonly HeadlessHost m_host;
-    private readonly string m_root = Path.Combine(Path.GetTempPath(), "strandfall-camp-" + Guid.NewGuid().ToString("N"));
+    private readonly ShippedSlot m_slot = new();
 
-    public CampRunTests()
-    {
-        m_host = new HeadlessHost(m_root, ShippedData.AssetsRoot, seed: 7);
-        Reset();
-    }
+    private HeadlessHost Host => m_slot.Host;
 
-    public void Dispose()
-    {
-        Reset();
-        // A release run switches the log off for the whole process.
-        Debug.Enabled = true;
-        m_host.Dispose();
-        try
-        {
-            Directory.Delete(m_root, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
-
-    private static void Reset()
-    {
-        ApplicationManager.ResetHooks();
-        ApplicationStatusManager.Reset();
-        GlobalLogicManager.Reset();
-        ShippedWindows.ResetWindows();
-        RecordManager.CleanCache();
-        // The model's tests leave their small building table's rows cached.
-        ModelTables.ForgetCachedRows();
-    }
+    public void Dispose() => m_slot.Dispose();
 
     private static GameManager Game => GameManager.Instance;
-
-    private void EnterSlot1()
-    {
-        BootScene.Load(AppMode.Release);
-        m_host.Step();
-        Game.collectionParent ??= new SceneObject("CollectionParent");
-        Game.mantisParent ??= new SceneObject("MantisParent");
-        Game.OpenWindow<ArchiveWindow>("ArchiveWindow", slots => slots.EntryGameStatus(new InputUIOnClickEvent { m_compName = "Archive1" }));
-        m_host.StepSeconds(4.5f);
-    }
 
     private static PlaceWindow Overlay => (PlaceWindow)UIManager.GetUI(nameof(PlaceWindow))!;
 
@@ -69,7 +28,7 @@ public sealed class CampRunTests : IDisposable
         Game.CreateBuildFromShop(id, false, null);
         var info = Game.Buildinfo!;
         info.transform.position = at;
-        m_host.Step(3);
+        Host.Step(3);
         return info;
     }
 
@@ -77,19 +36,19 @@ public sealed class CampRunTests : IDisposable
     {
         var screen = Camera.main!.WorldToScreenPoint(world);
         InputFeed.SetMousePosition(new Vector2(screen.x, screen.y));
-        m_host.Step();
+        Host.Step();
     }
 
     [Fact]
     public void A_house_dragged_over_the_grid_is_placed_only_inside_the_generators_range_and_keeps_its_place()
     {
-        EnterSlot1();
+        m_slot.EnterSlot1();
         var p = Game.player!.transform.position;
         var origin = new Vector3(MathF.Floor(p.x) - 4.5f, 0, MathF.Floor(p.z) + 0.5f);
         var generator = Buy("Arc100001", origin);
         Assert.True(Overlay.CanPlace());
         Overlay.OnOKClick();
-        m_host.Step(2);
+        Host.Step(2);
         Assert.Null(Game.CurrBuild);
 
         var house = Buy("Arc100016", origin + new Vector3(12, 0, 0));
@@ -99,32 +58,32 @@ public sealed class CampRunTests : IDisposable
 
         PointAt(house.transform.position + new Vector3(0, 0.6f, 0));
         InputFeed.SetMouseButton(0, true);
-        m_host.Step();
+        Host.Step();
         foreach (var dx in new[] { 11f, 10f, 9f, 8f })
         {
             PointAt(origin + new Vector3(dx, 0.1f, 0));
             Assert.Equal(origin.x + dx, house.transform.position.x, 3);
         }
         InputFeed.SetMouseButton(0, false);
-        m_host.Step(3);
+        Host.Step(3);
         Assert.True(Overlay.CanPlace());
         Overlay.OnOKClick();
-        m_host.Step(2);
+        Host.Step(2);
 
         var key = house.name;
         Assert.Equal(origin.x + 8, Game.BuildData.BuidDatas[key].Pos.x, 3);
         Assert.Contains(key, Game.BuildData.HaveBuilds[generator.name]);
         Assert.True(Game.SaveData());
         ApplicationStatusManager.EnterStatus<LoginStatus>();
-        m_host.StepSeconds(1);
-        Game.OpenWindow<ArchiveWindow>("ArchiveWindow", slots => slots.EntryGameStatus(new InputUIOnClickEvent { m_compName = "Archive1" }));
-        m_host.StepSeconds(3);
+        Host.StepSeconds(1);
+        ShippedSlot.OpenSlot1();
+        Host.StepSeconds(3);
         var restored = Game.BuildData.BuildInfos[key];
         Assert.Equal(origin.x + 8, restored.transform.position.x, 3);
 
         // The counter-attack beats it down: a house of 300 hit points takes three strikes of 100.
         for (var i = 0; i < 3; i++) restored.TakeDamage(100);
-        m_host.Step();
+        Host.Step();
         Assert.False(Game.BuildData.BuidDatas.ContainsKey(key));
         Assert.DoesNotContain(key, Game.BuildData.HaveBuilds.Values.SelectMany(v => v));
         Assert.False(Game.BuildData.BuildInfos.ContainsKey(key));
