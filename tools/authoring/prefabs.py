@@ -87,6 +87,8 @@ def player():
         node("Point Light", [dict(enabled=False, **comp("Light", type="Point", color={"r": 1, "g": 0.93, "b": 0.75, "a": 1}, intensity=0.6, range=2.5,
                                   sprite={"asset": "Art/WorldAtlas/LampGlow"}))], position=(0, 0.1, 0)),
         node("TipsObj", position=(0, 2.1, 0)),
+        # Monsters inside it show their name plates.
+        node("PlayerRange", [comp("PlayerRange"), comp("SphereCollider", isTrigger=True, radius=6)], layer=IGNORE_RAYCAST),
     ]))
 
 

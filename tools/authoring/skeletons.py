@@ -194,11 +194,11 @@ S_FRONT = [
     ("qugan", "torso", "qugan", 0, 0.28, True, False),
     ("tou", "head", "tou", 0, 0.2, True, False),
     ("shou 2a-1", "arm_lower_2", "shou 2a-1", 0, -0.32, True, True),
-    ("shou 2a-2", "arm_lower_2", "shou 2a-2", 0, -0.32, False, True),
+    ("shou 2a-2", "arm_lower_2", "shou 2a-2", 0, -0.32, True, True),
     ("shoubi 1-1", "arm_upper_1", "shoubi 1-1", 0, -0.15, True, False),
     ("shoubi 1-2", "arm_lower_1", "shoubi 1-2", 0, -0.16, True, False),
     ("shou 1-1", "arm_lower_1", "shou 1-1", 0, -0.32, True, False),
-    ("shou 1a-1", "arm_lower_1", "shou 1a-1", 0, -0.32, False, False),
+    ("shou 1a-1", "arm_lower_1", "shou 1a-1", 0, -0.32, True, False),
 ]
 
 # Seen from behind the pack covers the torso; the near side is the other one.

@@ -87,11 +87,15 @@ def limb(w, h, fill, band=None, end=None, end_h=0):
     return svg(w, h, body)
 
 
-def hand(fill, clenched=False):
+def hand_body(fill, clenched=False):
     body = ellipse(10, 10, 7, 7, fill)
     if clenched:
         body += path("M4 8 L16 8", "none", THIN)
-    return svg(20, 20, body)
+    return body
+
+
+def hand(fill, clenched=False):
+    return svg(20, 20, hand_body(fill, clenched))
 
 
 def helmet_front():
@@ -125,12 +129,12 @@ def fin(w, h, fill):
     return svg(w, h, path(f"M3 {h - 3} L{w // 2} 3 L{w - 3} {h - 3} Z", fill))
 
 
-def survivor_parts():
+def survivor_part_texts():
     upper_arm = lambda: limb(22, 40, SUIT, band=SUIT_DARK)
     lower_arm = lambda: limb(20, 38, SUIT, end=GLOVE, end_h=12)
     upper_leg = lambda: limb(26, 44, SUIT, band=SUIT_DARK)
     lower_leg = lambda: limb(28, 48, SUIT, end=BOOT, end_h=16)
-    parts = {
+    return {
         # front
         "tou": helmet_front(), "qugan": torso_front(),
         "shoubi 1-1": upper_arm(), "shoubi 2-1": upper_arm(), "shoubi 1-2": lower_arm(), "shoubi 2-2": lower_arm(),
@@ -144,10 +148,56 @@ def survivor_parts():
         "zu 1-1": upper_leg(), "zu 2-1": upper_leg(), "zu 1-2": lower_leg(), "zu 2-2": lower_leg(),
         "Share_BG1": svg(4, 4, ""),
     }
+
+
+def survivor_parts():
     # The back slots "tou" and "qugan" take the back views; the names of the front slots are the front views.
-    for name, text in parts.items():
+    for name, text in survivor_part_texts().items():
         write("SurvivorParts", name, text)
+    armour_parts()
     write_atlas_json("SurvivorParts", {"pixelsPerUnit": 100})
+
+
+# --- armour: the survivor's parts in the armour's colours, for the regions its coverage code reaches ---
+
+# armour -> (colour, dark, light, glove, slot parts it redraws)
+UP_ARM = ["shou 1a-1", "shoubi 1-2", "shoubi 2-2", "shoubi 1", "shoubi 2", "shoubi 4-1", "shoubi 3-2"]
+ARM = ["shoubi 2-1", "shoubi 1-1", "shoubi 4-2", "shoubi 3-1"]
+FOOT = ["tui 1-2", "tui 2-2", "zu 1-1", "zu 2-1"]
+LEG = ["tui 1-1", "tui 2-1", "zu 1-2", "zu 2-2"]
+HEAD = ["tou", "backtou"]
+MAIN = ["qugan", "backqugan"]
+ARMOURS = {
+    "Amg302009": ("#8e5b35", "#5d3a1f", "#c08552", GLOVE, MAIN),                                     # leather vest, code 4
+    "Amg302014": ("#7f8c8d", "#515a5a", "#bdc3c7", GLOVE, HEAD + MAIN),                              # iron armour, code 5
+    "Amg302019": ("#1f618d", "#154360", "#5dade2", "#0b2f4a",
+                  UP_ARM + ARM + HEAD + FOOT + LEG + MAIN + ["fujian 2", "shou 2a-1"]),              # exoskeleton, code 3
+    "Amg302022": ("#229954", "#145a32", "#7dcea0", GLOVE, HEAD + MAIN),                              # survival suit, code 9
+}
+# The gloved hand holding a melee weapon: " 1" a blade, " 2" the club.
+GLOVED_GRIPS = ("Amg302019",)
+
+
+def recolour(text, colour, dark, light, glove):
+    for old, new in ((SUIT_DARK, dark), (SUIT_LIGHT, light), (SUIT, colour), (GLOVE, glove)):
+        text = text.replace(old, new)
+    return text
+
+
+def grip(glove, club):
+    weapon = (rect(8, 2, 8, 30, "#a47148", r=4) + ellipse(12, 6, 8, 7, "#7b4a2a")) if club else \
+        (path("M10 30 L10 6 L14 2 L18 6 L18 30 Z", "#d5dbdb") + rect(6, 28, 16, 4, "#7f8c8d", r=2, stroke=THIN))
+    return svg(28, 48, weapon + f'<g transform="translate(4 28)">{hand_body(glove, True)}</g>')
+
+
+def armour_parts():
+    bare = survivor_part_texts()
+    for key, (colour, dark, light, glove, slots) in ARMOURS.items():
+        for slot in slots:
+            write("SurvivorParts", key + slot, recolour(bare[slot], colour, dark, light, glove))
+        if key in GLOVED_GRIPS:
+            write("SurvivorParts", key + " 1", grip(glove, club=False))
+            write("SurvivorParts", key + " 2", grip(glove, club=True))
 
 
 # --- the lands, the airship and the beacon ---

@@ -100,6 +100,7 @@ public sealed class HeadlessHost : IDisposable
         Input.Reset();
         Gui.ResetAll();
         Screen.Reset();
+        Clipboard.Reset();
         Application.ResetState();
         SpawnPools.Reset();
         Messenger.Clear();

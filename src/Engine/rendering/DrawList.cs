@@ -5,7 +5,7 @@ namespace Engine;
 /// <summary>
 /// Everything one frame draws, in order: world quads first (already sorted back to front), then UI quads, text runs
 /// and scissor changes in the order the UI emits them. Consecutive quads of the same kind, texture and blend mode
-/// merge into one command. The backend replays the commands in <see cref="replayOrder"/>, which groups UI commands by
+/// merge into one command. The backend replays the commands in <see cref="replayOrder"/>, which groups commands by
 /// texture wherever the picture allows. A null texture means untextured (plain colour).
 /// </summary>
 public sealed class DrawList
@@ -41,7 +41,7 @@ public sealed class DrawList
         {
             if (m_replayStale)
             {
-                m_replay.Build(m_commands, quads);
+                m_replay.Build(m_commands, quads, worldCamera);
                 m_replayStale = false;
             }
             return m_replay.order;

@@ -13,6 +13,8 @@ public sealed class Animator : Behaviour
 
     private readonly List<string> m_pending = new();
     private readonly List<SkeletonView> m_views = new();
+    // A view may make its animation state anew (new data): events are heard from the state it has now.
+    private readonly Dictionary<SkeletonView, AnimationState> m_heard = new();
     private readonly Dictionary<string, (Component, MethodInfo)[]> m_receivers = new(StringComparer.Ordinal);
 
     /// <summary>The triggers set and not yet taken by a transition, oldest first.</summary>
@@ -28,12 +30,16 @@ public sealed class Animator : Behaviour
     protected override void Start()
     {
         m_views.AddRange(sceneObject.GetComponentsInChildren<SkeletonView>(true));
-        foreach (var view in m_views)
-            if (view.isValid) view.state.Event += (_, e) => OnSkeletonEvent(view, e);
     }
 
     protected override void Update()
     {
+        foreach (var view in m_views)
+        {
+            if (!view || !view.isValid || (m_heard.TryGetValue(view, out var heard) && ReferenceEquals(heard, view.state))) continue;
+            m_heard[view] = view.state;
+            view.state.Event += (_, e) => OnSkeletonEvent(view, e);
+        }
         for (var i = 0; i < m_pending.Count;)
         {
             var transition = transitions.Find(t => t.trigger == m_pending[i]);

@@ -104,4 +104,64 @@ public sealed class ShippedWorldTests
         Assert.All(Descendants(Template("Player")).Where(n => Component(n, "SkeletonView") is not null),
             n => Assert.StartsWith("Skeletons/SurvivorRig", (string)Component(n, "SkeletonView")!["fields"]!["m_SkeletonData"]!["asset"]!));
     }
+
+    /// <summary>What the monster code can ask of a kind's front and back skeletons.</summary>
+    private static (string[] front, string[] back) MonsterAnimations(string kind)
+    {
+        if (kind == Monster.LandVariantKind)
+        {
+            var looks = Enumerable.Range(1, 4).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+            return (looks.SelectMany(n => new[] { "_Idle" + n, "_Walk" + n, "_Attack" + n, "_Died" + n }).Select(a => kind + a).ToArray(),
+                looks.SelectMany(n => new[] { "_Back_Walk" + n, "_Back_Attack" + n }).Select(a => kind + a).ToArray());
+        }
+        string[] front = ["_Idle", "_Walk", "_Attack", "_Died"];
+        if (kind is "AMM100047" or "AMM100048") front = [.. front, "_Idle01", "_Idle02", "_Idle03"];
+        if (kind == "AMM100059") front = [.. front, "_Idle_1", "_Idle_2", "_Idle_3"];
+        return (front.Select(a => kind + a).ToArray(), new[] { "_Back_Walk", "_Back_Attack" }.Select(a => kind + a).ToArray());
+    }
+
+    [Fact]
+    public void Every_land_monster_has_its_template_tagged_as_an_enemy_with_both_skeletons_carrying_every_animation_it_plays()
+    {
+        Assert.All(D.Monsters.Where(m => m.m_Area != "0"), row =>
+        {
+            var kind = row.m_PrefabName!;
+            var monster = Template(kind);
+            Assert.Equal("Enemy", (string?)monster["tag"]);
+            Assert.NotNull(Component(monster, "Monster"));
+            Assert.NotNull(Component(monster, "NavAgent"));
+            var names = Descendants(monster).Select(n => (string?)n["name"]).ToList();
+            Assert.Contains("shadow", names);
+            Assert.Contains("toggle", names);
+            var (front, back) = MonsterAnimations(kind);
+            foreach (var (side, animations) in new[] { (kind, front), (kind + "_Back", back) })
+            {
+                var view = Component(Children(monster).Single(c => (string?)c["name"] == side), "SkeletonView")!;
+                var file = ((string)view["fields"]!["m_SkeletonData"]!["asset"]!)["Skeletons/".Length..];
+                Assert.NotEqual(kind, file);
+                var rig = Skeleton(file);
+                Assert.All(animations, a => Assert.True(rig["animations"]![a] is not null, $"{file} lacks {a}"));
+            }
+        });
+    }
+
+    [Fact]
+    public void Every_sprite_the_shipped_armour_and_weapons_dress_the_survivor_with_exists()
+    {
+        var manifest = JsonNode.Parse(File.ReadAllText(Path.Combine(ShippedData.AssetsRoot, "Resources", "ResourcesManifest.json")))!;
+        bool Exists(string name) => manifest["AssetsBundles"]![name] is not null;
+        var armours = D.Equipment.Where(e => PlayerDressing.Coverage(e.m_key, e.m_ResourcePath).Any()).ToList();
+        var melee = D.Equipment.Where(e => e.m_EquipType == 11).ToList();
+        Assert.Equal(["Amg302009", "Amg302014", "Amg302019", "Amg302022"], armours.Select(a => a.m_key).Order());
+        var names = new List<string>();
+        foreach (var armour in armours.Append(null))
+        {
+            var key = armour?.m_key;
+            names.AddRange(PlayerDressing.Coverage(key, armour?.m_ResourcePath).SelectMany(r => PlayerDressing.Of(r.region, key, r.isChange)).Select(d => d.Sprite));
+            names.Add(PlayerDressing.EquipHand(armour is not null, null, key).Sprite);
+            names.AddRange(melee.Select(w => PlayerDressing.CoolHand(true, w.m_key, w, key, armour).Sprite));
+        }
+        names.AddRange(D.Equipment.Where(e => e.m_EquipType is > 11 and < 20).Select(w => PlayerDressing.HeatHand(true, w).Sprite));
+        Assert.All(names.Distinct(), n => Assert.True(Exists(n), n));
+    }
 }

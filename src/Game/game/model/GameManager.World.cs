@@ -110,6 +110,7 @@ public sealed partial class GameManager
         monster.Init();
         monster.currentState = monsterState;
         monster.m_LandID = landId;
+        monster.OnSpawned();
         Monsters?.TryAdd(monster.UUID.ToString(CultureInfo.InvariantCulture), monster);
     }
 

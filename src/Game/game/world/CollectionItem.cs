@@ -163,6 +163,7 @@ public class CollectionItem : Behaviour, ITriggerEnterHandler
     {
         if (table is not { m_Type: TrapKind } || table.m_GetItem.Length == 0) return;
         if (other.sceneObject.CompareTag("Player")) other.sceneObject.GetComponent<Player>()?.TrapBuffer(table.m_GetItem[0]);
+        else if (other.sceneObject.CompareTag("Enemy")) other.sceneObject.GetComponent<Monster>()?.TrapBuffer(table.m_GetItem[0]);
     }
 
     /// <summary>Back to the pool, when the pool has it out.</summary>

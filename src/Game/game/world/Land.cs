@@ -9,7 +9,7 @@ namespace Game;
 /// tenth frame, while it is in the camera's view. The land at the world origin is the home land: its points keep
 /// their places, stay clear of the camp and are never hidden.
 /// </summary>
-public class Land : Behaviour
+public partial class Land : Behaviour
 {
     public const string HomeLandId = "Land10000";
     private const float Edge = 1600;
@@ -326,26 +326,6 @@ public class Land : Behaviour
     private static Collider? FirstAboveGround(Collider[] found) => found.FirstOrDefault(c => !IsTagged(c, "Land", "Touch"));
 
     private static bool IsTagged(Collider collider, params string[] tags) => tags.Any(collider.sceneObject.CompareTag);
-
-    /// <summary>Shows the home land's monsters; the land's population steps fill it.</summary>
-    public void InitNormalMonster()
-    {
-    }
-
-    /// <summary>Shows a visited land's saved monsters again; the land's population steps fill it.</summary>
-    public void InitOldMonster(bool isChange)
-    {
-    }
-
-    /// <summary>Seeds and shows a land's monsters at its first visit; the land's population steps fill it.</summary>
-    public void InitNewMonster()
-    {
-    }
-
-    /// <summary>Hides the land's monsters when the player leaves; the land's population steps fill it.</summary>
-    public void ClearMonster()
-    {
-    }
 
     /// <summary>The neighbours of a land: set when the neighbour exists or must not be made.</summary>
     public struct Direction

@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 
 namespace Game;
@@ -119,16 +118,6 @@ public partial class Player : TwoSidedActor
         GlobalEvent.RemoveEvent(UIEventType.RefreshWeapon);
     }
 
-    /// <summary>Dresses the character for the weapon and armour it carries.</summary>
-    public void RefreshWeapon(params object[] args)
-    {
-    }
-
-    /// <summary>Shows the character's hit points.</summary>
-    public void RefreshHp(params object[] args)
-    {
-    }
-
     /// <summary>The interrupt handler of both skeletons; nothing to do.</summary>
     public void OnComplete(TrackEntry entry)
     {
@@ -189,22 +178,6 @@ public partial class Player : TwoSidedActor
         IsZTTX = true;
         if (PlayerStatus != PlayerStatusType.Walk) PlayerWalk();
         SetDestination(s_airshipStop);
-    }
-
-    /// <summary>The attack button: the fight steps chase and strike the nearest monster.</summary>
-    public void PlayerAttack()
-    {
-    }
-
-    /// <summary>The character faints; the fight and death steps play it.</summary>
-    public virtual void PlayerSyncope()
-    {
-    }
-
-    /// <summary>Strikes the fight target while it stays in reach; the fight steps fill it.</summary>
-    private IEnumerator AutoFight()
-    {
-        yield break;
     }
 
     private void SetWalkAnimation(bool keepFrontWithoutWeapon)

@@ -277,7 +277,7 @@ public sealed class GuideScriptTests
         StartTask(world, "Task00701");
 
         var monster = world.Manager.mantisParent!.GetComponentInChildren<Monster>()!;
-        Assert.Equal((0L, "AMM109104", MonsterState.Return, "Land10000", 30), (monster.UUID, monster.m_nMonsterID, monster.currentState, monster.m_LandID, monster.HP));
+        Assert.Equal((0L, "AMM109104", MonsterState.Return, "Land10000", 30), (monster.UUID, monster.m_nMonsterID, monster.currentState, monster.m_LandID, monster.m_Hp));
         Assert.Equal(new Vector3(20.5f, 0, 1.5f), monster.transform.position);
         Assert.Equal("Beetle", monster.name);
         Assert.True(monster.enabled);

@@ -13,7 +13,7 @@ public sealed class WorldTemplateTests
     private static readonly Vector3 s_at = new(3, 0, 4);
 
     [Fact]
-    public void On_the_shipped_resources_a_monster_and_a_native_whose_names_belong_to_icons_stand_in_as_empty_objects()
+    public void On_the_shipped_resources_a_monster_and_a_native_come_from_their_templates_beside_their_icons()
     {
         var root = Path.Combine(Path.GetTempPath(), "strandfall-shipped-" + Guid.NewGuid().ToString("N"));
         try
@@ -29,15 +29,25 @@ public sealed class WorldTemplateTests
 
             m.CreateMonster("AMM109104", s_at, "5", monsters, MonsterState.Stay, "Land10000");
             m.CreateMonster("AMM109104", s_at, "6", monsters, MonsterState.Stay, "Land10000");
-            m.CreateAboriginal("Anp100004", s_at, 0);
+            m.CreateAboriginal("Anp100004", s_at, NPCType.NPC);
             host.Step();
 
             Assert.Equal(["5", "6"], monsters.Keys);
-            Assert.All(monsters.Values, monster => Assert.Equal(("AMM109104", 0, 15), (monster.name, monster.transform.childCount, monster.HP)));
+            Assert.All(monsters.Values, monster =>
+            {
+                Assert.Equal(("AMM109104", "Enemy", 15), (monster.name, monster.tag, monster.m_Hp));
+                Assert.True(monster.transform.Find("AMM109104")!.GetComponent<SkeletonView>()!.isValid);
+                Assert.True(monster.transform.Find("AMM109104_Back")!.GetComponent<SkeletonView>()!.isValid);
+            });
+            Assert.NotNull(Assets.Load<Sprite>("Art/MonsterIcon/AMM109104"));
             var native = Assert.Single(m.aboriginalNativesParent.GetComponentsInChildren<AboriginalNatives>());
-            Assert.Equal(("Anp100004", "Anp100004", s_at), (native.name, native.key, native.transform.position));
-            Assert.Equal(1, log.Of(LogType.Warning).Count(w => w.Contains("AMM109104", StringComparison.Ordinal)));
-            Assert.Equal(1, log.Of(LogType.Warning).Count(w => w.Contains("Anp100004", StringComparison.Ordinal)));
+            Assert.Equal(("Anp100004", "Anp100004", s_at, "Natives"), (native.name, native.key, native.transform.position, native.tag));
+            Assert.NotNull(native.transform.Find("Anp100004")?.GetComponent<SkeletonView>());
+            Assert.DoesNotContain(log.Of(LogType.Warning), w => w.Contains("AMM109104", StringComparison.Ordinal));
+            Assert.DoesNotContain(log.Of(LogType.Warning), w => w.Contains("Anp100004", StringComparison.Ordinal));
+            // The native icons share their names with the templates and still load as sprites.
+            Assert.NotNull(ResourceManager.Load<Sprite>("BuffIcon/Anp100004"));
+            Assert.NotNull(ResourceManager.Load<Sprite>("BuffIcon/ANP100019"));
             Assert.Empty(log.Of(LogType.Error).Concat(log.Of(LogType.Exception)));
         }
         finally
@@ -63,11 +73,11 @@ public sealed class WorldTemplateTests
         var monsters = new Dictionary<string, Monster>();
 
         m.CreateMonster("AMM900001", s_at, "9", monsters, MonsterState.Stay, "Land10000");
-        m.CreateAboriginal("ANP900001", s_at, 0);
+        m.CreateAboriginal("ANP900001", s_at, NPCType.NPC);
         world.Host.Step();
 
         var monster = monsters["9"];
-        Assert.Equal(("TestBeast", 30), (monster.name, monster.HP));
+        Assert.Equal(("TestBeast", 30), (monster.name, monster.m_Hp));
         Assert.NotNull(monster.transform.Find("Body"));
         var native = Assert.Single(m.aboriginalNativesParent!.GetComponentsInChildren<AboriginalNatives>());
         Assert.Equal(("TestNative", "ANP900001"), (native.name, native.key));

@@ -26,6 +26,7 @@ public class LoadingWindow : UIWindowBase
     {
         UIManager.OpenUIWindow(nameof(MainUiWindow));
         UIManager.OpenUIWindow(nameof(JoystickWindow));
+        UIManager.OpenUIWindow(nameof(AboriginalNativesWindow));
         CloseAndDestroy();
     }
 }

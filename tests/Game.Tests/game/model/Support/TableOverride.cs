@@ -48,6 +48,7 @@ internal static class TableOverride
         TestManifest.UseScanOf(Application.resourcesPath);
         ModelTables.ForgetCachedRows();
         DataGenerateManager<MonsterTableGenerate>.CleanCache();
+        DataGenerateManager<DropTableGenerate>.CleanCache();
         DataGenerateManager<CollectionTableGenerate>.CleanCache();
         DataGenerateManager<MapTableGenerate>.CleanCache();
     }

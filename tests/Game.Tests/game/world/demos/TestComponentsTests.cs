@@ -78,6 +78,8 @@ public sealed class TestComponentsTests
 
     private static NewBehaviourScript Client(int port)
     {
+        // An earlier release-mode start may have left the log off.
+        Debug.Enabled = true;
         var client = new SceneObject("Client").AddComponent<NewBehaviourScript>();
         client.port = port;
         return client;

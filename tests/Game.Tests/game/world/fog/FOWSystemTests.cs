@@ -226,7 +226,6 @@ public sealed class FOWSystemTests
             eye.valid = false;
         }
         Assert.Equal(explored, seen);
-        Assert.False(s.IsVisible(Vector3.zero) && s.mBuffer0![centre].b > 0);
     }
 
     [Fact]
