@@ -134,6 +134,8 @@ public sealed class BuildTriggerTests
         obj.transform.position = new Vector3(0.3f, 0, 0);
         obj.AddComponent<SphereCollider>().radius = 0.3f;
         var monster = obj.AddComponent<Monster>();
+        // Its own behaviour stays out of it: only the building changes its state here.
+        monster.enabled = false;
         monster.currentState = MonsterState.Chase;
 
         camp.World.Host.Step(2);
