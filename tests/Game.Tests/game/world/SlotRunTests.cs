@@ -135,9 +135,8 @@ public sealed class SlotRunTests : IDisposable
     }
 
     [Fact]
-    public void The_survivor_fights_the_tutorial_cub_which_drops_and_is_gone_and_the_collect_button_walks_to_a_drop()
+    public void The_survivor_fights_the_tutorial_cub_which_fades_drops_and_is_gone_and_the_collect_button_picks_up_the_drops()
     {
-        Prefs.SetInt("Joystick", 1);
         EnterSlot1();
         var player = Game.player!;
         var monsters = new Dictionary<string, Monster>();
@@ -145,6 +144,7 @@ public sealed class SlotRunTests : IDisposable
         var cub = monsters["77"];
         Assert.True(cub.transform.Find(Monster.TutorialKind)!.GetComponent<SkeletonView>()!.isValid);
         m_host.Step();
+        var before = Game.BackpackData.GetItem("Amg112002")?.goodsCount ?? 0;
 
         player.PlayerAttack();
         m_host.StepSeconds(4);
@@ -152,19 +152,23 @@ public sealed class SlotRunTests : IDisposable
         Assert.False(cub);
         var drops = Game.itemParent!.GetComponentsInChildren<ItemInfo>();
         Assert.Equal(3, drops.Length);
-        player.PlayerCollect();
-        m_host.StepSeconds(2);
-        Assert.Equal(PlayerStatusType.PinkUp, player.PlayerStatus);
-        Assert.Contains(Game.itemParent.GetComponentsInChildren<ItemInfo>(), d => Vector3.Distance(d.transform.position, player.transform.position) < 0.6f);
+        for (var i = 0; i < 3 && Game.itemParent.GetComponentsInChildren<ItemInfo>().Length > 0; i++)
+        {
+            player.PlayerCollect();
+            m_host.StepSeconds(3);
+        }
+        Assert.Empty(Game.itemParent.GetComponentsInChildren<ItemInfo>());
+        Assert.Equal(before + 2, Game.BackpackData.GetItem("Amg112002")!.goodsCount);
     }
 
     [Fact]
-    public void A_monster_striking_the_survivor_to_zero_plays_its_death()
+    public void A_monster_striking_the_survivor_to_zero_plays_its_death_and_the_main_screen_hears_a_battle_death()
     {
         EnterSlot1();
         var player = Game.player!;
         var data = Game.PlayerData;
         data.HP = 1;
+        using var events = new EventRecorder();
         var monsters = new Dictionary<string, Monster>();
         Game.CreateMonster("AMM100002", player.transform.position + new Vector3(1, 0, 0), "78", monsters, MonsterState.Attack, "Land10000");
 
@@ -173,5 +177,6 @@ public sealed class SlotRunTests : IDisposable
         Assert.False(data.IsAlive);
         Assert.Equal(PlayerStatusType.Die, player.PlayerStatus);
         Assert.Equal("PLAYER_Died1", player.transform.Find("Player")!.GetComponent<SkeletonView>()!.state.GetCurrent(0)!.animation.name);
+        Assert.Contains(events.Events, e => e.Key.Equals(UIEventType.RefreshHP) && e.Args.Length == 1 && DiedCause.DieBattle.Equals(e.Args[0]));
     }
 }
