@@ -5,13 +5,10 @@ using Game;
 
 namespace DrawBench;
 
-/// <summary>
-/// A scene the bench draws both ways. The game-slot scene (home land, its neighbours, resource points and the main
-/// screen) joins <see cref="all"/> once a slot can be entered from code the way the title is.
-/// </summary>
+/// <summary>A scene the bench draws both ways.</summary>
 internal abstract class BenchScene
 {
-    public static readonly BenchScene[] all = [new SpriteField(5000), new Title(), new TitleWithWindows(4)];
+    public static readonly BenchScene[] all = [new SpriteField(5000), new Title(), new TitleWithWindows(4), new Slot()];
 
     public abstract string name { get; }
 
@@ -59,6 +56,39 @@ internal abstract class BenchScene
             base.Build();
             var template = Assets.Load<Template>("UI/UIDemo")!;
             for (var i = 0; i < windows; i++) template.Instantiate();
+        }
+    }
+
+    /// <summary>
+    /// Slot 1 entered from the title: the home land and its eight neighbours with all their points in view of a raised
+    /// camera, the main and joystick screens over them, and the survivor walking right on a held key.
+    /// </summary>
+    private sealed class Slot : Title
+    {
+        public override string name => "slot";
+
+        public override void Build()
+        {
+            base.Build();
+            Step(5);
+            GameManager.Instance.OpenWindow<ArchiveWindow>("ArchiveWindow",
+                slots => slots.EntryGameStatus(new InputUIOnClickEvent { m_compName = "Archive1" }));
+            // The fade, then the loading bar's hand-over to the main screen.
+            Step(150);
+            foreach (var land in Scene.FindObjectsOfType<Land>())
+            {
+                land.LandObj!.SetActive(true);
+                land.SetValue(true);
+                land.CreateCollection();
+            }
+            Step(60);
+            Camera.main!.transform.localPosition = new Engine.Vector3(0, 40, -40);
+            InputFeed.SetKey(Key.D, true);
+        }
+
+        private static void Step(int frames)
+        {
+            for (var i = 0; i < frames; i++) EngineLoop.Current!.Frame(1f / 30f);
         }
     }
 }

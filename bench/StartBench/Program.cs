@@ -6,9 +6,8 @@ using Desktop;
 // Starts the game in a window, as a child process each time, and reports:
 // - start to first frame: from launching the process to its first frame being shown, with a warm art cache and
 //   with an empty one (medians over the rounds);
-// - a 300-frame run: peak resident memory, bytes the main thread allocates per frame once the title has settled
-//   (frames 31-300), and the garbage collections over all 300 frames and over the settled ones.
-// The runs show the title; a run in a game slot joins once a slot can be entered from a script.
+// - a 300-frame run that enters slot 1 from the slot list: peak resident memory, bytes the main thread allocates
+//   per frame once the slot runs (frames 201-300), and the garbage collections up to the first frame and after it.
 // Run: xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/StartBench -- [warm rounds] [cold rounds]
 const string ChildFlag = "--child";
 if (args.Length > 0 && args[0] == ChildFlag) return Child(args[1..]);
@@ -21,6 +20,7 @@ if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && strin
 var warmRounds = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 9;
 var coldRounds = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 5;
 var work = Directory.CreateTempSubdirectory("startbench-");
+var failures = new List<string>();
 try
 {
     var warmCache = Path.Combine(work.FullName, "cache");
@@ -40,8 +40,10 @@ try
     }
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"start to first frame: warm {Median(warm):F0} ms (min {warm.Min():F0}, max {warm.Max():F0}, {warm.Count} runs), cold art cache {Median(cold):F0} ms (min {cold.Min():F0}, max {cold.Max():F0}, {cold.Count} runs)"));
-    var run = RunChild(warmCache, "run", "300", out _);
-    Console.WriteLine("300-frame window run on the title: " + run.Trim());
+    string? run = null;
+    for (var attempt = 0; attempt < 3 && run is null; attempt++) run = RunChild(warmCache, "run", "300", out _);
+    Console.WriteLine("300-frame window run in slot 1: " + (run?.Trim() ?? "no run completed"));
+    if (failures.Count > 0) Console.WriteLine($"{failures.Count} game run(s) failed: {string.Join("; ", failures)}");
     return 0;
 }
 finally
@@ -51,11 +53,14 @@ finally
 
 double FirstFrame(string cache)
 {
-    RunChild(cache, "first", "1", out var ms);
-    return ms;
+    // A run that fails is retried; its failure is reported with the figures.
+    for (var attempt = 0; attempt < 3; attempt++)
+        if (RunChild(cache, "first", "1", out var ms) is not null) return ms;
+    throw new InvalidOperationException("the game failed three times in a row: " + string.Join("; ", failures));
 }
 
-string RunChild(string cache, string mode, string frames, out double firstFrameMs)
+// The output after the first frame, or null (and the failure noted) when the run did not end well.
+string? RunChild(string cache, string mode, string frames, out double firstFrameMs)
 {
     var psi = new ProcessStartInfo(Environment.ProcessPath!)
     {
@@ -77,9 +82,9 @@ string RunChild(string cache, string mode, string frames, out double firstFrameM
     firstFrameMs = clock.Elapsed.TotalMilliseconds;
     var rest = child.StandardOutput.ReadToEnd();
     child.WaitForExit();
-    if (child.ExitCode != 0 || line is null)
-        throw new InvalidOperationException($"the game run failed ({child.ExitCode}): {rest}\n{stderr.Result}");
-    return rest;
+    if (child.ExitCode == 0 && line is not null) return rest;
+    failures.Add($"{mode} run, exit {child.ExitCode}{(line is null ? " before its first frame" : " after its first frame")} {stderr.Result.Trim()}".Trim());
+    return null;
 }
 
 static double Median(List<double> values)
@@ -92,10 +97,12 @@ static double Median(List<double> values)
 static int Child(string[] args)
 {
     var (mode, frames, dataDir) = (args[0], int.Parse(args[1], CultureInfo.InvariantCulture), args[2]);
-    const int Settled = 30;
+    // The run enters slot 1 from the slot list, as a player does; its loading is over well before frame 200.
+    var settled = mode == "run" ? 200 : 30;
     long allocatedAtSettle = 0;
     var atStart = Collections();
     var atFirst = atStart;
+    var atSettled = atStart;
     WindowRunner.frameShown = frame =>
     {
         if (frame == 1)
@@ -104,16 +111,25 @@ static int Child(string[] args)
             Console.Out.WriteLine("frame 1");
             Console.Out.Flush();
         }
-        if (frame == Settled) allocatedAtSettle = GC.GetAllocatedBytesForCurrentThread();
+        if (frame == settled)
+        {
+            allocatedAtSettle = GC.GetAllocatedBytesForCurrentThread();
+            atSettled = Collections();
+        }
         if (frame == frames && mode == "run")
         {
             var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtSettle;
             var atEnd = Collections();
             Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"peak RSS {CpuClock.peakRssMiB:F0} MiB, {allocated / (double)(frames - Settled):F0} bytes allocated per frame on the main thread (frames {Settled + 1}-{frames}), GC collections gen0/1/2 {Between(atStart, atFirst)} up to the first frame, {Between(atFirst, atEnd)} in frames 2-{frames}"));
+                $"peak RSS {CpuClock.peakRssMiB:F0} MiB, {allocated / (double)(frames - settled):F0} bytes allocated per frame on the main thread (frames {settled + 1}-{frames}), GC collections gen0/1/2 {Between(atStart, atFirst)} up to the first frame, {Between(atFirst, atEnd)} in frames 2-{frames}, {Between(atSettled, atEnd)} in frames {settled + 1}-{frames}"));
         }
     };
-    return Desktop.Program.Main(["--data-dir", dataDir, "--frames", frames.ToString(CultureInfo.InvariantCulture)]);
+    string[] game = ["--data-dir", dataDir, "--frames", frames.ToString(CultureInfo.InvariantCulture)];
+    if (mode != "run") return Desktop.Program.Main(game);
+    var script = Path.Combine(dataDir, "enter-slot.txt");
+    Directory.CreateDirectory(dataDir);
+    File.WriteAllText(script, "5 open ArchiveWindow\n12 click UIManager/UICamera/PopUp/ArchiveWindow/Panel/Archive1\n");
+    return Desktop.Program.Main([.. game, "--script", script]);
 }
 
 static int[] Collections() => [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];

@@ -1,6 +1,4 @@
-using System.Diagnostics;
 using System.Globalization;
-using Bench;
 using Engine;
 
 // Headless frames of the demo window at 1280x720 (layout, hit testing and drawing of every canvas, then the replay
@@ -8,6 +6,13 @@ using Engine;
 // Prints wall and main-thread CPU milliseconds per frame, bytes allocated per frame and the texture switches of a
 // replayed frame. The same windows drawn in a real window: DrawBench's "windows" scene.
 // Run: dotnet run -c Release --project bench/UiBench -- [copies] [frames]
+// With "hud" first, slot 1's main and joystick screens instead: dotnet run -c Release --project bench/UiBench -- hud [frames]
+if (args is ["hud", ..])
+{
+    HudFrames.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600);
+    return;
+}
+
 var copies = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 4;
 var frames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600;
 
@@ -33,14 +38,6 @@ void Frame(int f)
     switches = Math.Max(switches, renderer.drawList.textureSwitches);
 }
 
-for (var f = 0; f < 60; f++) Frame(f);
-var allocated = GC.GetAllocatedBytesForCurrentThread();
-var cpu = CpuClock.threadMs;
-var clock = Stopwatch.StartNew();
-for (var f = 0; f < frames; f++) Frame(f);
-clock.Stop();
-cpu = CpuClock.threadMs - cpu;
-allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-
+var timing = FrameTiming.Measure(Frame, frames);
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"{copies} demo windows at 1280x720, {widgets} graphics, {frames} frames: {clock.Elapsed.TotalMilliseconds / frames:F3} ms/frame, {cpu / frames:F3} ms main-thread CPU/frame, {allocated / frames / 1024.0:F1} KiB allocated/frame, {renderer.drawList.commands.Count} draw commands, at most {switches} texture switches a frame"));
+    $"{copies} demo windows at 1280x720, {widgets} graphics, {frames} frames: {timing}, {renderer.drawList.commands.Count} draw commands, at most {switches} texture switches a frame"));

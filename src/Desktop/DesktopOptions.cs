@@ -3,10 +3,10 @@ using Game;
 
 namespace Desktop;
 
-/// <summary>The command line: --data-dir DIR, --frames N, --screenshot FILE, --headless, --dev, --script FILE, --help.</summary>
+/// <summary>The command line: --data-dir DIR, --frames N, --screenshot FILE, --headless, --dev, --qa, --script FILE, --help.</summary>
 public sealed class DesktopOptions
 {
-    public const string Usage = "usage: Strandfall [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--dev] [--script FILE] [--help]";
+    public const string Usage = "usage: Strandfall [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--dev] [--qa] [--script FILE] [--help]";
 
     /// <summary>What --help prints: the usage and one line a flag.</summary>
     public const string Help = Usage + """
@@ -17,6 +17,7 @@ public sealed class DesktopOptions
           --screenshot FILE  write a PNG of the last frame to FILE (needs a window)
           --headless         run the same frames with no window and no drawing
           --dev              developer run: developer tools, a log file, F6 logs the widget path under the pointer
+          --qa               test run: the developer tools and a log file, as testers use them
           --script FILE      drive the run with timed input from FILE
           --help             print this and exit
         """;
@@ -30,7 +31,7 @@ public sealed class DesktopOptions
     public bool help { get; private set; }
     /// <summary>A file of timed input (see <see cref="InputScript"/>) that drives the run instead of the devices.</summary>
     public string? script { get; private set; }
-    /// <summary>The run mode: <see cref="AppMode.Release"/>, or <see cref="AppMode.Developing"/> with --dev (developer tools and a log file).</summary>
+    /// <summary>The run mode: <see cref="AppMode.Release"/>, or <see cref="AppMode.Developing"/> with --dev, <see cref="AppMode.QA"/> with --qa (developer tools and a log file).</summary>
     public AppMode appMode { get; private set; } = AppMode.Release;
 
     /// <summary>Reads the flags; on a mistake returns null and says why in <paramref name="error"/>.</summary>
@@ -56,6 +57,9 @@ public sealed class DesktopOptions
                     break;
                 case "--dev":
                     o.appMode = AppMode.Developing;
+                    break;
+                case "--qa":
+                    o.appMode = AppMode.QA;
                     break;
                 case "--data-dir":
                     o.dataDir = Value();

@@ -38,6 +38,7 @@ internal sealed class WindowRunner
         var fps = DefaultFps;
         Raylib.SetTargetFPS(fps);
         AlsaErrors.Silence();
+        Clipboard.UseBackend(new RaylibClipboard());
 
         var exit = 0;
         var loop = new EngineLoop();

@@ -44,7 +44,7 @@ public class CommandLineTests
         var r = DesktopProcess.Run(dir.path, ["--help", "--data-dir", data]);
         Assert.Equal((0, ""), (r.exitCode, r.stderr));
         Assert.StartsWith("usage: Strandfall", r.stdout);
-        Assert.All(new[] { "--data-dir", "--frames", "--screenshot", "--headless", "--dev", "--script", "--help" },
+        Assert.All(new[] { "--data-dir", "--frames", "--screenshot", "--headless", "--dev", "--qa", "--script", "--help" },
             flag => Assert.Contains("\n  " + flag + " ", r.stdout));
         Assert.False(Directory.Exists(data));
     }

@@ -69,7 +69,7 @@ public class FrontDoorTests
         using var list = Picture(Shot("slots-again"), width, height);
         // "新存档" is three characters wide; a day label ("生存 1 天") runs on past them.
         Assert.True(TextIn(list, At(-384, 290), At(-264, 290), scale), "slot 1 shows no label");
-        Assert.False(TextIn(list, At(-234, 290), At(40, 290), scale), "slot 1 is not shown as a new slot");
+        Assert.False(TextIn(list, At(-254, 290), At(40, 290), scale), "slot 1 is not shown as a new slot");
     }
 
     private static DesktopProcess.Result RunScript(TempDir dir, string[] xvfb, string data, string text)

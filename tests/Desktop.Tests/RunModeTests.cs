@@ -1,27 +1,35 @@
 namespace Desktop.Tests;
 
-/// <summary>The run mode the executable chooses: Release by default, the developer mode with --dev.</summary>
+/// <summary>The run mode the executable chooses: Release by default, the developer mode with --dev, QA with --qa.</summary>
 public class RunModeTests
 {
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void OnlyADeveloperRunWritesALogFile(bool dev)
+    [InlineData(null)]
+    [InlineData("--dev")]
+    [InlineData("--qa")]
+    public void OnlyADeveloperOrTestRunWritesALogFileAndARecording(string? mode)
     {
         using var dir = new TempDir();
         var data = Path.Combine(dir.path, "save");
-        string[] args = dev
-            ? ["--headless", "--frames", "5", "--data-dir", data, "--dev"]
+        string[] args = mode != null
+            ? ["--headless", "--frames", "5", "--data-dir", data, mode]
             : ["--headless", "--frames", "5", "--data-dir", data];
 
         var r = DesktopProcess.Run(dir.path, args);
 
         Assert.True(r.exitCode == 0, $"exit {r.exitCode}\n{r.stdout}\n{r.stderr}");
         var logs = Path.Combine(data, "Log");
-        if (dev)
+        var recordings = Path.Combine(data, "DevelopReplay");
+        if (mode != null)
+        {
             Assert.Single(Directory.GetFiles(logs, "*.txt"));
+            Assert.Single(Directory.GetFiles(recordings, "*.inputEvent"));
+        }
         else
+        {
             Assert.False(Directory.Exists(logs));
+            Assert.False(Directory.Exists(recordings));
+        }
     }
 
     [Fact]

@@ -88,7 +88,8 @@ public class ScriptTests
     {
         using var dir = new TempDir();
         var script = Path.Combine(dir.path, "run.txt");
-        const string enter = "1 seed 3\n5 open ArchiveWindow\n12 click UIManager/UICamera/PopUp/ArchiveWindow/Panel/Archive1\n"
+        // The slot list pops in, closes itself on the slot, and the loading screen hands over about 4 s later.
+        const string enter = "1 seed 3\n5 open ArchiveWindow\n15 click UIManager/UICamera/PopUp/ArchiveWindow/Panel/Archive1\n"
             + "140 hold D 10\n145 press BuildParent/FeiChuan\n";
         File.WriteAllText(script, enter + "170 quit\n");
         var r = DesktopProcess.Run(dir.path, ["--headless", "--data-dir", Path.Combine(dir.path, "data"), "--script", script], env: s_noDisplay);

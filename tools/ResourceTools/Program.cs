@@ -6,6 +6,7 @@ using ResourceTools;
 //   dotnet run --project tools/ResourceTools -- sounds [outDir]                   synthesise the placeholder sounds
 //   dotnet run --project tools/ResourceTools -- skeletons [resourcesDir]          check the skeleton files
 //   dotnet run --project tools/ResourceTools -- lint [resourcesDir [pendingFile]] check every name the data refers to
+//   dotnet run --project tools/ResourceTools -- sign <versionDir> <privateKey.pem> write the update server's signed index
 const string DefaultResources = "assets/Resources";
 const string DefaultPending = "assets/" + DataLint.PendingFileName;
 
@@ -41,8 +42,11 @@ try
         }
         case "lint":
             return DataLint.Run(args.Length > 1 ? args[1] : DefaultResources, args.Length > 2 ? args[2] : DefaultPending, Console.Out, Console.Error);
+        case "sign" when args.Length == 3:
+            Console.WriteLine($"{UpdateIndexSigner.Sign(args[1], args[2])} files signed in {Path.Combine(args[1], UpdateIndexSigner.FileName)}");
+            return 0;
         default:
-            Console.Error.WriteLine("usage: manifest [resourcesDir] | bundles <resourcesDir> <outDir> | sounds [outDir] | skeletons [resourcesDir] | lint [resourcesDir [pendingFile]]");
+            Console.Error.WriteLine("usage: manifest [resourcesDir] | bundles <resourcesDir> <outDir> | sounds [outDir] | skeletons [resourcesDir] | lint [resourcesDir [pendingFile]] | sign <versionDir> <privateKey.pem>");
             return 64;
     }
 }

@@ -23,8 +23,8 @@ PLAYER = dict(HP=100, ATK=5, DEF=1, feedDegree=100, hungerJ1=35, hungerJ2=10, mo
 SOUNDS = [
     ("Sou10001", "游戏音乐", 1, 0, "bgm_game", "Game music"),
     ("Sou10002", "标题音乐", 1, 0, "bgm_title", "Title music"),
-    ("Sou20101", "极夜", 2, 0, "amb_polar_night", "Polar night begins"),
-    ("Sou20103", "酸雨", 2, 0, "amb_acid_rain", "Acid rain begins"),
+    ("Sou20101", "极夜", 2, 60, "amb_polar_night", "Polar night begins"),
+    ("Sou20103", "酸雨", 2, 60, "amb_acid_rain", "Acid rain begins"),
     ("Sou20201", "按钮", 0, 0, "ui_click", "Button click"),
     ("Sou20202", "关闭窗口", 0, 0, "ui_close", "Window closed"),
     ("Sou20301", "开灯", 0, 0, "sfx_lamp", "Lamp switched"),
@@ -105,4 +105,10 @@ UI_TEXTS = [
     ("UI_Fight_Refresh", "换一个", "Another opponent"), ("UI_Fight_End", "结束", "Finish"), ("UI_Fight_Continue", "继续挑战", "Fight on"),
     ("UI_Timeback_Add", "注入", "Infuse"), ("UI_Natives_Recruit", "招募", "Recruit"), ("UI_Natives_DriveAway", "驱赶", "Drive away"),
     ("UI_GameOver_Close", "返回标题", "Back to title"), ("UI_GM_Ok", "执行", "Run"),
+    ("UI_Main_Quit", "菜单", "Menu"), ("UI_Main_Light", "照明", "Lamp"), ("UI_Map_Title", "星球地图", "Planet map"),
+    ("UI_Backpack_Title", "背包", "Backpack"), ("UI_Warehouse_Title", "仓库", "Warehouse"), ("UI_Science_Title", "科技", "Research"),
+    ("UI_Manual_Title", "图鉴", "Handbook"), ("UI_GM_Title", "调试", "Debug"), ("UI_Death_Days", "存活天数", "Days survived"),
+    ("UI_Death_Normal", "未知", "Unknown"), ("UI_Death_Asphyxia", "窒息", "Suffocated"), ("UI_Death_Hunger", "饥饿", "Starved"),
+    ("UI_Death_CaseFatality", "病死", "Died of sickness"), ("UI_Death_DieBattle", "战死", "Killed in battle"),
+    ("UI_Death_Trap", "陷阱", "Caught in a trap"),
 ]

@@ -52,6 +52,10 @@ def image(sprite=None, colour=(1, 1, 1, 1), target=True):
     return {"type": "Image", "fields": fields}
 
 
+def main_art(sprite):
+    return {"type": "Image", "fields": {"sprite": {"asset": f"Art/MainUI/{sprite}"}, "raycastTarget": False}}
+
+
 def text(t, size):
     return {"type": "Text", "fields": {"text": t, "fontSize": size, "alignment": "MiddleCenter", "raycastTarget": False,
                                        "color": {"r": 1, "g": 1, "b": 1, "a": 1}}}
@@ -69,11 +73,15 @@ def node(name, comps, children=None, active=True):
 def centre(size): return rect((0.5, 0.5), (0.5, 0.5), (0, 0), size)
 
 
+LABEL_KEYS = {"采集": "UI_Joystick_Collect", "攻击": "UI_Joystick_Attack"}
+
+
 def button(name, icon, label, pos):
     return node(name, [rect((1, 0), (1, 0), pos, (170, 170)), image(icon),
                        {"type": "Button", "fields": {"targetGraphic": {"ref": f"{name}", "component": "Image"}}}],
                 [node("Label", [rect((0.5, 0), (0.5, 0), (0, -26), (220, 48)), text(label, 34),
-                                {"type": "Outline", "fields": {"effectColor": {"r": 0.1, "g": 0.1, "b": 0.12, "a": 1}}}])])
+                                {"type": "Outline", "fields": {"effectColor": {"r": 0.1, "g": 0.1, "b": 0.12, "a": 1}}},
+                                {"type": "LanguageComponent", "fields": {"languageKey": "default/" + LABEL_KEYS[label]}}])])
 
 
 def window():
@@ -87,13 +95,24 @@ def window():
                  # Pivoted at its tail on the stick's centre, so it turns about the centre and points past the rim.
                  node("DirImg", [rect((0.5, 0.5), (0.5, 0.5), (0, 0), (190, 76), pivot=(0, 0.5)),
                                  image("StickArrow", colour=(1, 1, 1, 0.85), target=False)], active=False)])
-    home = node("HomeDir", [rect((0, 0), (0, 0), (250, 500), (96, 96)), image("HomeArrow", target=False)])
-    kids = [body, home, button("CollectBtn", "CollectIcon", "采集", (-360, 170)), button("AttackBtn", "AttackIcon", "攻击", (-150, 300))]
-    fields = {"m_UIType": "Normal", "m_uiRoot": {"ref": ""},
+    home = node("HomeDir", [rect((0, 0), (0, 0), (470, 420), (96, 96)), image("HomeArrow", target=False)])
+    marker = lambda name, anchor, pos: node(name, [rect(anchor, anchor, pos, (72, 72)), main_art("GuideArrow")], active=False)
+    left = node("LeftPanel", [rect((0, 0), (0, 0), (250, 640), (520, 90)), main_art("TipPlate")],
+                [node("LeftText", [centre((500, 80)), text("", 30)])], active=False)
+    bubble = node("PaoPao", [rect((0.5, 0.5), (0.5, 0.5), (0, 170), (480, 140)), main_art("Bubble")],
+                  [node("PaoPaoText", [centre((440, 100)), text("", 28)])], active=False)
+    kids = [body, home, button("CollectBtn", "CollectIcon", "采集", (-360, 170)), button("AttackBtn", "AttackIcon", "攻击", (-150, 300)),
+            marker("MoveGuide", (0, 0), (250, 420)), marker("CollectGuide", (1, 0), (-360, 290)),
+            marker("AttackGuide", (1, 0), (-150, 420)), left, bubble]
+    fields = {"m_UIType": "Fixed", "m_uiRoot": {"ref": ""},
               "joystick": {"ref": "Body", "component": "VirtualJoystick"},
               "joystickBG": {"ref": "Body/BG", "component": "Image"},
               "joystickThumb": {"ref": "Body/BG/Thumb", "component": "Image"},
               "HomeDir": {"ref": "HomeDir", "component": "RectTransform"},
+              "JoystickObj": {"ref": "Body"}, "MoveGuide": {"ref": "MoveGuide"}, "CollectGuide": {"ref": "CollectGuide"},
+              "CollectObj": {"ref": "CollectBtn"}, "AttackGuide": {"ref": "AttackGuide"}, "AttackObj": {"ref": "AttackBtn"},
+              "LeftText": {"ref": "LeftPanel/LeftText", "component": "Text"},
+              "PaoPaoText": {"ref": "PaoPao/PaoPaoText", "component": "Text"},
               "m_objectList": [{"ref": "Body"}, {"ref": "Body/DirImg"}, {"ref": "HomeDir"}, {"ref": "CollectBtn"}, {"ref": "AttackBtn"}]}
     doc = {"template": {"name": "JoystickWindow",
                         "components": [rect((0, 0), (1, 1), (0, 0), (0, 0)), {"type": "JoystickWindow", "fields": fields}],

@@ -145,8 +145,6 @@ screen("LoadingWindow", "TopBar", [full()], [
                                                                        "m_FillAmount": 0})], listed=True)]),
 ])
 
-# The main screen's own widgets come with the screen; until then it is an empty layer over the world.
-screen("MainUiWindow", "Normal", [full()], [])
 
 window("HintWindow", "PopUp", [node("HintText", [rect(size=(680, 200)), text("", 30)])], mask=False)
 # The shared notice: its line over the confirm button, on a framed panel over the dimmed screen.
@@ -160,3 +158,22 @@ window("HintCollectionWindow", "GameUI", [node("Pointer", [rect(size=(64, 64)), 
        panel=False)
 window("PlaceWindow", "Normal", [node("PlaceTips", [rect((0.5, 1), (0.5, 1), (0, -60), (680, 60)), text("", 26)])], mask=False,
        panel=False)
+
+# The screens the main screen's buttons open; each a titled dialog for now.
+dialog("BackpackWindow", "背包 · Backpack", (1100, 760))
+dialog("WarehouseWindow", "仓库 · Warehouse", (1100, 760))
+dialog("ScienceWindow", "科技 · Research", (1100, 760))
+dialog("ManualWindow", "图鉴 · Handbook", (1100, 760))
+dialog("GMWindow", "调试 · Debug", (800, 560))
+dialog("QuitWindow", "暂停 · Paused", (820, 520), [
+    art_button("Panel/", "SaveQuit", "Button", "保存并退出 · Save and quit", rect(pos=(0, 40), size=(600, 110)), 38, DARK),
+])
+dialog("DeathWindow", "你死了 · You died", (860, 600), [
+    node("DaysLabel", [rect(pos=(-150, 120), size=(360, 60)), text("存活天数 · Days", 32, "MiddleRight", MINT)]),
+    node("Days", [rect(pos=(150, 120), size=(300, 60)), text("", 44, "MiddleLeft", AMBER)], listed=True),
+    node("Cause", [rect(pos=(0, 20), size=(700, 60)), text("", 36, color=LIGHT)], listed=True),
+    art_button("Panel/", "Leave", "Button", "重新开始 · Start again", rect(pos=(0, -170), size=(560, 110)), 38, DARK),
+], close=False)
+screen("SaveWindow", "TopBar", [rect((0.5, 1), (0.5, 1), (0, -70), (520, 90)), art("Panel", sliced=True)], [
+    node("Saving", [stretch(10, 10, 5, 5), text("正在保存...", 36, color=LIGHT)], listed=True),
+])

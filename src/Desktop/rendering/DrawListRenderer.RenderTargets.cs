@@ -42,6 +42,8 @@ internal sealed partial class DrawListRenderer
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
         }
+        // Every passed target is held, so only more held than passed means some are gone; frames keep allocation-free.
+        if (m_renderTargets.Count == m_passedTargets.Count) return;
         foreach (var gone in m_renderTargets.Keys.Where(id => !m_passedTargets.Contains(id)).ToList())
         {
             Raylib.UnloadRenderTexture(m_renderTargets[gone]);

@@ -52,7 +52,9 @@ internal sealed partial class DrawListRenderer : IDisposable
         try
         {
             Raylib.BeginTextureMode(target);
+            m_frameTarget = target;
             Replay(list);
+            m_frameTarget = null;
             Raylib.EndTextureMode();
             var image = Raylib.LoadImageFromTexture(target.Texture);
             Raylib.ImageFlipVertical(ref image);
@@ -97,6 +99,7 @@ internal sealed partial class DrawListRenderer : IDisposable
         var i = 0;
         if (list.worldCamera is { } camera)
         {
+            var effect = BeginPostEffect(list);
             Raylib.BeginMode3D(ToRaylib(camera));
             // The list is already back to front; depth tests and face culling would only fight it.
             Rlgl.DisableDepthTest();
@@ -105,6 +108,7 @@ internal sealed partial class DrawListRenderer : IDisposable
                 DrawQuads(list, commands[order[i]], world: true);
             Raylib.EndMode3D();
             Rlgl.EnableBackfaceCulling();
+            if (effect) EndPostEffect(list);
         }
         else
         {
@@ -208,6 +212,7 @@ internal sealed partial class DrawListRenderer : IDisposable
     public void Dispose()
     {
         ReleaseTargets();
+        ReleasePostEffect();
         m_shaders.Dispose();
         m_textures.Dispose();
     }

@@ -14,6 +14,7 @@ internal sealed class ShaderPrograms : IDisposable
     private static readonly Dictionary<string, string> s_fragments = new(StringComparer.Ordinal)
     {
         [Engine.Material.FogOfWarShader] = FogOfWarShader.Fragment,
+        [WarmTintShader.Id] = WarmTintShader.Fragment,
     };
 
     private sealed class Program

@@ -102,13 +102,14 @@ internal sealed class InputScript
             "hold" => n == 2 && Enum.TryParse<Key>(s.args[0], true, out _) && int.TryParse(s.args[1], NumberStyles.None, CultureInfo.InvariantCulture, out var f) && f > 0
                 ? null : "hold needs a key name and a number of frames",
             "press" => n == 1 ? null : "press needs the path of a world object",
+            "timescale" => n == 1 && TryNumber(s.args[0], out var scale) && scale >= 0 ? null : "timescale needs a number of 0 or more",
             "seed" => n == 1 && int.TryParse(s.args[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _) ? null : "seed needs a whole number",
             "screenshot" => n == 1 ? null : "screenshot needs a file name",
             "resize" => n == 2 && IsSize(s.args[0]) && IsSize(s.args[1]) ? null : "resize needs a width and a height in pixels",
             "instantiate" => n == 1 ? null : "instantiate needs a template path",
             "open" or "hide" or "show" or "close" or "destroy" => n == 1 ? null : $"{s.command} needs a window name",
             "quit" => n == 0 ? null : "quit takes nothing",
-            _ => $"unknown command '{s.command}' (click, longpress, drag, key, hold, type, press, seed, screenshot, resize, instantiate, open, hide, show, close, destroy, quit)",
+            _ => $"unknown command '{s.command}' (click, longpress, drag, key, hold, type, press, seed, timescale, screenshot, resize, instantiate, open, hide, show, close, destroy, quit)",
         };
     }
 
@@ -216,6 +217,10 @@ internal sealed class InputScript
                 yield return true;
                 break;
             }
+            case "timescale":
+                TryNumber(s.args[0], out var timeScale);
+                Time.timeScale = timeScale;
+                break;
             case "seed":
                 RandomSource.Seed(int.Parse(s.args[0], CultureInfo.InvariantCulture));
                 break;
@@ -315,6 +320,11 @@ internal sealed class InputScript
             return false;
         }
         var screen = camera.WorldToScreenPoint(o.transform.position);
+        if (screen.z <= 0 || screen.x < 0 || screen.y < 0 || screen.x >= Screen.width || screen.y >= Screen.height)
+        {
+            Fail(s, $"'{path}' is out of the camera's view");
+            return false;
+        }
         at = new Engine.Vector2(screen.x, screen.y);
         return true;
     }

@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// The frame loop, driven by the desktop executable and by <see cref="HeadlessHost"/>. One <see cref="Frame"/>:
-/// input hook → asynchronous asset loads completing → pending starts → fixed updates (50 Hz, with the physics hook after each) → updates → task and
+/// input hook → asynchronous asset loads completing → scene messages → pending starts → fixed updates (50 Hz, with the physics hook after each) → updates → task and
 /// delayed-call pass → late updates → end-of-frame tasks → render hook → immediate-mode GUI pass → removal of
 /// destroyed objects → main-thread delivery of log messages from other threads.
 /// Every hook and every component step is guarded: an exception is logged and the frame goes on.
@@ -46,6 +46,7 @@ public sealed class EngineLoop
         Hook(InputStep);
         Input.Latch();
         Assets.CompletePending();
+        SceneMessages.DeliverPending();
         Scene.RunPendingStarts();
         FixedSteps();
         Scene.RunPendingStarts();

@@ -100,8 +100,11 @@ public sealed class HeadlessHost : IDisposable
         Input.Reset();
         Gui.ResetAll();
         Screen.Reset();
+        Clipboard.Reset();
         Application.ResetState();
         SpawnPools.Reset();
         Messenger.Clear();
+        SceneMessages.Clear();
+        PlatformClass.Reset();
     }
 }

@@ -234,6 +234,13 @@ public static class Scene
         s_dirtyTags.Clear();
     }
 
+    /// <summary>Moves on to a new scene: every root object not marked to survive a scene change is destroyed.</summary>
+    public static void Change()
+    {
+        foreach (var root in GetRootObjects())
+            if (!root.KeepsOnSceneChange) EngineObject.Destroy(root);
+    }
+
     /// <summary>Destroys every object now, running their disable and destroy steps; the host calls this at shut-down.</summary>
     public static void Clear()
     {

@@ -151,6 +151,13 @@ public class Transform : Component, IEnumerable<Transform>
         return _parent is null ? p : _parent.TransformPoint(p);
     }
 
+    /// <summary>A local offset to world space: rotated and scaled through the parents, not moved.</summary>
+    internal Vector3 TransformVector(Vector3 vector)
+    {
+        var v = _localRotation * Vector3.Scale(_localScale, vector);
+        return _parent is null ? v : _parent.TransformVector(v);
+    }
+
     /// <summary>A world point to this transform's local space.</summary>
     public Vector3 InverseTransformPoint(Vector3 point)
     {

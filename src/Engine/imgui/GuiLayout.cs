@@ -28,6 +28,18 @@ public static class GuiLayout
     public static GuiLayoutOption ExpandWidth(bool expand) => new(GuiLayoutOption.Kind.ExpandWidth, expand ? 1f : 0f);
     public static GuiLayoutOption ExpandHeight(bool expand) => new(GuiLayoutOption.Kind.ExpandHeight, expand ? 1f : 0f);
 
+    /// <summary>
+    /// The height of one of <paramref name="parts"/> controls stacked under each other that share the rest of the
+    /// group's height: give the first <c>SharedHeight(n)</c>, the next <c>SharedHeight(n - 1)</c>, down to 1.
+    /// <paramref name="keep"/> pixels at the bottom stay free for the controls drawn after them.
+    /// </summary>
+    public static GuiLayoutOption SharedHeight(int parts, float keep = 0f)
+    {
+        var g = Top();
+        var rest = g.area.yMax - g.y - keep - Spacing * (Math.Max(1, parts) - 1);
+        return Height(MathF.Max(0f, rest / Math.Max(1, parts)));
+    }
+
     internal static void Reset()
     {
         s_groups.Clear();

@@ -51,6 +51,9 @@ public static class Prefs
     private static void Set(string key, object value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        // Setting what is stored already changes nothing, so the next save need not touch the disk (the title sets
+        // every default on each start).
+        if (Values.TryGetValue(key, out var old) && old.Equals(value)) return;
         Values[key] = value;
         s_dirty = true;
     }

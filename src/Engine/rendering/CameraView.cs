@@ -44,6 +44,33 @@ public sealed class CameraView
         return new Vector3((nx * 0.5f + 0.5f) * pixelWidth, (ny * 0.5f + 0.5f) * pixelHeight, v.z);
     }
 
+    /// <summary>The screen rectangle that holds the quads as seen; false when a corner lies at or behind the near
+    /// plane, where the picture of the quads has no bounded rectangle.</summary>
+    internal bool TryScreenBounds(ReadOnlySpan<Quad> quads, out Rect bounds)
+    {
+        var inverse = Quaternion.Inverse(rotation);
+        var (hw, hh) = HalfExtents();
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        bounds = default;
+        foreach (ref readonly var q in quads)
+        {
+            for (var k = 0; k < 4; k++)
+            {
+                var v = inverse * ((k switch { 0 => q.p0, 1 => q.p1, 2 => q.p2, _ => q.p3 }) - position);
+                if (!orthographic && v.z < nearClipPlane) return false;
+                var scale = orthographic ? 1f : 1f / v.z;
+                var x = (v.x * scale / hw * 0.5f + 0.5f) * pixelWidth;
+                var y = (v.y * scale / hh * 0.5f + 0.5f) * pixelHeight;
+                x0 = MathF.Min(x0, x);
+                y0 = MathF.Min(y0, y);
+                x1 = MathF.Max(x1, x);
+                y1 = MathF.Max(y1, y);
+            }
+        }
+        bounds = Rect.MinMaxRect(x0, y0, x1, y1);
+        return true;
+    }
+
     /// <summary>The world point at the screen point, z being the depth along the forward axis.</summary>
     public Vector3 ScreenToWorldPoint(Vector3 screen)
     {

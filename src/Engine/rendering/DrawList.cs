@@ -5,7 +5,7 @@ namespace Engine;
 /// <summary>
 /// Everything one frame draws, in order: world quads first (already sorted back to front), then UI quads, text runs
 /// and scissor changes in the order the UI emits them. Consecutive quads of the same kind, texture and blend mode
-/// merge into one command. The backend replays the commands in <see cref="replayOrder"/>, which groups UI commands by
+/// merge into one command. The backend replays the commands in <see cref="replayOrder"/>, which groups commands by
 /// texture wherever the picture allows. A null texture means untextured (plain colour).
 /// </summary>
 public sealed class DrawList
@@ -25,6 +25,9 @@ public sealed class DrawList
     /// <summary>The camera the world quads are seen through; none means the frame has no world pass.</summary>
     public CameraView? worldCamera { get; private set; }
 
+    /// <summary>The main camera's image effect: the backend copies the finished world picture through it before the UI.</summary>
+    public MaterialState? postEffect { get; set; }
+
     public IReadOnlyList<DrawCommand> commands => m_commands;
     /// <summary>The cameras' passes into render textures, lowest depth first; the backend draws them before this list.</summary>
     public IReadOnlyList<RenderTargetPass> renderTargets => m_renderTargets;
@@ -38,7 +41,7 @@ public sealed class DrawList
         {
             if (m_replayStale)
             {
-                m_replay.Build(m_commands, quads);
+                m_replay.Build(m_commands, quads, worldCamera);
                 m_replayStale = false;
             }
             return m_replay.order;
@@ -59,6 +62,7 @@ public sealed class DrawList
         screenHeight = height;
         clearColor = clear;
         worldCamera = camera?.Clone();
+        postEffect = null;
     }
 
     /// <summary>A world quad; with a material state the backend shades it with that shader and those values.</summary>

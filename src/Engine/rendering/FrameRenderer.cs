@@ -11,6 +11,7 @@ namespace Engine;
 public sealed class FrameRenderer : IDisposable
 {
     private static readonly Quaternion s_flat = Quaternion.Euler(90f, 0f, 0f);
+    private static readonly List<IImageEffect> s_effects = new();
     private readonly EngineLoop m_loop;
     private readonly WorldSpriteBatch m_sprites = new();
     private readonly RenderTargetPasses m_targets = new();
@@ -40,7 +41,11 @@ public sealed class FrameRenderer : IDisposable
         var view = camera ? camera!.view : null;
         drawList.Begin(Screen.width, Screen.height, camera ? camera!.backgroundColor : Color.black, view);
         ambient = Light.ambient;
-        if (view is not null) BuildWorld(drawList, view, camera!.cullingMask);
+        if (view is not null)
+        {
+            BuildWorld(drawList, view, camera!.cullingMask);
+            drawList.postEffect = ImageEffectOf(camera);
+        }
         m_targets.Build(this, drawList);
         ScreenLabel.DrawAll(drawList);
         uiPass?.Invoke(drawList);
@@ -76,6 +81,14 @@ public sealed class FrameRenderer : IDisposable
             });
         }
         m_sprites.WriteTo(list, view, ambient);
+    }
+
+    private static MaterialState? ImageEffectOf(Camera camera)
+    {
+        camera.sceneObject.GetComponents(s_effects);
+        foreach (var effect in s_effects)
+            if (effect is not Behaviour { isActiveAndEnabled: false } && effect.effectMaterial is { } material) return material.state;
+        return null;
     }
 
     private static bool Visible(Component c, int cullingMask) => (cullingMask & (1 << c.sceneObject.layer)) != 0;

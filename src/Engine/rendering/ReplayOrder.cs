@@ -1,10 +1,11 @@
 namespace Engine;
 
 /// <summary>
-/// The order a backend replays a draw list's commands in. World commands keep their back-to-front order. Between two
-/// scissor changes, UI commands gather into groups of one texture and blend: a command joins the latest earlier group
-/// of its kind when nothing drawn since that group overlaps it, so the picture stays the same while glyphs and UI
-/// sprites stop alternating widget by widget.
+/// The order a backend replays a draw list's commands in. World commands (by their rectangle on screen), and UI
+/// commands between two scissor changes, gather into groups of one texture and blend: a command joins the latest
+/// earlier group of its kind when nothing drawn since that group overlaps it, so the picture stays the same while
+/// sprites of two atlases stop alternating along the back-to-front order, and glyphs and UI sprites widget by widget.
+/// The world comes wholly before the UI.
 /// </summary>
 internal sealed class ReplayOrder
 {
@@ -24,7 +25,10 @@ internal sealed class ReplayOrder
 
     public IReadOnlyList<int> order => m_order;
 
-    public void Build(IReadOnlyList<DrawCommand> commands, ReadOnlySpan<Quad> quads)
+    // Overlaps everything: a world command whose picture has no bounded rectangle keeps its place among the others.
+    private static readonly Rect s_everywhere = Rect.MinMaxRect(float.MinValue, float.MinValue, float.MaxValue, float.MaxValue);
+
+    public void Build(IReadOnlyList<DrawCommand> commands, ReadOnlySpan<Quad> quads, CameraView? camera)
     {
         m_order.Clear();
         m_groups.Clear();
@@ -33,17 +37,25 @@ internal sealed class ReplayOrder
             m_bounds = new Rect[Math.Max(commands.Count, m_bounds.Length * 2)];
             m_next = new int[m_bounds.Length];
         }
+        var world = 0;
+        while (world < commands.Count && commands[world].kind == DrawCommandKind.WorldQuads) world++;
         for (var i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
-            // Scissor changes and material draws keep their place; each closes the groups before it.
-            if (c.kind is DrawCommandKind.WorldQuads or DrawCommandKind.SetScissor or DrawCommandKind.ClearScissor || c.material is not null)
+            // Scissor changes and material draws keep their place; each closes the groups before it, as does the
+            // end of the world.
+            if (i == world) Flush();
+            if (c.kind is DrawCommandKind.SetScissor or DrawCommandKind.ClearScissor || c.material is not null)
             {
                 Flush();
                 m_order.Add(i);
                 continue;
             }
-            m_bounds[i] = Bounds(quads.Slice(c.firstQuad, c.quadCount));
+            var span = quads.Slice(c.firstQuad, c.quadCount);
+            if (c.kind != DrawCommandKind.WorldQuads) m_bounds[i] = Bounds(span);
+            // A lone world command has nothing to group with: its quads need not be projected.
+            else if (world == 1) m_bounds[i] = s_everywhere;
+            else m_bounds[i] = camera is not null && camera.TryScreenBounds(span, out var b) ? b : s_everywhere;
             m_next[i] = -1;
             Place(i, c);
         }

@@ -15,6 +15,12 @@ public abstract class Graphic : Behaviour, ILayoutElement
     /// <summary>The colour a widget's state transition multiplies in (pressed, disabled...).</summary>
     internal Color transitionTint = Color.white;
 
+    private bool m_populating;
+    private bool m_hasBasis;
+    private Vector3 m_origin;
+    private Vector3 m_axisX;
+    private Vector3 m_axisY;
+
     public RectTransform rectTransform
     {
         get
@@ -56,18 +62,44 @@ public abstract class Graphic : Behaviour, ILayoutElement
     /// <summary>A quad over a rectangle of the local space, with its texture rectangle (uv y grows downwards).</summary>
     protected Quad LocalQuad(float xMin, float yMin, float xMax, float yMax, float u0, float vTop, float u1, float vBottom, Color c)
     {
-        var t = transform;
+        if (!m_hasBasis)
+        {
+            // Local to UI world space is affine: one placed point and two axes give every corner, where placing each
+            // corner would resolve the anchors of every parent again.
+            var t = transform;
+            m_origin = t.TransformPoint(Vector3.zero);
+            m_axisX = t.TransformVector(Vector3.right);
+            m_axisY = t.TransformVector(Vector3.up);
+            m_hasBasis = m_populating;
+        }
         return new Quad
         {
-            p0 = t.TransformPoint(new Vector3(xMin, yMin, 0f)),
-            p1 = t.TransformPoint(new Vector3(xMax, yMin, 0f)),
-            p2 = t.TransformPoint(new Vector3(xMax, yMax, 0f)),
-            p3 = t.TransformPoint(new Vector3(xMin, yMax, 0f)),
+            p0 = m_origin + m_axisX * xMin + m_axisY * yMin,
+            p1 = m_origin + m_axisX * xMax + m_axisY * yMin,
+            p2 = m_origin + m_axisX * xMax + m_axisY * yMax,
+            p3 = m_origin + m_axisX * xMin + m_axisY * yMax,
             uv0 = new Vector2(u0, vBottom),
             uv1 = new Vector2(u1, vBottom),
             uv2 = new Vector2(u1, vTop),
             uv3 = new Vector2(u0, vTop),
             color = c,
         };
+    }
+
+    /// <summary>Writes the graphic's quads in the frame's UI pass; its placement is worked out once for all of them,
+    /// as nothing moves while the pass draws.</summary>
+    internal void PopulateInPass(UIMesh mesh)
+    {
+        m_populating = true;
+        m_hasBasis = false;
+        try
+        {
+            Populate(mesh);
+        }
+        finally
+        {
+            m_populating = false;
+            m_hasBasis = false;
+        }
     }
 }

@@ -53,7 +53,7 @@ public static class UIScene
             s_mesh.Begin(list, e.alpha, e.graphic.material?.greyscale == true);
             try
             {
-                e.graphic.Populate(s_mesh);
+                e.graphic.PopulateInPass(s_mesh);
             }
             catch (Exception ex)
             {

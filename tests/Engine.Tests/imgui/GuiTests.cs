@@ -32,6 +32,20 @@ public class GuiTests
         protected override void OnGUI() => On = GuiLayout.Toggle(On, "Show colliders");
     }
 
+    /// <summary>Three buttons sharing an area of 300 pixels under each other, with 60 pixels kept free below them.</summary>
+    private sealed class Shared : Behaviour
+    {
+        public readonly int[] Clicks = new int[3];
+
+        protected override void OnGUI()
+        {
+            GuiLayout.BeginArea(new Rect(0, 0, 200, 360));
+            for (var i = 0; i < 3; i++)
+                if (GuiLayout.Button("B" + i, GuiLayout.SharedHeight(3 - i, 60f))) Clicks[i]++;
+            GuiLayout.EndArea();
+        }
+    }
+
     private sealed class Fade : Behaviour
     {
         public readonly Texture White = new(1, 1, [255, 255, 255, 255], "white");
@@ -76,6 +90,16 @@ public class GuiTests
         InputFeed.SetMouseButton(0, false);
         host.Step();
         Assert.Equal(1, panel.Clicks);
+    }
+
+    [Fact]
+    public void SharedHeightsSplitTheRestOfTheAreaAndKeepTheAskedRoomFree()
+    {
+        using var host = new HeadlessHost();
+        var panel = new SceneObject("Panel").AddComponent<Shared>();
+        host.Step();
+        foreach (var y in new[] { 50f, 150f, 250f, 330f }) Click(host, new Vector2(100, y));
+        Assert.Equal(new[] { 1, 1, 1 }, panel.Clicks);
     }
 
     [Fact]

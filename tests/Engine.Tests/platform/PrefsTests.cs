@@ -41,6 +41,41 @@ public class PrefsTests
     }
 
     [Fact]
+    public void SettingTheStoredValuesAgainLeavesTheFileAloneAndAChangeIsWritten()
+    {
+        var dir = TempDir();
+        try
+        {
+            using (new HeadlessHost(dir))
+            {
+                Prefs.SetInt("Sound", 1);
+                Prefs.SetFloat("volume", float.NaN);
+                Prefs.Save();
+            }
+            var file = Path.Combine(dir, Prefs.FileName);
+            var written = File.GetLastWriteTimeUtc(file);
+            File.SetLastWriteTimeUtc(file, written.AddHours(-1));
+            using (new HeadlessHost(dir))
+            {
+                Prefs.SetInt("Sound", 1);
+                Prefs.SetFloat("volume", float.NaN);
+                Prefs.Save();
+                Assert.Equal(written.AddHours(-1), File.GetLastWriteTimeUtc(file));
+                // The same number as another kind is a change.
+                Prefs.SetFloat("Sound", 1f);
+                Prefs.Save();
+                Assert.NotEqual(written.AddHours(-1), File.GetLastWriteTimeUtc(file));
+            }
+            using (new HeadlessHost(dir))
+                Assert.Equal(1f, Prefs.GetFloat("Sound"));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
     public void FloatsWithoutANumberFormAreSavedAndKeepTheOtherValuesSaved()
     {
         var dir = TempDir();

@@ -36,6 +36,33 @@ public class ReplayOrderTests
         Assert.Equal(expected, string.Join(' ', list.replayOrder));
     }
 
+    [Theory]
+    // Texture and the x of a unit sprite standing at z 0 in view ("behind": one behind the camera); then UI draws.
+    [InlineData("a0 b2 a4 b6", "", "0 2 1 3")]
+    [InlineData("a0 b0.5 a1", "", "0 1 2")]
+    [InlineData("a0 bbehind a4", "", "0 1 2")]
+    [InlineData("a-3 b0 a3", "a", "0 2 1 3")]
+    public void WorldDrawsJoinByTheirPlaceOnScreenAndAllComeBeforeTheUi(string world, string ui, string expected)
+    {
+        var list = new DrawList();
+        list.Begin(1280, 720, Color.black, TestSprites.Camera());
+        foreach (var d in world.Split(' '))
+        {
+            var behind = d[1..] == "behind";
+            var x = behind ? 0f : float.Parse(d[1..], System.Globalization.CultureInfo.InvariantCulture);
+            var z = behind ? -20f : 0f;
+            list.AddWorldQuad(d[0] == 'a' ? s_a : s_b, BlendMode.Alpha, new Quad
+            {
+                p0 = new Vector3(x - 0.5f, 0f, z), p1 = new Vector3(x + 0.5f, 0f, z),
+                p2 = new Vector3(x + 0.5f, 1f, z), p3 = new Vector3(x - 0.5f, 1f, z),
+                color = Color.white,
+            });
+        }
+        foreach (var d in ui.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            list.AddUiQuad(d[0] == 'a' ? s_a : s_b, BlendMode.Alpha, At(0, 0));
+        Assert.Equal(expected, string.Join(' ', list.replayOrder));
+    }
+
     [Fact]
     public void FourDemoWindowsReplayWithAHandfulOfTextureSwitchesAndTheSameOverlaps()
     {

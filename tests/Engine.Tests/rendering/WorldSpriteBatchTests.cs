@@ -72,7 +72,9 @@ public class WorldSpriteBatchTests
         var list = new DrawList();
         list.Begin(1280, 720, Color.black, camera);
         batch.WriteTo(list, camera, Color.white);
-        Assert.Equal(3, list.textureSwitches);
+        Assert.Equal(3, list.commands.Count);
+        // Apart on screen, the last sprite of the first atlas joins the first two when the list is replayed.
+        Assert.Equal(2, list.textureSwitches);
     }
 
     [Fact]

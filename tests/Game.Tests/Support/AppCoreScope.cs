@@ -27,6 +27,8 @@ public sealed class AppCoreScope : IDisposable
     public void Dispose()
     {
         ResetCore();
+        // The next test reads the real manifest again, not the empty stand-in.
+        ResourcesConfigManager.UseManifest(null);
         Host.Dispose();
     }
 
@@ -48,6 +50,9 @@ public sealed class AppCoreScope : IDisposable
         GlobalLogicManager.Reset();
         Timer.DestroyAllTimer(false);
         DevelopReplayManager.Reset();
+        GUIConsole.Reset();
+        GUIUtil.Reset();
+        RandomService.LeaveReplay();
         CameraFade.KillAll();
     }
 }

@@ -87,7 +87,7 @@ public sealed class ShippedData
             };
             foreach (var language in new[] { "ChineseSimplified", "English" })
                 data.Texts[language] = DataManager.GetData(LanguageManager.GetLanguageDataName(language, LanguageManager.c_defaultModuleKey));
-            foreach (var name in new[] { "LanguageConfig", "URLConfig", "SDKConfig", "HotUpdateConfig", "LuaConfig" })
+            foreach (var name in new[] { "LanguageConfig", "URLConfig", "SDKConfig", "HotUpdateConfig", "LuaConfig", "AnalyticsConfig" })
                 data.Configs[name] = ConfigManager.GetData(name);
             return data;
         }

@@ -6,8 +6,9 @@ using Engine;
 namespace Game;
 
 /// <summary>
-/// The first scene: one object "Boot" carrying <see cref="ApplicationManager"/> with the scene values. It is built
-/// as a template so the values are in place before the boot component wakes and starts the application.
+/// The first scene: one object "Boot" carrying <see cref="ApplicationManager"/> with the scene values and the
+/// analytics start-up. It is built as a template so the values are in place before the boot component wakes and
+/// starts the application.
 /// </summary>
 public static class BootScene
 {
@@ -40,6 +41,9 @@ public static class BootScene
             foreach (var logic in globalLogics) json.WriteStringValue(logic);
             json.WriteEndArray();
             json.WriteEndObject();
+            json.WriteEndObject();
+            json.WriteStartObject();
+            json.WriteString("type", nameof(StatlyxInitialization));
             json.WriteEndObject();
             json.WriteEndArray();
             json.WriteEndObject();

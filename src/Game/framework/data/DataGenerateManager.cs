@@ -9,6 +9,9 @@ public static class DataGenerateManager<T> where T : DataGenerateBase, new()
     private static readonly Dictionary<string, T> s_dict = new(StringComparer.Ordinal);
     private static bool s_isInit;
 
+    // Rows read from a table that was dropped would outlive it.
+    static DataGenerateManager() => DataManager.TablesCleaned += s_dict.Clear;
+
     public static T GetData(string? key)
     {
         if (key is null) throw new DataTableException("DataGenerateManager<" + typeof(T).Name + "> GetData key is Null !");

@@ -29,5 +29,12 @@ public static class DataManager
 
     public static bool GetIsExistData(string DataName) => ResourceManager.GetResourceIsExist(DataName);
 
-    public static void CleanCache() => s_dataCache.Clear();
+    /// <summary>Raised when the tables are dropped, so rows built from them go too.</summary>
+    internal static event Action? TablesCleaned;
+
+    public static void CleanCache()
+    {
+        s_dataCache.Clear();
+        TablesCleaned?.Invoke();
+    }
 }

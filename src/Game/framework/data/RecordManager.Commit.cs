@@ -10,6 +10,9 @@ public static partial class RecordManager
     // Record name to the slot whose mark names it, read from the marks on disk on first need.
     private static Dictionary<string, string>? s_slotOfRecord;
 
+    // What this run last wrote to each record outside every slot, flushed and renamed; the same bytes need no second write.
+    private static readonly Dictionary<string, CommitMark.Content> s_durableAlone = new(StringComparer.Ordinal);
+
     /// <summary>Opens the save of a slot: records saved until it commits are written together, under one mark.</summary>
     public static RecordCommit BeginCommit(string slot)
     {
@@ -26,40 +29,58 @@ public static partial class RecordManager
     }
 
     /// <summary>
-    /// Writes the records as one save of the slot. Every record first goes to its temporary file, flushed; then each
-    /// file becomes its backup and the temporary file takes its place, the directory is flushed, and last the mark
-    /// naming every record's content is renamed into place and flushed: that rename is the commit. Until then a
-    /// load finds the previous save whole, in the files or in their backups.
+    /// Writes the records as one save of the slot. Every changed record and the new mark go to their temporary files,
+    /// all flushed together; then each file becomes its backup and the temporary file takes its place, the directory
+    /// is flushed, and last the mark naming every record's content is renamed into place and the directory flushed
+    /// again: that rename is the commit. Until then a load finds the previous save whole, in the files or in their
+    /// backups. A record whose file already holds the bytes the last mark names is left as it is: it is durable
+    /// since that mark was written, which came after the directory flush that made its rename durable.
     /// </summary>
     internal static void CommitSlot(string slot, IReadOnlyList<string> recordNames)
     {
         var markPath = CommitMark.PathOf(slot);
         var previous = ReadMark(markPath, slot);
         var entries = new Dictionary<string, CommitMark.Entry>(previous?.Records ?? new Dictionary<string, CommitMark.Entry>(), StringComparer.Ordinal);
-        var writes = recordNames.Select(name => (name, path: GetFilePath(name), bytes: Encoding.ASCII.GetBytes(RecordTable.Serialize(GetData(name))))).ToList();
+        var writes = new List<(string name, string path, byte[] bytes, bool keepBackup)>();
+        foreach (var name in recordNames)
+        {
+            var path = GetFilePath(name);
+            var bytes = Encoding.ASCII.GetBytes(RecordTable.Serialize(GetData(name)));
+            var file = CommitMark.Content.OfFile(path);
+            var committed = previous?.Records.GetValueOrDefault(name);
+            var content = CommitMark.Content.Of(bytes);
+            if (committed?.File == file && file == content) continue;
+            var (keepBackup, backup) = Replacement(path, file, committed);
+            entries[name] = new CommitMark.Entry(content, backup);
+            writes.Add((name, path, bytes, keepBackup));
+        }
+        var markBytes = new CommitMark((previous?.Generation ?? 0) + 1, entries).ToBytes();
+        var markTemp = RecordFiles.TempPath(markPath);
         var current = slot;
         var temps = new List<string>();
         try
         {
-            foreach (var (name, path, bytes) in writes)
+            foreach (var (name, path, bytes, _) in writes)
             {
                 current = name;
                 FileTool.CreatFilePath(path);
                 temps.Add(RecordFiles.TempPath(path));
                 FileWriter(path, stream => stream.Write(bytes));
             }
-            foreach (var (name, path, bytes) in writes)
+            current = slot;
+            temps.Add(markTemp);
+            FileWriter(markPath, stream => stream.Write(markBytes));
+            FileFlusher(temps);
+            foreach (var (name, path, _, keepBackup) in writes)
             {
                 current = name;
-                entries[name] = PutInPlace(path, bytes, previous?.Records.GetValueOrDefault(name));
+                if (!keepBackup && File.Exists(path)) FileMover(path, AtomicFile.BackupPath(path));
+                FileMover(RecordFiles.TempPath(path), path);
             }
             current = slot;
             foreach (var directory in writes.Select(w => Path.GetDirectoryName(w.path)!).Distinct(StringComparer.Ordinal))
                 DirectoryFlusher(directory);
-            var markBytes = new CommitMark((previous?.Generation ?? 0) + 1, entries).ToBytes();
-            temps.Add(RecordFiles.TempPath(markPath));
-            FileWriter(markPath, stream => stream.Write(markBytes));
-            FileMover(RecordFiles.TempPath(markPath), markPath);
+            FileMover(markTemp, markPath);
             DirectoryFlusher(Path.GetDirectoryName(markPath)!);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
@@ -69,7 +90,7 @@ public static partial class RecordManager
             throw new RecordSaveException(current, e);
         }
         var index = SlotIndex();
-        foreach (var (name, _, _) in writes)
+        foreach (var name in recordNames)
         {
             index[name] = slot;
             GetData(name).IsDirty = false;
@@ -77,45 +98,42 @@ public static partial class RecordManager
     }
 
     /// <summary>
-    /// Moves the new content into place. The copy the last committed mark names must outlive this save: normally that
-    /// is the file, which becomes the backup; after a save that stopped before its mark, the backup holds it and stays,
-    /// and the unfinished file is simply replaced.
+    /// How the new content replaces the file, and what the backup holds afterwards. The copy the last committed mark
+    /// names must outlive this save: normally that is the file, which becomes the backup; after a save that stopped
+    /// before its mark, the backup holds it and stays, and the unfinished file is simply replaced.
     /// </summary>
-    private static CommitMark.Entry PutInPlace(string path, byte[] bytes, CommitMark.Entry? committed)
+    private static (bool keepBackup, CommitMark.Content backup) Replacement(string path, CommitMark.Content file, CommitMark.Entry? committed)
     {
         var backup = AtomicFile.BackupPath(path);
-        CommitMark.Content kept;
-        if (File.Exists(path))
-        {
-            var file = CommitMark.Content.OfFile(path);
-            if (committed is { } entry && file != entry.File && CommitMark.Content.OfFile(backup) == entry.File)
-                kept = entry.File;
-            else
-            {
-                FileMover(path, backup);
-                kept = file;
-            }
-        }
-        else kept = CommitMark.Content.OfFile(backup);
-        FileMover(RecordFiles.TempPath(path), path);
-        return new CommitMark.Entry(CommitMark.Content.Of(bytes), kept);
+        if (!file.Exists) return (true, CommitMark.Content.OfFile(backup));
+        if (committed is { } entry && file != entry.File && CommitMark.Content.OfFile(backup) == entry.File) return (true, entry.File);
+        return (false, file);
     }
 
-    /// <summary>A record outside every slot: its own temporary file, then the same renames, without a mark.</summary>
+    /// <summary>
+    /// A record outside every slot: its own temporary file, flushed, then the same renames and the directory flush,
+    /// without a mark. Bytes this run already wrote so, and that the file still holds, are not written again.
+    /// </summary>
     private static void WriteAlone(string path, byte[] bytes)
     {
+        var content = CommitMark.Content.Of(bytes);
+        if (s_durableAlone.GetValueOrDefault(path) == content && CommitMark.Content.OfFile(path) == content) return;
+        var temp = RecordFiles.TempPath(path);
         try
         {
             FileWriter(path, stream => stream.Write(bytes));
+            FileFlusher([temp]);
             if (File.Exists(path)) FileMover(path, AtomicFile.BackupPath(path));
-            FileMover(RecordFiles.TempPath(path), path);
+            FileMover(temp, path);
             DirectoryFlusher(Path.GetDirectoryName(path)!);
         }
         catch
         {
-            RecordFiles.TryDelete(RecordFiles.TempPath(path));
+            s_durableAlone.Remove(path);
+            RecordFiles.TryDelete(temp);
             throw;
         }
+        s_durableAlone[path] = content;
     }
 
     private static string? SlotOf(string recordName) => SlotIndex().GetValueOrDefault(recordName);
@@ -145,5 +163,9 @@ public static partial class RecordManager
         return s_slotOfRecord;
     }
 
-    private static void ForgetMarks() => s_slotOfRecord = null;
+    private static void ForgetMarks()
+    {
+        s_slotOfRecord = null;
+        s_durableAlone.Clear();
+    }
 }

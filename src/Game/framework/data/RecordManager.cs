@@ -22,8 +22,11 @@ public static partial class RecordManager
     private static readonly Dictionary<string, int> s_batchDepth = new(StringComparer.Ordinal);
     private static readonly Deserializer des = new(false);
 
-    /// <summary>Writes the next content of the file at the path as its temporary file, flushed to disk; replaced in tests to interrupt a save.</summary>
+    /// <summary>Writes the next content of the file at the path as its temporary file; replaced in tests to interrupt a save.</summary>
     internal static Action<string, Action<Stream>> FileWriter { get; set; } = RecordFiles.WriteTemp;
+
+    /// <summary>Makes the content of the files durable, all of them before it returns; replaced in tests to interrupt a save.</summary>
+    internal static Action<IReadOnlyList<string>> FileFlusher { get; set; } = RecordFiles.FlushToDisk;
 
     /// <summary>Renames a file over another; replaced in tests to interrupt a save.</summary>
     internal static Action<string, string> FileMover { get; set; } = RecordFiles.Move;

@@ -31,5 +31,5 @@ public abstract class IInputEventBase
     protected virtual string GetEventKey() => GetType().Name;
 
     /// <summary>The event's public fields as JSON, without type information; the cached key is not part of it.</summary>
-    public virtual string Serialize() => Serializer.Serialize(this, false, false, false);
+    public virtual string Serialize() => Serializer.SerializeWithAbsentText(this);
 }

@@ -28,6 +28,7 @@ public static class ResourcesConfigManager
     public static void Initialize()
     {
         if (s_isInit) return;
+        if (ResourceManager.m_gameLoadType == ResLoadLocation.Streaming) HotUpdateManager.CompletePendingSwitch();
         var config = GetResourcesConfig();
         m_relyBundleConfigs = config.relyList;
         m_bundleConfigs = config.bundleList;

@@ -118,7 +118,10 @@ public static class Json
             case bool b: builder.Append(b ? "true" : "false"); return true;
             case float f: WriteNumber(builder, f, NumberText.RoundTrip(f)); return true;
             case double d: WriteNumber(builder, d, NumberText.RoundTrip(d)); return true;
-            case sbyte or byte or short or ushort or int or uint or long or ulong:
+            // Formatted straight into the builder: a save writes thousands of numbers, each a string otherwise.
+            case int i: builder.Append(CultureInfo.InvariantCulture, $"{i}"); return true;
+            case long l: builder.Append(CultureInfo.InvariantCulture, $"{l}"); return true;
+            case sbyte or byte or short or ushort or uint or ulong:
                 builder.Append(Convert.ToString(value, CultureInfo.InvariantCulture));
                 return true;
             default: return false;

@@ -33,9 +33,12 @@ public static class JsonTool
     /// fields without a member keep their constructor values. Throws <see cref="FormatException"/> when the text is
     /// not a JSON object or a member's value does not fit its field.
     /// </summary>
-    public static T Json2Object<T>(string json) where T : new()
-        => (T)ReadObject(Json.Deserialize(json) as Dictionary<string, object?>
-                         ?? throw new FormatException("Json2Object: not a JSON object ->" + json + "<-"), typeof(T), 0);
+    public static T Json2Object<T>(string json) where T : new() => (T)Json2Object(typeof(T), json);
+
+    /// <summary>As <see cref="Json2Object{T}"/> for a class known only at run time.</summary>
+    public static object Json2Object(Type type, string json)
+        => ReadObject(Json.Deserialize(json) as Dictionary<string, object?>
+                      ?? throw new FormatException("Json2Object: not a JSON object ->" + json + "<-"), type, 0);
 
     /// <summary>A JSON object whose member values are the JSON texts of the dictionary's values.</summary>
     public static string Dictionary2Json<T>(Dictionary<string, T> datas) => Json.Serialize(MemberTexts(datas));

@@ -14,15 +14,23 @@ public static class NumberText
 
     public static string Int(long value) => value.ToString(Invariant);
 
+    // The short form is checked on the stack: only the text that is kept becomes a string. Past seven digits the
+    // shortest text that reads back to the same float is written (recorded event times rely on it).
     public static string RoundTrip(float value)
     {
-        var text = value.ToString("G7", Invariant);
-        return float.Parse(text, Invariant) == value ? text : value.ToString("G9", Invariant);
+        Span<char> text = stackalloc char[32];
+        return value.TryFormat(text, out var length, "G7", Invariant)
+               && float.TryParse(text[..length], NumberStyles.Float | NumberStyles.AllowThousands, Invariant, out var back) && back == value
+            ? new string(text[..length])
+            : value.ToString("R", Invariant);
     }
 
     public static string RoundTrip(double value)
     {
-        var text = value.ToString("G15", Invariant);
-        return double.Parse(text, Invariant) == value ? text : value.ToString("G17", Invariant);
+        Span<char> text = stackalloc char[32];
+        return value.TryFormat(text, out var length, "G15", Invariant)
+               && double.TryParse(text[..length], NumberStyles.Float | NumberStyles.AllowThousands, Invariant, out var back) && back == value
+            ? new string(text[..length])
+            : value.ToString("G17", Invariant);
     }
 }

@@ -18,6 +18,7 @@ public sealed class Serializer
     private readonly bool m_includeTypeInfoForDerivedTypes;
     private readonly bool m_prettyPrint;
     private readonly bool m_includePrivateFields;
+    private bool m_absentTextAsUndefined;
     private string m_prefix = "";
     private int m_depth;
 
@@ -31,6 +32,17 @@ public sealed class Serializer
     public static string Serialize(object? obj, bool includeTypeInfoForDerivedTypes = false, bool prettyPrint = false, bool includePrivateFields = false)
     {
         var serializer = new Serializer(includeTypeInfoForDerivedTypes, prettyPrint, includePrivateFields);
+        serializer.SerializeValue(obj);
+        return serializer.m_builder.ToString();
+    }
+
+    /// <summary>
+    /// The public fields as the input recorder writes them: a text field without a value is the bare word undefined,
+    /// which the reader takes as absent, so a replayed event has the same fields as the recorded one.
+    /// </summary>
+    public static string SerializeWithAbsentText(object obj)
+    {
+        var serializer = new Serializer(false, false, false) { m_absentTextAsUndefined = true };
         serializer.SerializeValue(obj);
         return serializer.m_builder.ToString();
     }
@@ -94,7 +106,13 @@ public sealed class Serializer
             foreach (var field in SerializeFields.Of(type, m_includePrivateFields))
             {
                 var fieldValue = field.GetValue(obj);
-                if (fieldValue is null) continue;
+                if (fieldValue is null)
+                {
+                    if (!m_absentTextAsUndefined || field.FieldType != typeof(string)) continue;
+                    Member(ref first, field.Name);
+                    m_builder.Append("undefined");
+                    continue;
+                }
                 Member(ref first, field.Name);
                 SerializeValue(fieldValue);
             }

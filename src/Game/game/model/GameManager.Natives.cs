@@ -22,17 +22,17 @@ public sealed partial class GameManager
         switch (row.m_NpcType)
         {
             case 1 or 2:
-                CreateAboriginal(key, GetVector3(), 0);
+                CreateAboriginal(key, GetVector3(), NPCType.NPC);
                 if (string.IsNullOrEmpty(PlayerData.NPCID)) BecomeVisitor(row);
                 break;
             case WildNpcType:
-                CreateAboriginal(key, new Vector3(RandomService.Range(-WildReach, WildReach), 0, RandomService.Range(-WildReach, WildReach)), 0);
+                CreateAboriginal(key, new Vector3(RandomService.Range(-WildReach, WildReach), 0, RandomService.Range(-WildReach, WildReach)), NPCType.Aboriginal);
                 break;
         }
     }
 
     /// <summary>A native of the NPC table at <paramref name="testPos"/>; how it wanders is its own business.</summary>
-    public void CreateAboriginal(string key, Vector3 testPos, int WanderType)
+    public void CreateAboriginal(string key, Vector3 testPos, NPCType WanderType)
     {
         if (!aboriginalNativesParent) return;
         var row = DataGenerateManager<NPCTableGenerate>.GetData(key);

@@ -24,7 +24,6 @@ public class GameStatus : IApplicationStatus
             MapManager.CreateLand(Vector3.zero, Vector2.zero, MapManager.Direction.Origin, HomeLandOrder);
         game.CreatePlayer();
         game.CreateFeiChuan(s_airship);
-        game.OpenWindow(nameof(JoystickWindow));
         SetPlayerPrefs();
     }
 

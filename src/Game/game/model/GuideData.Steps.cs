@@ -136,7 +136,7 @@ public sealed partial class GuideData
                 else if (step == 2) Dialogue(row, task, unmasked: true);
                 break;
             case "14":
-                if (step == 1) Game.CreateAboriginal("Anp100004", s_nativePos, 1);
+                if (step == 1) Game.CreateAboriginal("Anp100004", s_nativePos, NPCType.NPC);
                 if (step is 1 or 2) Show(GuideWindowName.MainUiWindow, row, task);
                 else if (step == 3) Dialogue(row, task, unmasked: true);
                 break;

@@ -43,4 +43,11 @@ public static class GuideTask
         }
         guide.SetGuide(task);
     }
+
+    /// <summary>Moves on the task whose progress record this is, from the step it stands at.</summary>
+    public static void Advance(GuideData guide, FGuideData task)
+    {
+        var key = guide.Tasks.FirstOrDefault(pair => ReferenceEquals(pair.Value, task)).Key;
+        if (key is not null) Advance(guide, key, task.CurGuideID ?? "");
+    }
 }

@@ -36,7 +36,7 @@ public readonly struct StoreReader
         }
         catch (Exception e) when (e is FormatException or OverflowException)
         {
-            Debug.LogError(string.Create(CultureInfo.InvariantCulture, $"Record ->{m_recordName}<- key ->{key}<-: the saved ->{field.m_content}<- is not a {typeof(T).Name}; {defaultValue} used"));
+            Debug.LogDataLoss(string.Create(CultureInfo.InvariantCulture, $"Record ->{m_recordName}<- key ->{key}<-: the saved ->{field.m_content}<- is not a {typeof(T).Name}; {defaultValue} used"));
             return defaultValue;
         }
     }

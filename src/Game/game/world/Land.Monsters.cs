@@ -52,7 +52,7 @@ public partial class Land
     }
 
     /// <summary>Hides the kinds that do not live now and shows those that do; the argument is not read.</summary>
-    public void InitOldMonster(bool isAtNormalLand)
+    public virtual void InitOldMonster(bool isAtNormalLand)
     {
         if (!Game.MonsterData.GetMonsters().TryGetValue(Key, out var records)) return;
         foreach (var record in records.ToList())
@@ -105,7 +105,7 @@ public partial class Land
     }
 
     /// <summary>The counter-attack: every monster out in the world chases.</summary>
-    public void ChangeMonsterState()
+    public virtual void ChangeMonsterState()
     {
         foreach (var monster in Scene.FindObjectsOfType<Monster>())
         {

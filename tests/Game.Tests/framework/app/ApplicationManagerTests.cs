@@ -81,7 +81,7 @@ public sealed class ApplicationManagerTests : IDisposable
         {
             "MemoryManager.Update", "Timer.TimerUpdate", "InputOperationEventProxy.OnUpdate", "MainThreadQueue.Drain",
             "ApplicationStatusManager.AppUpdate",
-            "GlobalLogicManager.OnUpdate", "DevelopReplayManager.OnRecordUpdate",
+            "GlobalLogicManager.OnUpdate", "FPSCounter.Update", "GUIConsole.Update", "DevelopReplayManager.OnRecordUpdate",
         }, UpdateSubscribers());
 
         ApplicationManager.s_OnApplicationUpdate += () => Journal.Add("later subscriber");

@@ -6,13 +6,13 @@ namespace Game.Tests.framework.events;
 public sealed class InputEventSerializationTests
 {
     [Fact]
-    public void AClickIsWrittenAsItsPublicFieldsAndAnAbsentParameterIsLeftOut()
+    public void AClickIsWrittenAsItsPublicFieldsAndAnAbsentParameterAsUndefined()
     {
         var click = new InputUIOnClickEvent { m_name = "W", m_compName = "B", m_pram = "P" };
         Assert.Equal("{\"m_name\":\"W\",\"m_compName\":\"B\",\"m_type\":\"Click\",\"m_pram\":\"P\",\"m_t\":0}", click.Serialize());
 
         click.m_pram = null;
-        Assert.Equal("{\"m_name\":\"W\",\"m_compName\":\"B\",\"m_type\":\"Click\",\"m_t\":0}", click.Serialize());
+        Assert.Equal("{\"m_name\":\"W\",\"m_compName\":\"B\",\"m_type\":\"Click\",\"m_pram\":undefined,\"m_t\":0}", click.Serialize());
     }
 
     [Fact]

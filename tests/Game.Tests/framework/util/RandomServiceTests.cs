@@ -3,6 +3,7 @@ using Engine;
 namespace Game.Tests.framework.util;
 
 /// <summary>Each test holds a host, which gives it the engine's random source alone and seeded.</summary>
+[Collection(SharedStateCollection.Name)]
 public sealed class RandomServiceTests : IDisposable
 {
     private readonly HeadlessHost m_host = new(seed: 5);

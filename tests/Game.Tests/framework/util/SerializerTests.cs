@@ -55,7 +55,7 @@ public class SerializerTests
     [InlineData(3f, "3")]
     [InlineData(0.00001f, "1E-05")]
     [InlineData(10000000f, "1E+07")]
-    [InlineData(1f / 3f, "0.333333343")]
+    [InlineData(1f / 3f, "0.33333334")]
     [InlineData(float.NaN, "\"NaN\"")]
     public void Floats_are_written_culture_invariant_and_read_back_exactly(float value, string text)
     {

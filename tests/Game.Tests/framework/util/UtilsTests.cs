@@ -2,6 +2,7 @@ using Engine;
 
 namespace Game.Tests.framework.util;
 
+[Collection(SharedStateCollection.Name)]
 public class UtilsTests
 {
     private static List<NpcWeight> Weights(params int[] weights)

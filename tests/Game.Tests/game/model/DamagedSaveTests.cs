@@ -54,6 +54,39 @@ public sealed class DamagedSaveTests
         Assert.Single(errors.Errors, e => e.Contains(name) && (e.Contains(key) || e.Contains("999")));
     }
 
+    public static TheoryData<string, string, string, (string key, string saved)[], Func<GameManager, string>, string> UnknownKinds => new()
+    {
+        {
+            "a land of a kind the map table lacks", "MapTable", "MapData",
+            [("LandKeys", "[\"1\",\"2\"]"), ("1", "{\"UUID\":1,\"LandID\":\"Land99\"}"), ("2", "{\"UUID\":2,\"LandID\":\"Land01\"}")],
+            m => string.Join(",", m.MapData.LandDatas.Keys), "2"
+        },
+        {
+            "a monster of a kind the monster table lacks", "MonsterTable", "MonsterData",
+            [("Monster", "{\"7\":[{\"UUID\":\"a\",\"MonsterId\":\"Land99\"},{\"UUID\":\"b\",\"MonsterId\":\"Land01\"}]}")],
+            m => string.Join(",", m.MonsterData.MonsterDic["7"].Select(i => i.UUID)), "b"
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnknownKinds))]
+    public void An_entry_of_a_kind_the_tables_lack_is_logged_and_left_out(
+        string what, string table, string store, (string key, string saved)[] values, Func<GameManager, string> probe, string expected)
+    {
+        using var world = new ModelWorld();
+        var shipped = File.ReadAllLines(Path.Combine(global::Game.Tests.data.ShippedData.AssetsRoot, "Resources", "Data", table + ".txt"));
+        TableOverride.Write(table, shipped);
+        var known = shipped.Select(l => l.Split('\t')[0]).First(k => k.Length > 0 && k is not ("type" or "default" or "note") && k != shipped[0].Split('\t')[0]);
+        foreach (var (key, saved) in values) RecordManager.SaveRecord(S + store, key, saved.Replace("Land01", known));
+        RecordManager.ForgetAll();
+        using var errors = new ErrorLog();
+
+        world.StartSlot();
+
+        Assert.True(expected == probe(world.Manager), what + ": " + probe(world.Manager));
+        Assert.Single(errors.Errors, e => e.Contains("Land99"));
+    }
+
     [Fact]
     public void A_visiting_native_the_tables_lack_is_logged_and_the_slot_loads_without_it()
     {

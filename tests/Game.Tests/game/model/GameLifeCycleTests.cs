@@ -108,6 +108,21 @@ public sealed class GameLifeCycleTests
     }
 
     [Fact]
+    public void A_save_commits_the_slot_under_its_mark_and_then_flushes_the_preferences()
+    {
+        using var world = new ModelWorld();
+        world.StartSlot();
+        Prefs.SetInt(S, 4);
+
+        Assert.True(world.Manager.SaveData());
+
+        var mark = CommitMark.Parse(File.ReadAllText(Path.Combine(world.RecordDirectory, S + ".commit")))!;
+        Assert.Equal(s_perSlotStores.Where(s => s != "GameBuffData").Select(s => S + s).Order(), mark.Records.Keys.Order());
+        var saved = JsonNode.Parse(File.ReadAllText(Path.Combine(Application.persistentDataPath, Prefs.FileName)))!;
+        Assert.Equal(4, (int)saved[S]!["int"]!);
+    }
+
+    [Fact]
     public void An_empty_slot_gives_every_store_its_defaults()
     {
         using var world = new ModelWorld();

@@ -45,7 +45,7 @@ public sealed class InterruptedSaveTests
     /// <summary>Runs a save whose file steps throw after the given one; false when the save ended before it.</summary>
     private static bool SaveStoppedAfter(ModelWorld world, int stop)
     {
-        var (writer, mover, flusher) = (RecordManager.FileWriter, RecordManager.FileMover, RecordManager.DirectoryFlusher);
+        var (writer, files, mover, flusher) = (RecordManager.FileWriter, RecordManager.FileFlusher, RecordManager.FileMover, RecordManager.DirectoryFlusher);
         var steps = 0;
         void Step()
         {
@@ -54,6 +54,11 @@ public sealed class InterruptedSaveTests
         RecordManager.FileWriter = (path, write) =>
         {
             writer(path, write);
+            Step();
+        };
+        RecordManager.FileFlusher = written =>
+        {
+            files(written);
             Step();
         };
         RecordManager.FileMover = (from, to) =>
@@ -72,7 +77,7 @@ public sealed class InterruptedSaveTests
         }
         finally
         {
-            (RecordManager.FileWriter, RecordManager.FileMover, RecordManager.DirectoryFlusher) = (writer, mover, flusher);
+            (RecordManager.FileWriter, RecordManager.FileFlusher, RecordManager.FileMover, RecordManager.DirectoryFlusher) = (writer, files, mover, flusher);
         }
         return steps >= stop;
     }

@@ -24,7 +24,8 @@ public sealed class SaveCrashTests
         var kills = int.TryParse(Environment.GetEnvironmentVariable("SAVE_CRASH_KILLS"), NumberStyles.None, CultureInfo.InvariantCulture, out var k) && k > 0
             ? k
             : DefaultKills;
-        var lanes = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+        // Lanes side by side keep the test short; a quarter of the cores leaves the rest of the suite room to run.
+        var lanes = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
         var root = Path.Combine(Path.GetTempPath(), "strandfall-crash-" + Guid.NewGuid().ToString("N"));
         try
         {

@@ -161,7 +161,7 @@ public sealed class WorldCreationTests
         var gust = world.Manager.specialParent!.GetComponentInChildren<Feng>()!;
         var distance = Vector3.Distance(gust.transform.position, player.transform.position);
         Assert.InRange(distance, 49.99f, 54.01f);
-        Assert.Equal(player.transform.position, gust.CenterPos);
+        Assert.Equal(player.transform.position, gust.CentrePos);
         Assert.InRange(gust.transform.localScale.x, 0.5f, 1f);
     }
 

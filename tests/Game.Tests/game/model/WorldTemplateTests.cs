@@ -13,7 +13,7 @@ public sealed class WorldTemplateTests
     private static readonly Vector3 s_at = new(3, 0, 4);
 
     [Fact]
-    public void On_the_shipped_resources_a_monster_comes_from_its_template_beside_its_icon_and_a_native_named_like_an_icon_stands_in_empty()
+    public void On_the_shipped_resources_a_monster_and_a_native_come_from_their_templates_beside_their_icons()
     {
         var root = Path.Combine(Path.GetTempPath(), "strandfall-shipped-" + Guid.NewGuid().ToString("N"));
         try
@@ -29,7 +29,7 @@ public sealed class WorldTemplateTests
 
             m.CreateMonster("AMM109104", s_at, "5", monsters, MonsterState.Stay, "Land10000");
             m.CreateMonster("AMM109104", s_at, "6", monsters, MonsterState.Stay, "Land10000");
-            m.CreateAboriginal("Anp100004", s_at, 0);
+            m.CreateAboriginal("Anp100004", s_at, NPCType.NPC);
             host.Step();
 
             Assert.Equal(["5", "6"], monsters.Keys);
@@ -41,9 +41,13 @@ public sealed class WorldTemplateTests
             });
             Assert.NotNull(Assets.Load<Sprite>("Art/MonsterIcon/AMM109104"));
             var native = Assert.Single(m.aboriginalNativesParent.GetComponentsInChildren<AboriginalNatives>());
-            Assert.Equal(("Anp100004", "Anp100004", s_at), (native.name, native.key, native.transform.position));
+            Assert.Equal(("Anp100004", "Anp100004", s_at, "Natives"), (native.name, native.key, native.transform.position, native.tag));
+            Assert.NotNull(native.transform.Find("Anp100004")?.GetComponent<SkeletonView>());
             Assert.DoesNotContain(log.Of(LogType.Warning), w => w.Contains("AMM109104", StringComparison.Ordinal));
-            Assert.Equal(1, log.Of(LogType.Warning).Count(w => w.Contains("Anp100004", StringComparison.Ordinal)));
+            Assert.DoesNotContain(log.Of(LogType.Warning), w => w.Contains("Anp100004", StringComparison.Ordinal));
+            // The native icons share their names with the templates and still load as sprites.
+            Assert.NotNull(ResourceManager.Load<Sprite>("BuffIcon/Anp100004"));
+            Assert.NotNull(ResourceManager.Load<Sprite>("BuffIcon/ANP100019"));
             Assert.Empty(log.Of(LogType.Error).Concat(log.Of(LogType.Exception)));
         }
         finally
@@ -69,7 +73,7 @@ public sealed class WorldTemplateTests
         var monsters = new Dictionary<string, Monster>();
 
         m.CreateMonster("AMM900001", s_at, "9", monsters, MonsterState.Stay, "Land10000");
-        m.CreateAboriginal("ANP900001", s_at, 0);
+        m.CreateAboriginal("ANP900001", s_at, NPCType.NPC);
         world.Host.Step();
 
         var monster = monsters["9"];

@@ -223,4 +223,25 @@ public sealed class GatheringTests
         camp.tag = "Touch";
         Assert.NotNull(land.GetCollectionPos());
     }
+
+    [Fact]
+    public void Records_removed_from_a_land_while_it_shows_its_points_shorten_the_showing_instead_of_failing_it()
+    {
+        using var world = Start(WorldScene.Point("Veg1", count: "12"));
+        MapManager.Init();
+        MapManager.CreateLand(new Vector3(200, 0, 200), Vector2.zero, MapManager.Direction.Origin, -5);
+        world.Host.Step();
+        var land = WorldScene.LandAt(new Vector3(200, 0, 200));
+        land.SetValue(true);
+        land.CreateCollection();
+        world.Host.Step(10);
+        Assert.Equal(5, land.CollectionDic.Count);
+
+        using var errors = new ErrorLog();
+        land.collectionInfos.RemoveRange(6, 6);
+        world.Host.Step(30);
+
+        Assert.Empty(errors.Errors);
+        Assert.Equal(6, land.CollectionDic.Count);
+    }
 }

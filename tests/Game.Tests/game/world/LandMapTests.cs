@@ -188,4 +188,20 @@ public sealed class LandMapTests
         var row = new CollectionTableGenerate { m_SeasonType = seasons.Split('|').Select(int.Parse).ToArray() };
         Assert.Equal(shown, Land.ColltctionIsAtSeason(row, season));
     }
+
+    [Fact]
+    public void A_land_taken_after_the_map_was_cleared_is_a_fresh_object_never_one_of_the_destroyed_pool()
+    {
+        using var world = Start();
+        var stale = MapManager.ObjectPool["Land10001"][0];
+        MapManager.Clear();
+        world.Host.Step();
+
+        MapManager.InitLand(new FLandData { UUID = 9, LandID = "Land10001", Pos = new Vector3(60, 0, 0), Order = -3 });
+
+        var land = WorldScene.LandAt(new Vector3(60, 0, 0));
+        Assert.False(stale);
+        Assert.True(land && land.sceneObject.activeInHierarchy);
+        Assert.Equal((MapManager.ObjectName, 99), (land.transform.parent!.name, MapManager.ObjectPool["Land10001"].Count));
+    }
 }

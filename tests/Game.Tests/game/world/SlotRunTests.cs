@@ -33,14 +33,7 @@ public sealed class SlotRunTests : IDisposable
         }
     }
 
-    private static void Reset()
-    {
-        ApplicationManager.ResetHooks();
-        ApplicationStatusManager.Reset();
-        GlobalLogicManager.Reset();
-        ShippedWindows.ResetWindows();
-        RecordManager.CleanCache();
-    }
+    private static void Reset() => ShippedWindows.ResetGame();
 
     private static GameManager Game => GameManager.Instance;
 
@@ -52,8 +45,8 @@ public sealed class SlotRunTests : IDisposable
         Game.collectionParent ??= new SceneObject("CollectionParent");
         Game.mantisParent ??= new SceneObject("MantisParent");
         Game.OpenWindow<ArchiveWindow>("ArchiveWindow", slots => slots.EntryGameStatus(new InputUIOnClickEvent { m_compName = "Archive1" }));
-        // The fade, then the loading screen's bar, which hands over to the main screen.
-        m_host.StepSeconds(5);
+        // Past the fade and the loading bar, whose screen catches every press until it hands over.
+        m_host.StepSeconds(4.5f);
     }
 
     [Fact]
@@ -85,6 +78,17 @@ public sealed class SlotRunTests : IDisposable
         Assert.True(Vector3.Distance(player.transform.position, point.transform.position) < 1.5f);
         Assert.True(Game.BackpackData.GetItem(yield)!.goodsCount >= 1);
         Assert.Equal(point.table.m_GHP - 1, point.Info!.GHP);
+        // Standing on it, each further press is one more stroke.
+        for (var stroke = 2; stroke <= point.table.m_GHP; stroke++)
+        {
+            screen = Camera.main!.WorldToScreenPoint(point.transform.position + new Vector3(0, 0.4f, 0));
+            InputFeed.SetMousePosition(new Vector2(screen.x, screen.y));
+            InputFeed.SetMouseButton(0, true);
+            m_host.Step();
+            InputFeed.SetMouseButton(0, false);
+            m_host.StepSeconds(1);
+        }
+        Assert.Equal(0, point.Info!.GHP);
 
         // Over the home land's north edge: its three missing neighbours are made a second later.
         player.GetComponent<NavAgent>()!.Warp(new Vector3(0, 0, 24));
@@ -131,7 +135,7 @@ public sealed class SlotRunTests : IDisposable
     }
 
     [Fact]
-    public void The_survivor_fights_the_tutorial_cub_which_drops_and_is_gone_and_the_collect_button_walks_to_a_drop()
+    public void The_survivor_fights_the_tutorial_cub_which_drops_and_is_gone_and_the_collect_button_picks_up_the_drops()
     {
         Prefs.SetInt("Joystick", 1);
         EnterSlot1();
@@ -141,6 +145,7 @@ public sealed class SlotRunTests : IDisposable
         var cub = monsters["77"];
         Assert.True(cub.transform.Find(Monster.TutorialKind)!.GetComponent<SkeletonView>()!.isValid);
         m_host.Step();
+        var before = Game.BackpackData.GetItem("Amg112002")?.goodsCount ?? 0;
 
         player.PlayerAttack();
         m_host.StepSeconds(4);
@@ -148,10 +153,13 @@ public sealed class SlotRunTests : IDisposable
         Assert.False(cub);
         var drops = Game.itemParent!.GetComponentsInChildren<ItemInfo>();
         Assert.Equal(3, drops.Length);
-        player.PlayerCollect();
-        m_host.StepSeconds(2);
-        Assert.Equal(PlayerStatusType.PinkUp, player.PlayerStatus);
-        Assert.Contains(Game.itemParent.GetComponentsInChildren<ItemInfo>(), d => Vector3.Distance(d.transform.position, player.transform.position) < 0.6f);
+        for (var i = 0; i < 3 && Game.itemParent.GetComponentsInChildren<ItemInfo>().Length > 0; i++)
+        {
+            player.PlayerCollect();
+            m_host.StepSeconds(3);
+        }
+        Assert.Empty(Game.itemParent.GetComponentsInChildren<ItemInfo>());
+        Assert.Equal(before + 2, Game.BackpackData.GetItem("Amg112002")!.goodsCount);
     }
 
     [Fact]

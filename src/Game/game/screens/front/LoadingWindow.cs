@@ -4,7 +4,7 @@ namespace Game;
 
 /// <summary>
 /// The loading screen opened first by a game: the game waits while its timed bar runs, then the main screen
-/// takes over.
+/// and the joystick screen take over.
 /// </summary>
 public class LoadingWindow : UIWindowBase
 {
@@ -25,6 +25,8 @@ public class LoadingWindow : UIWindowBase
     private void HandOver()
     {
         UIManager.OpenUIWindow(nameof(MainUiWindow));
+        UIManager.OpenUIWindow(nameof(JoystickWindow));
+        UIManager.OpenUIWindow(nameof(AboriginalNativesWindow));
         CloseAndDestroy();
     }
 }

@@ -18,17 +18,29 @@ public class JoystickWindow : UIWindowBase
     public Image? joystickBG;
     public Image? joystickThumb;
     public RectTransform? HomeDir;
+    public SceneObject? JoystickObj;
+    public SceneObject? MoveGuide;
+    public SceneObject? CollectGuide;
+    public SceneObject? CollectObj;
+    public SceneObject? AttackGuide;
+    public SceneObject? AttackObj;
+    public Text? LeftText;
+    public Text? PaoPaoText;
 
     [NonSerialized] public SceneObject? playerTransform;
+    [NonSerialized] public ListGuildGenerate? ListGuide;
+    [NonSerialized] public FGuideData? fGuide;
+
+    private static GameManager Game => GameManager.Instance;
 
     /// <summary>Draws under the other windows of its layer; hands the stick and its body to the game.</summary>
     public override void OnOpen()
     {
         transform.SetAsFirstSibling();
-        playerTransform = GameManager.Instance.player ? GameManager.Instance.player!.sceneObject : null;
-        GameManager.Instance.Joystick = joystick;
+        playerTransform = Game.player ? Game.player!.sceneObject : null;
+        Game.Joystick = joystick;
         if (Prefs.GetInt(JoystickPreference) == 0 && joystickBG) joystickBG!.sceneObject.SetActive(false);
-        GameManager.Instance.JoystickObj = GetGameObject("Body");
+        Game.JoystickObj = GetGameObject("Body");
         InitEvent();
     }
 
@@ -36,24 +48,46 @@ public class JoystickWindow : UIWindowBase
     {
         AddOnClickListener("AttackBtn", OnAttackClick);
         AddOnClickListener("CollectBtn", OnCollectClick);
+        GlobalEvent.AddEvent(GuideWindowName.JoystickWindow, GuideJoystick);
     }
 
     public void OnCollectClick(InputUIOnClickEvent e)
     {
-        GameManager.Instance.ClickButtonSFX();
-        GameManager.Instance.player?.PlayerCollect();
+        Game.ClickButtonSFX();
+        Game.player?.PlayerCollect();
+        if (AtStep("3", "Task00304"))
+        {
+            HideHighlight(CollectGuide);
+            NextGuide(fGuide!);
+        }
+        if (AtStep("6", "Task00602"))
+        {
+            Game.Begin = true;
+            HideHighlight(CollectGuide);
+        }
+        if (AtStep("7", "Task00704"))
+        {
+            fGuide!.NextGuideID = "0";
+            HideHighlight(CollectGuide);
+            NextGuide(fGuide);
+        }
     }
 
     public void OnAttackClick(InputUIOnClickEvent e)
     {
-        GameManager.Instance.ClickButtonSFX();
-        GameManager.Instance.player?.PlayerAttack();
+        Game.ClickButtonSFX();
+        Game.player?.PlayerAttack();
+        if (!AtStep("7", "Task00703")) return;
+        Game.Begin = true;
+        HideHighlight(AttackGuide);
     }
 
-    /// <summary>The stick's press: the thumb lights up.</summary>
+    /// <summary>The stick's press: the thumb lights up and an open building bar slides away.</summary>
     public void OnDown()
     {
         if (joystickThumb) joystickThumb!.color = s_pressed;
+        var main = Game.MainUiWindow;
+        if (main && main!.IsBuildOpen) GlobalEvent.DispatchEvent(UIEventType.HideBuildScrollView);
     }
 
     /// <summary>The stick's release: the thumb dims, the arrow goes and the player stops.</summary>
@@ -61,7 +95,7 @@ public class JoystickWindow : UIWindowBase
     {
         if (joystickThumb) joystickThumb!.color = s_released;
         GetGameObject(DirectionArrow).SetActive(false);
-        GameManager.Instance.player?.PlayerIdle();
+        Game.player?.PlayerIdle();
     }
 
     protected override void Update()
@@ -81,7 +115,12 @@ public class JoystickWindow : UIWindowBase
         {
             var arrow = GetGameObject(DirectionArrow);
             arrow.transform.localEulerAngles = new Vector3(0, 0, -GetRotateAngle(joystick.thumbPosition));
-            if (!arrow.activeSelf) arrow.SetActive(true);
+            if (!arrow.activeSelf)
+            {
+                arrow.SetActive(true);
+                // The stick's first drag completes the tutorial's movement step.
+                if (AtStep("1", "A00009")) NextGuide(fGuide!);
+            }
         }
         if (HomeDir && playerTransform)
             HomeDir!.localEulerAngles = new Vector3(0, 0, GetRotateAngle(playerTransform!.transform.position));
@@ -107,6 +146,34 @@ public class JoystickWindow : UIWindowBase
         return Vector3.Dot(Vector3.up, Vector3.Cross(u, w)) < 0 ? -angle : angle;
     }
 
+    /// <summary>The joystick screen's tutorial steps; they come with the tutorial's own screens.</summary>
+    public void GuideJoystick(params object[] args)
+    {
+    }
+
+    public void ClosePaoPao()
+    {
+    }
+
+    public void NextGuide(FGuideData fGuideData) => GuideTask.Advance(Game.GuideData, fGuideData);
+
+    /// <summary>The task is under way at that step; it becomes the one the hooks act on.</summary>
+    private bool AtStep(string task, string step)
+    {
+        if (!Game.GuideData.Tasks.TryGetValue(task, out var guide)) return false;
+        fGuide = guide;
+        return !guide.IsOver && guide.CurGuideID == step;
+    }
+
+    /// <summary>A step done by a button: its bubble, the main screen's blocker and the button's marker go.</summary>
+    private void HideHighlight(SceneObject? marker)
+    {
+        if (PaoPaoText && PaoPaoText!.transform.parent is { } bubble) bubble.sceneObject.SetActive(false);
+        var main = Game.MainUiWindow;
+        if (main && main!.UnClick) main.UnClick!.SetActive(false);
+        if (marker) marker!.SetActive(false);
+    }
+
     public override IEnumerator EnterAnim(UIAnimCallBack l_animComplete, UICallBack? l_callBack, object[] objs)
     {
         StartRoutine(base.EnterAnim(l_animComplete, l_callBack, objs));
@@ -116,7 +183,8 @@ public class JoystickWindow : UIWindowBase
     /// <summary>The stick goes with the window; each game opens a fresh one.</summary>
     public override IEnumerator ExitAnim(UIAnimCallBack l_animComplete, UICallBack? l_callBack, object[] objs)
     {
-        GameManager.Instance.Joystick = null;
+        Game.Joystick = null;
+        GlobalEvent.RemoveEvent(GuideWindowName.JoystickWindow, GuideJoystick);
         UIManager.DestroyUI(this);
         // The window is gone from here on, so the base step, which completes at once, runs in place.
         var exit = base.ExitAnim(l_animComplete, l_callBack, objs);

@@ -24,4 +24,22 @@ internal static class ShippedWindows
         GameObjectManager.CleanPool();
         UISystemEvent.Reset();
     }
+
+    /// <summary>
+    /// Forgets what an earlier game of the test run left behind, before a slot is entered on the shipped data: the
+    /// boot hooks, statuses and logics, the windows, the cached records, and tables an earlier test read from its
+    /// own fixtures.
+    /// </summary>
+    public static void ResetGame()
+    {
+        ApplicationManager.ResetHooks();
+        ApplicationStatusManager.Reset();
+        GlobalLogicManager.Reset();
+        ResetWindows();
+        RecordManager.CleanCache();
+        DataManager.CleanCache();
+        ConfigManager.CleanCache();
+        // A release start switches the log off; the tests after it read the log.
+        Debug.Enabled = true;
+    }
 }

@@ -1,0 +1,3 @@
+namespace Game;
+
+public delegate void LoginCallBack(string ID, Dictionary<string, object> data);

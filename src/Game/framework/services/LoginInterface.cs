@@ -1,0 +1,10 @@
+namespace Game;
+
+public class LoginInterface : SDKInterfaceBase
+{
+    public LoginCallBack? m_callBack;
+
+    public virtual void Login()
+    {
+    }
+}

@@ -1,0 +1,3 @@
+namespace Game;
+
+public delegate void PayCallBack(string goodsID, Dictionary<string, object> data);
