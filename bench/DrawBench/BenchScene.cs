@@ -8,7 +8,7 @@ namespace DrawBench;
 /// <summary>A scene the bench draws both ways.</summary>
 internal abstract class BenchScene
 {
-    public static readonly BenchScene[] all = [new SpriteField(5000), new Title(), new TitleWithWindows(4), new Slot()];
+    public static readonly BenchScene[] all = [new SpriteField(5000), new Title(), new TitleWithWindows(4), new Slot(), new SlotWithNatives()];
 
     public abstract string name { get; }
 
@@ -63,7 +63,7 @@ internal abstract class BenchScene
     /// Slot 1 entered from the title: the home land and its eight neighbours with all their points in view of a raised
     /// camera, the main and joystick screens over them, and the survivor walking right on a held key.
     /// </summary>
-    private sealed class Slot : Title
+    private class Slot : Title
     {
         public override string name => "slot";
 
@@ -86,9 +86,28 @@ internal abstract class BenchScene
             InputFeed.SetKey(Key.D, true);
         }
 
-        private static void Step(int frames)
+        protected static void Step(int frames)
         {
             for (var i = 0; i < frames; i++) EngineLoop.Current!.Frame(1f / 30f);
+        }
+    }
+
+    /// <summary>The slot scene with ten natives wandering the camp and three gusts drifting across it.</summary>
+    private sealed class SlotWithNatives : Slot
+    {
+        private static readonly string[] s_natives =
+            ["ANP100019", "ANP100020", "ANP100021", "ANP100022", "ANP100023", "ANP100024", "ANP100025", "ANP100030", "ANP100031", "Anp100004"];
+
+        public override string name => "natives";
+
+        public override void Build()
+        {
+            base.Build();
+            var game = GameManager.Instance;
+            for (var i = 0; i < s_natives.Length; i++)
+                game.CreateAboriginal(s_natives[i], new Engine.Vector3(-9 + 2 * i, 0, 2), NPCType.NPC);
+            for (var i = 0; i < 3; i++) game.CreateFeng();
+            Step(30);
         }
     }
 }

@@ -6,7 +6,7 @@ using Desktop;
 // Starts the game in a window, as a child process each time, and reports:
 // - start to first frame: from launching the process to its first frame being shown, with a warm art cache and
 //   with an empty one (medians over the rounds);
-// - a 300-frame run that enters slot 1 from the slot list: peak resident memory, bytes the main thread allocates
+// - a 300-frame run that enters slot 1 from the slot list, its art already cached by an earlier run: peak resident memory, bytes the main thread allocates
 //   per frame once the slot runs (frames 201-300), and the garbage collections up to the first frame and after it.
 // Run: xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/StartBench -- [warm rounds] [cold rounds]
 const string ChildFlag = "--child";
@@ -40,6 +40,9 @@ try
     }
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"start to first frame: warm {Median(warm):F0} ms (min {warm.Min():F0}, max {warm.Max():F0}, {warm.Count} runs), cold art cache {Median(cold):F0} ms (min {cold.Min():F0}, max {cold.Max():F0}, {cold.Count} runs)"));
+    // The first entry rasterises the slot's art into the cache, as a player's first game does; the run measured
+    // is the one after it.
+    RunChild(warmCache, "run", "300", out _);
     string? run = null;
     for (var attempt = 0; attempt < 3 && run is null; attempt++) run = RunChild(warmCache, "run", "300", out _);
     Console.WriteLine("300-frame window run in slot 1: " + (run?.Trim() ?? "no run completed"));
@@ -68,7 +71,9 @@ string? RunChild(string cache, string mode, string frames, out double firstFrame
         RedirectStandardError = true,
         UseShellExecute = false,
     };
-    foreach (var a in new[] { typeof(CpuClock).Assembly.Location, ChildFlag, mode, frames, Path.Combine(work.FullName, "data") })
+    // Started through the dotnet host the child needs the assembly; started as its own executable it does not.
+    if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet") psi.ArgumentList.Add(typeof(CpuClock).Assembly.Location);
+    foreach (var a in new[] { ChildFlag, mode, frames, Path.Combine(work.FullName, "data") })
         psi.ArgumentList.Add(a);
     psi.Environment["XDG_CACHE_HOME"] = cache;
     var clock = Stopwatch.StartNew();

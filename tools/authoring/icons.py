@@ -602,7 +602,6 @@ def write_all(art):
         put("Weapons", path_name, glyph(g, c))
     for b in camp.BUILDINGS:
         put("BuildIcon", b["key"], tile(glyph(b["glyph"], b["colour"]), b["colour"]))
-        put("ResBuildAtlas", b["key"], ground(glyph(b["glyph"], b["colour"])))
     for c in world.COLLECTIONS:
         body = glyph(c["glyph"], c["colour"])
         put("ResCollectionAtlas", c["key"], ground(body))
@@ -621,7 +620,7 @@ def write_all(art):
 
 
 # World art stands on the ground at its foot; icons turn about their centre.
-STANDING_ATLASES = {"ResBuildAtlas", "ResCollectionAtlas"}
+STANDING_ATLASES = {"ResCollectionAtlas"}
 
 
 def write_atlas_settings(art):
@@ -634,7 +633,7 @@ def write_atlas_settings(art):
             f.write('{ "scale": 1, "pixelsPerUnit": 100, "pivot": %s }\n' % pivot)
 
 
-ATLASES = ["ItemIcon", "BackPackUI", "Weapons", "BuildIcon", "ResBuildAtlas", "ResCollectionAtlas", "CollectionIcon",
+ATLASES = ["ItemIcon", "BackPackUI", "Weapons", "BuildIcon", "ResCollectionAtlas", "CollectionIcon",
            "MonsterIcon", "BuffIcon"]
 
 

@@ -1,5 +1,6 @@
-"""The natives and the wind gust: art (Art/NativeParts), skeletons (Skeletons/NativeRigNN and NativeRigNN_Back) and
-world templates (one per NPC table row, the two camp groups, the story native "Engonus" and the gust "Feng").
+"""The natives, the wind gust and the arena: art (Art/NativeParts, Art/ArenaGround), skeletons (Skeletons/NativeRigNN
+and NativeRigNN_Back) and world templates (one per NPC table row, the two camp groups, the story native "Engonus", the
+gust "Feng" and the arena ground "FightLand").
 
 Every native shares one rig; each wears its own parts. Natives have lichen-green to slate skin and robes, so they stand
 clearly apart from the orange-suited survivor and from the monsters. Adults stand about 1.6 units, the lost child 1.1.
@@ -14,7 +15,7 @@ import sys
 HERE = os.path.dirname(os.path.abspath(__file__))
 sys.path.insert(0, HERE)
 
-from prefabs import comp, node, sprite, v3, write as write_template  # noqa: E402
+from prefabs import comp, node, sprite, v2, v3, write as write_template  # noqa: E402
 from skeletons import keys, loop, moves  # noqa: E402
 from world_art import INK, THIN, ellipse, path, rect, shade, svg, write as write_art, write_atlas_json  # noqa: E402
 
@@ -22,6 +23,10 @@ ATLAS = "NativeParts"
 SKELETONS = os.path.join(HERE, "..", "..", "assets", "Resources", "Skeletons")
 FAR = "#b9c0c9"
 CHILD = 0.69
+# The arena lies east of every land (lands reach about 1700 from the origin) and keeps 10 clear of each edge.
+ARENA_AT = (2000, 0, 0)
+ARENA_W, ARENA_D = 40, 30
+ARENA_PPU = 10
 
 # key -> (tag, skin, robe, headwear, prop, scale)
 NATIVES = {
@@ -123,6 +128,8 @@ def art():
     sprites["NativeShadow"] = {"pivot": [0.5, 0.5]}
     sprites["Gust"] = {"pivot": [0.5, 0.5]}
     write_atlas_json(ATLAS, {"scale": 1, "pixelsPerUnit": 100, "sprites": sprites})
+    write_art("ArenaGround", "ArenaGround", arena_ground())
+    write_atlas_json("ArenaGround", {"scale": 1, "pixelsPerUnit": ARENA_PPU})
 
 
 def gust():
@@ -140,6 +147,17 @@ def gust():
     body += "".join(ellipse(x, y, r, r, "#cbb893", stroke="", extra='opacity="0.6"')
                     for x, y, r in ((60, 140, 4), (200, 50, 3), (250, 110, 5), (150, 95, 3), (100, 60, 2)))
     return svg(300, 180, body)
+
+
+def arena_ground():
+    w, h = ARENA_W * ARENA_PPU, ARENA_D * ARENA_PPU
+    body = f'<rect x="0" y="0" width="{w}" height="{h}" fill="#6b5b4b"/>'
+    body += ellipse(w / 2, h / 2, w / 2 - 30, h / 2 - 30, "#8a7660", stroke="")
+    body += ellipse(w / 2, h / 2, w / 2 - 60, h / 2 - 60, "none", stroke='stroke="#c9b08a" stroke-width="4" stroke-dasharray="14 10"')
+    body += "".join(rect(x, y, 22, 22, "#4f4338", r=3, stroke='stroke="#2e2822" stroke-width="2"')
+                    for x, y in ((12, 12), (w - 34, 12), (12, h - 34), (w - 34, h - 34)))
+    body += f'<rect x="2" y="2" width="{w - 4}" height="{h - 4}" fill="none" stroke="#3d342b" stroke-width="4"/>'
+    return svg(w, h, body)
 
 
 # --- skeletons ---
@@ -245,6 +263,13 @@ def templates():
                         children=sides("ANP100031") + [node("TipsObj", position=(0, 2.1, 0))]))
     write_template(node("Feng", components=[comp("Feng")], children=[
         node("Swirl", [sprite(f"Art/{ATLAS}/Gust", order=2)], position=(0, 0.9, 0), rotation=(45, 0, 0))]))
+    write_template(node("FightLand", position=ARENA_AT, components=[
+        comp("FightLand", Size=v2(ARENA_W, ARENA_D)),
+        comp("NavArea", size=v2(ARENA_W, ARENA_D)),
+    ], children=[
+        node("Ground", [sprite("Art/ArenaGround/ArenaGround", order=-5)], rotation=(90, 0, 0)),
+        node("Touch", [comp("BoxCollider", size=v3(ARENA_W, 0.2, ARENA_D))], tag="Touch", position=(0, -0.1, 0)),
+    ]))
 
 
 if __name__ == "__main__":

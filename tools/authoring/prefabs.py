@@ -1,5 +1,6 @@
 """World templates under assets/Resources/Prefabs: the player, the six lands, the resource points, the dropped item,
-the airship, the revive beacon, the map object and the camera rig. Art comes from world_art.py and icons.py, the
+the airship, the revive beacon, the map object, the camera rig, one building per building model and the placement
+grid's tile. Art comes from world_art.py, building_art.py and icons.py, the
 player's skeletons from skeletons.py. Run from the repository root: python3 tools/authoring/prefabs.py
 """
 
@@ -11,6 +12,7 @@ import sys
 HERE = os.path.dirname(os.path.abspath(__file__))
 sys.path.insert(0, HERE)
 
+import camp  # noqa: E402
 import world  # noqa: E402
 
 ROOT = os.path.join(HERE, "..", "..")
@@ -168,6 +170,64 @@ def camera_rig():
     ]))
 
 
+# Half side of each oxygen building's breathable square, in world units (the range is a 10 x 10 box scaled by half / 5).
+O2_HALF = {"Arc100001": 10, "Arc110001": 12.5, "Arc120001": 15, "Arc100002": 7.5, "Arc100003": 20}
+# The footprint stops just short of its tiles' edges, so it never touches the next row of tiles.
+FOOTPRINT_GAP = 0.1
+# A building's sprite leans (45, 0, 0) toward the camera with its root; its colliders sit on a child turned back flat.
+LEAN = (45, 0, 0)
+UNLEAN = (-45, 0, 0)
+
+
+def building(b):
+    key = b["key"]
+    sx, sz = b["size"]
+    fx, fz = sx - FOOTPRINT_GAP, sz - FOOTPRINT_GAP
+    dots = [node(f"Dot{i}", [comp("SphereCollider", radius=0.05), comp("BuildDotTrigger", buildInfo={"ref": "", "component": "BuildInfo"},
+                                                                       buildTrigger={"ref": "Footprint", "component": "BuildTrigger"})],
+                 position=(round(x * (sx / 2 - 0.25), 2), 0, round(z * (sz / 2 - 0.25), 2)))
+            for i, (x, z) in enumerate(((-1, -1), (1, -1), (1, 1), (-1, 1), (0, 0)))]
+    children = [
+        node("Obstacle", [comp("NavObstacle", shape="Box", size=v2(sx, sz), carve=True)]),
+        node("Reserved", [comp("BoxCollider", size=v3(sx, 1, sz), center=v3(0, 0.5, 0))], tag="BuildRange", layer=IGNORE_RAYCAST),
+        node("Guard", [comp("BoxCollider", isTrigger=True, size=v3(sx + 0.4, 1, sz + 0.4), center=v3(0, 0.5, 0)),
+                       comp("BuildTriMonster")], layer=IGNORE_RAYCAST),
+        node("Light", [comp("Light", type="Point", color={"r": 1, "g": 0.86, "b": 0.6, "a": 1}, intensity=0.5,
+                            range=round(1 + sx * 0.45, 2), sprite={"asset": "Art/WorldAtlas/LampGlow"})],
+             position=(0, 0.1, -sz / 2 - 0.2), active=False),
+        *dots,
+    ]
+    fields = dict(RangeCode={"ref": "Footprint", "component": "BuildTrigger"}, ObstacleObj={"ref": "Footprint/Obstacle"},
+                  TipsPosObj={"ref": "TipsPos"}, Light={"ref": "Footprint/Light"})
+    if key in O2_HALF:
+        s = O2_HALF[key] / 5
+        # Lies flat on the ground: its local z is the world's up, so the box's thin side is z.
+        children.append(node("O2Obj", [dict(enabled=False, **sprite("Art/LandGround/O2Range", order=-2)),
+                                       comp("BoxCollider", isTrigger=True, size=v3(10, 10, 0.2)), comp("BuildTriMonster")],
+                             tag="O2range", layer=IGNORE_RAYCAST, rotation=(90, 0, 0), scale=(s, s, s)))
+        fields["O2Obj"] = {"ref": "Footprint/O2Obj"}
+    write(node(key, tag="Build", rotation=LEAN, components=[
+        sprite(f"Art/ResBuildAtlas/{key}"),
+        comp("BuildInfo", **fields),
+        # What the press picks: a box standing up like the sprite.
+        comp("BoxCollider", size=v3(sx, sx * 0.9, 0.4), center=v3(0, sx * 0.45, 0)),
+    ], children=[
+        node("Footprint", [comp("BoxCollider", isTrigger=True, size=v3(fx, 1, fz), center=v3(0, 0.5, 0)),
+                           comp("BuildTrigger", BuildInfo={"ref": "", "component": "BuildInfo"})],
+             rotation=UNLEAN, layer=IGNORE_RAYCAST, children=children),
+        node("TipsPos", position=(0, sx * 0.9 + 0.4, 0)),
+    ]))
+
+
+def grid_tile():
+    # Lies flat, a hair above the ground; the placement paints its sprite. The box's thin side is its local z, the
+    # world's up once laid flat.
+    write(node("Grid", tag="Grid", rotation=(90, 0, 0), components=[
+        sprite("Art/WorldAtlas/GridTile", order=1),
+        comp("BoxCollider", size=v3(1, 1, 0.1)),
+    ]))
+
+
 def main():
     os.makedirs(OUT, exist_ok=True)
     player()
@@ -180,6 +240,9 @@ def main():
     beacon()
     map_root()
     camera_rig()
+    for b in camp.BUILDINGS:
+        building(b)
+    grid_tile()
 
 
 if __name__ == "__main__":

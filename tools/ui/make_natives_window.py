@@ -63,8 +63,8 @@ card = node("Button", [rect(size=(340, 110), pivot=(0.5, 0)),
     node("Guide", [rect(pos=(-80, 96), size=(64, 64)), art("Icon", col(1, 0.85, 0.2), target=False)], active=False),
 ], active=False)
 
-bubble = node("Dialogue", [rect(size=(460, 120), pivot=(0.5, 0)), art("Window", col(1, 1, 1, 0.95), target=False)],
-              [node("Text", [rect((0, 0), (1, 1), (0, 0), (-36, -24)), text("", 30, col(0.12, 0.12, 0.16))])], active=False)
+bubble = node("Dialogue", [rect(size=(460, 120), pivot=(0.5, 0)), art("Window", target=False)],
+              [node("Text", [rect((0, 0), (1, 1), (0, 0), (-36, -24)), text("", 30), outline()])], active=False)
 collection = node("Collection", [rect(size=(320, 56), pivot=(0.5, 0))], [node("Text", [full(), text("", 30), outline()])],
                   active=False)
 item_label = node("ItemName", [rect(size=(260, 48), pivot=(0.5, 0))], [node("Text", [full(), text("", 26), outline()])],

@@ -155,11 +155,7 @@ internal sealed class InputScript
             case "click":
             {
                 if (!Locate(s, s.args[0], out var at)) yield break;
-                InputFeed.SetMousePosition(at);
-                InputFeed.SetMouseButton(0, true);
-                yield return true;
-                InputFeed.SetMouseButton(0, false);
-                yield return true;
+                foreach (var frame in Tap(at)) yield return frame;
                 break;
             }
             case "longpress":
@@ -210,11 +206,7 @@ internal sealed class InputScript
             case "press":
             {
                 if (!LocateInWorld(s, s.args[0], out var at)) yield break;
-                InputFeed.SetMousePosition(at);
-                InputFeed.SetMouseButton(0, true);
-                yield return true;
-                InputFeed.SetMouseButton(0, false);
-                yield return true;
+                foreach (var frame in Tap(at)) yield return frame;
                 break;
             }
             case "timescale":
@@ -276,6 +268,16 @@ internal sealed class InputScript
                 Game.UIManager.DestroyUI(window);
                 break;
         }
+    }
+
+    /// <summary>A press at one point and its release, a frame each.</summary>
+    private static IEnumerable<bool> Tap(Engine.Vector2 at)
+    {
+        InputFeed.SetMousePosition(at);
+        InputFeed.SetMouseButton(0, true);
+        yield return true;
+        InputFeed.SetMouseButton(0, false);
+        yield return true;
     }
 
     /// <summary>A widget's centre or an x,y point (top-left origin) in the engine's screen space.</summary>

@@ -20,16 +20,75 @@ internal sealed class ArtCache
 
     public RasterImage Get(byte[] svg, float scale)
     {
-        var path = Path.Combine(m_directory, KeyOf(svg, scale) + ".rgba");
+        var path = PathOf(svg, scale);
         if (TryRead(path, out var cached))
         {
             hits++;
             return cached;
         }
+        return Rasterize(svg, scale, path);
+    }
+
+    /// <summary>
+    /// The size of the cached raster, without reading its pixels, so an atlas can be laid out before any art is in
+    /// memory; null when there is no sound entry.
+    /// </summary>
+    public CachedArt? Find(byte[] svg, float scale)
+    {
+        var path = PathOf(svg, scale);
+        try
+        {
+            if (!File.Exists(path)) return null;
+            using var file = File.OpenHandle(path);
+            return ReadHeader(file, out var w, out var h) ? new CachedArt(path, w, h) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Reads a raster found by <see cref="Find"/> row by row straight into <paramref name="into"/> at (x, y), so no
+    /// copy of it is made on the way; false when the entry changed or went since.
+    /// </summary>
+    public bool TryDrawInto(CachedArt art, Texture into, int x, int y)
+    {
+        try
+        {
+            using var file = File.OpenHandle(art.path);
+            if (!ReadHeader(file, out var w, out var h) || w != art.width || h != art.height) return false;
+            var row = w * 4;
+            for (var r = 0; r < h; r++)
+                if (!ReadFully(file, into.pixels.AsSpan(((y + r) * into.width + x) * 4, row), 12 + (long)r * row)) return false;
+            hits++;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private RasterImage Rasterize(byte[] svg, float scale, string path)
+    {
         misses++;
         var image = SvgRasterizer.Rasterize(svg, scale);
         TryWrite(path, image);
         return image;
+    }
+
+    private string PathOf(byte[] svg, float scale) => Path.Combine(m_directory, KeyOf(svg, scale) + ".rgba");
+
+    private static bool ReadHeader(Microsoft.Win32.SafeHandles.SafeFileHandle file, out int width, out int height)
+    {
+        width = height = 0;
+        var length = RandomAccess.GetLength(file);
+        Span<byte> header = stackalloc byte[12];
+        if (length < 12 || !ReadFully(file, header, 0) || BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic) return false;
+        width = BinaryPrimitives.ReadInt32LittleEndian(header[4..]);
+        height = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
+        return width > 0 && height > 0 && (long)width * height * 4 == length - 12;
     }
 
     private static string KeyOf(byte[] svg, float scale)
@@ -49,12 +108,11 @@ internal sealed class ArtCache
         try
         {
             if (!File.Exists(path)) return false;
-            var bytes = File.ReadAllBytes(path);
-            if (bytes.Length < 12 || BinaryPrimitives.ReadUInt32LittleEndian(bytes) != Magic) return false;
-            var w = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4));
-            var h = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(8));
-            if (w <= 0 || h <= 0 || (long)w * h * 4 != bytes.Length - 12) return false;
-            image = new RasterImage(w, h, bytes[12..]);
+            using var file = File.OpenHandle(path);
+            if (!ReadHeader(file, out var w, out var h)) return false;
+            var rgba = GC.AllocateUninitializedArray<byte>(w * h * 4);
+            if (!ReadFully(file, rgba, 12)) return false;
+            image = new RasterImage(w, h, rgba);
             return true;
         }
         catch (IOException)
@@ -65,6 +123,18 @@ internal sealed class ArtCache
         {
             return false;
         }
+    }
+
+    private static bool ReadFully(Microsoft.Win32.SafeHandles.SafeFileHandle file, Span<byte> into, long offset)
+    {
+        while (!into.IsEmpty)
+        {
+            var read = RandomAccess.Read(file, into, offset);
+            if (read <= 0) return false;
+            into = into[read..];
+            offset += read;
+        }
+        return true;
     }
 
     private void TryWrite(string path, RasterImage image)

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.assets;
 
 /// <summary>A copy made at a given place is there before its creation and enable steps run.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.assets;
 
 public class Holder : Behaviour

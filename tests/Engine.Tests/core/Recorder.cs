@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.core;
 
 /// <summary>A behaviour that writes every life-cycle step it receives into a shared list.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.core;
 
 public class SceneMessagesTests : IDisposable

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.input;
 
 public class InputTests : IDisposable

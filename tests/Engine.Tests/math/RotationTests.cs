@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.math;
 
 public class RotationTests

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.navigation;
 
 /// <summary>Builders for walkable rectangles, obstacles and agents in tests.</summary>

@@ -1,4 +1,3 @@
-using Engine;
 using static Engine.Tests.navigation.NavFixture;
 
 namespace Engine.Tests.navigation;

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.navigation;
 
 public class TileGridTests : IDisposable

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.physics;
 
 public class ColliderTemplateTests : IDisposable

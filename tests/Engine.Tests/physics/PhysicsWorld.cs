@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.physics;
 
 /// <summary>A headless host stepped one fixed step per frame, with helpers to place colliders.</summary>

@@ -1,4 +1,3 @@
-using Engine;
 using static Engine.Tests.physics.PhysicsWorld;
 
 namespace Engine.Tests.physics;

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.platform;
 
 public class AtomicFileTests

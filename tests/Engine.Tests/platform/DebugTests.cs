@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Tests.core;
 
 namespace Engine.Tests.platform;

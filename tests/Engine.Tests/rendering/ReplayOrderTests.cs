@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.rendering;
 
 /// <summary>The backend's replay order groups UI draws by texture without changing what covers what.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.rendering;
 
 public class SpriteAtlasTests : IDisposable
@@ -55,8 +53,10 @@ public class SpriteAtlasTests : IDisposable
         Assert.Equal((0, 2), (first.hits, first.misses));
 
         var second = new ArtCache(cache);
-        SpriteAtlas.LoadFrom(art, "Test", second);
+        var fromCache = SpriteAtlas.LoadFrom(art, "Test", second);
         Assert.Equal((2, 0), (second.hits, second.misses));
+        // Cached art is read straight into the page: the same picture as rasterised art.
+        Assert.Equal(SpriteAtlas.LoadFrom(art, "Test", new ArtCache(Path.Combine(m_dir, "fresh"))).texture.pixels, fromCache.texture.pixels);
 
         File.WriteAllText(Path.Combine(art, "Red.svg"), Svg(40, 20, "#00ff00"));
         var third = new ArtCache(cache);

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.rendering;
 
 /// <summary>Small in-memory atlases for draw-list tests.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.rendering;
 
 public class WorldSpriteBatchTests

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.ui;
 
 /// <summary>The demo window template loads with every widget wired, and its controls work with real clicks.</summary>

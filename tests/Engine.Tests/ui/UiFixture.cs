@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Engine.Tests.ui;
 
 /// <summary>A headless host with a 1920x1080 screen, a root canvas at scale 1 and an event system, plus pointer helpers.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game;
 
 /// <summary>Non-positional audio: music on numbered channels and a reused list of effect sources, all on the manager's object.</summary>

@@ -40,7 +40,7 @@ public sealed class Kcp
     private int rx_rttval, rx_srtt;
     private int rx_rto = RTO_DEF, rx_minrto = RTO_MIN;
     private uint snd_wnd = WND_SND, rcv_wnd = WND_RCV, rmt_wnd = WND_RCV, cwnd, probe;
-    private uint current, interval = INTERVAL, ts_flush = INTERVAL, xmit;
+    private uint current, interval = INTERVAL, ts_flush = INTERVAL;
     private uint nodelay, updated, ts_probe, probe_wait, incr;
     private readonly uint dead_link = DEADLINK;
     private int fastresend, fastlimit = FASTACK_LIMIT, nocwnd;
@@ -436,7 +436,6 @@ public sealed class Kcp
             {
                 needsend = true;
                 segment.xmit++;
-                xmit++;
                 if (nodelay == 0) segment.rto += Math.Max(segment.rto, (uint)rx_rto);
                 else segment.rto += (nodelay < 2 ? segment.rto : (uint)rx_rto) / 2;
                 segment.resendts = current + segment.rto;

@@ -1,6 +1,5 @@
 using System.Collections.Specialized;
 using System.Globalization;
-using System.Net.Http.Headers;
 using System.Text;
 using Engine;
 

@@ -50,6 +50,7 @@ public sealed partial class GameManager
         OpenWindow("PlaceWindow");
         ShowGrid();
         created.name = Key(info.UUID);
+        buildParent.GetComponent<Build>()?.WatchPlacement(info);
     }
 
     /// <summary>
@@ -64,12 +65,7 @@ public sealed partial class GameManager
         {
             var station = builds.BuidDatas.TryGetValue(BuildUUid, out var record) ? record.Station : info.Station;
             if (station > 0) PlayerData.IdlerNumber += station;
-            foreach (var range in info.O2RangeObjs)
-            {
-                var owner = range ? range.transform.parent?.sceneObject.GetComponent<BuildInfo>() : null;
-                if (owner is not null && builds.HaveBuilds.TryGetValue(Key(owner.UUID), out var inside))
-                    inside.Remove(BuildUUid);
-            }
+            ForgetRegistrations(BuildUUid);
             // Running dry already took it off the working count; it only stops counting as standing.
             var kind = BuildListData.KindOf(info.BuildID);
             if (kind is not null) kind.CurNumber = Math.Max(0, kind.CurNumber - 1);
@@ -77,11 +73,45 @@ public sealed partial class GameManager
             builds.RemoveKey(BuildUUid);
             builds.BuildInfos.Remove(BuildUUid);
         }
-        if (builds.CollectionItems.TryGetValue(BuildUUid, out var source))
-        {
-            if (source) source.sceneObject.SetActive(true);
-            builds.CollectionItems.Remove(BuildUUid);
-        }
+        ShowWaterSourceAgain(BuildUUid);
+    }
+
+    /// <summary>
+    /// A building destroyed in the world goes as a demolished one does: its workers become idle, it leaves the
+    /// oxygen ranges (and, an oxygen building, takes its list of members with it), the building store, the
+    /// catalogue's count and the building bar, undoes its effect and gives back the water source under it.
+    /// </summary>
+    public void RemoveBuild(BuildInfo info)
+    {
+        var uuid = Key(info.UUID);
+        var builds = BuildData;
+        var station = builds.BuidDatas.TryGetValue(uuid, out var record) ? record.Station : info.Station;
+        if (station > 0) PlayerData.IdlerNumber += station;
+        ForgetRegistrations(uuid);
+        builds.HaveBuilds.Remove(uuid);
+        if (info.BuildID is not null) BuildListData.CountDemolished(info.BuildID, uuid);
+        builds.RemoveKey(uuid);
+        info.DeleteBuildBuff();
+        info.Hide();
+        builds.BuildInfos.Remove(uuid);
+        ShowWaterSourceAgain(uuid);
+        if (Buildinfo == info) Buildinfo = null;
+        Destroy(info.sceneObject);
+        if (MainUiWindow) MainUiWindow!.InitBuildItem();
+    }
+
+    // The building no longer counts as standing in any oxygen range.
+    private void ForgetRegistrations(string uuid)
+    {
+        foreach (var inside in BuildData.HaveBuilds.Values) inside.Remove(uuid);
+    }
+
+    private void ShowWaterSourceAgain(string uuid)
+    {
+        var builds = BuildData;
+        if (!builds.CollectionItems.TryGetValue(uuid, out var source)) return;
+        if (source) source.sceneObject.SetActive(true);
+        builds.CollectionItems.Remove(uuid);
     }
 
     private void RestoreBuild(SceneObject obj, string buildId, BuildTableGenerate row, FBuildData buildData)

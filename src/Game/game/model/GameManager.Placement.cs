@@ -41,7 +41,7 @@ public sealed partial class GameManager
         {
             SetLook(info.sceneObject, ZhengChangMaterial, 1f);
             if (info.RangeCode) info.RangeCode!.IsChecked = false;
-            var body = info.sceneObject.GetComponent<PhysicsBody>();
+            var body = info.sceneObject.GetComponent<RigidBody>();
             if (body) Destroy(body);
         }
     }
@@ -118,20 +118,19 @@ public sealed partial class GameManager
         }
     }
 
-    private static void SetLook(SceneObject build, SpriteMaterial material, float alpha)
+    /// <summary>A building's look: the material of its sprite and the alpha of its "Animation" skeleton, when it has them.</summary>
+    internal static void SetLook(SceneObject build, SpriteMaterial material, float alpha)
     {
         var sprite = build.GetComponent<SpriteRenderer>();
         if (sprite) sprite!.material = material;
-        var skeleton = build.transform.Find(AnimationChild)?.GetComponent<SpriteRenderer>();
-        if (!skeleton) return;
-        var colour = skeleton!.color;
-        colour.a = alpha;
-        skeleton.color = colour;
+        var skeleton = build.transform.Find(AnimationChild)?.GetComponent<SkeletonView>();
+        if (skeleton && skeleton!.skeletonData is not null) skeleton.alpha = alpha;
     }
 
-    private static void MakeKinematic(SceneObject obj)
+    /// <summary>A body that groups the building's colliders, so a dragged building never meets its own range.</summary>
+    internal static void MakeKinematic(SceneObject obj)
     {
-        var body = obj.GetComponent<PhysicsBody>() ?? obj.AddComponent<PhysicsBody>();
+        var body = obj.GetComponent<RigidBody>() ?? obj.AddComponent<RigidBody>();
         body.useGravity = false;
         body.isKinematic = true;
     }

@@ -9,6 +9,7 @@ namespace Game;
 public class GameStatus : IApplicationStatus
 {
     private const int HomeLandOrder = -5;
+    private const string Arena = "FightLand";
     private static readonly Vector3 s_airship = new(3.5f, 0, 1.25f);
 
     public override void OnEnterStatus()
@@ -16,6 +17,8 @@ public class GameStatus : IApplicationStatus
         var game = GameManager.Ensure();
         TitleBackdrop.SetShown(false);
         game.OpenWindow("LoadingWindow");
+        // The arena is part of the scene: it stands before the game looks it up, and stays between games.
+        if (!SceneObject.Find(Arena)) game.WorldObjects.Create(Arena, null);
         game.StartGame();
         MapManager.Init();
         game.LoadInitData();

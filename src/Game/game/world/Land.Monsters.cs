@@ -125,7 +125,7 @@ public partial class Land
             if (monster && IsAtO2Range(monster.initialPosition)) CurMonsterPos--;
     }
 
-    public bool IsAtO2Range(Vector3 pos) => Monster.IsAtO2Range(pos);
+    public static bool IsAtO2Range(Vector3 pos) => Monster.IsAtO2Range(pos);
 
     /// <summary>How many of the kind live on this land's map; none when it lives elsewhere.</summary>
     public int MonsterAtLandNum(MonsterTableGenerate row) => row.m_Area == PreLandID ? DrawCount(row) : 0;

@@ -10,7 +10,6 @@ namespace Game;
 public class TwoSidedActor : Behaviour
 {
     private const float BackHeading = 0.7f;
-    private const string BuildTag = "Build";
     private static readonly Vector3 s_tilt = new(45, 0, 0);
 
     [NonSerialized] public SceneObject? normalObj;
@@ -70,45 +69,14 @@ public class TwoSidedActor : Behaviour
     /// <summary>The fixed lean of the flat skeletons toward the camera.</summary>
     protected void Tilt() => transform.localEulerAngles = s_tilt;
 
-    /// <summary>
-    /// Whether the press of this frame belongs to the screens, or to the building input when a 2D collider of a
-    /// building lies under the pointer.
-    /// </summary>
-    public bool CheckUiObject()
-    {
-        isOnUI = false;
-        if (PressBegan() && Input.touchCount > 0 && EventSystem.current is { } events) isOnUI = events.IsPointerOverUI();
-        if (Camera.main is { } camera)
-        {
-            var point = camera.ScreenToWorldPoint(new Vector3(Input.mousePosition.x, Input.mousePosition.y, 0));
-            var hit = Physics2D.Raycast(new Vector2(point.x, point.y), Vector2.zero);
-            if (hit && hit.collider!.sceneObject.CompareTag(BuildTag)) isOnUI = true;
-        }
-        return isOnUI;
-    }
-
-    private static bool PressBegan()
-    {
-        if (Input.GetMouseButtonDown(0) || Input.GetMouseButtonDown(1)) return true;
-        if (Input.touchCount > 0 && Input.GetTouch(0).phase == TouchPhase.Began) return true;
-        return Input.touchCount > 1 && Input.GetTouch(1).phase == TouchPhase.Began;
-    }
+    /// <summary>The UI test of the world's input; the answer is kept in <see cref="isOnUI"/>.</summary>
+    public bool CheckUiObject() => isOnUI = WorldPointer.OverUi();
 
     /// <summary>Every collider under the first touch, triggers included, in the order the query gives them.</summary>
-    public virtual IReadOnlyList<RaycastHit> RaycastAll()
-    {
-        if (Camera.main is not { } camera || Input.touchCount == 0) return Array.Empty<RaycastHit>();
-        var touch = Input.GetTouch(0).position;
-        return Physics.RaycastAll(camera.ScreenPointToRay(new Vector3(touch.x, touch.y, 0)));
-    }
+    public virtual IReadOnlyList<RaycastHit> RaycastAll() => WorldPointer.HitsUnderTouch();
 
     /// <summary>The nearest collider under the first touch; an empty hit when there is none.</summary>
-    public RaycastHit Raycast()
-    {
-        if (Camera.main is not { } camera || Input.touchCount == 0) return default;
-        var touch = Input.GetTouch(0).position;
-        return Physics.Raycast(camera.ScreenPointToRay(new Vector3(touch.x, touch.y, 0)), out var hit) ? hit : default;
-    }
+    public RaycastHit Raycast() => WorldPointer.NearestUnderTouch();
 
     protected enum SideSwitch
     {

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game.Tests.framework.resources;
 
 /// <summary>A pooled component that writes down each pool step and where its object stood at that moment.</summary>

@@ -1,4 +1,3 @@
-using Engine;
 using Game.Tests.data;
 
 namespace Game.Tests.framework.ui;

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game.Tests.framework.ui;
 
 /// <summary>The windows a status opens, closed by the status machine when it leaves the status.</summary>

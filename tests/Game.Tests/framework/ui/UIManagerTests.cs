@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game.Tests.framework.ui;
 
 [Collection(SharedStateCollection.Name)]

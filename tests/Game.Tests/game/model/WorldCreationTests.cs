@@ -64,8 +64,8 @@ public sealed class WorldCreationTests
         m.CreateBuildFromShop("Arc300001", false, null);
 
         Assert.Same(SpriteMaterial.Ghost, standing.GetComponent<SpriteRenderer>()!.material);
-        Assert.True(standing.GetComponent<PhysicsBody>() is { useGravity: false, isKinematic: true });
-        Assert.Null(airship.GetComponent<PhysicsBody>());
+        Assert.True(standing.GetComponent<RigidBody>() is { useGravity: false, isKinematic: true });
+        Assert.Null(airship.GetComponent<RigidBody>());
         var bought = m.Buildinfo!;
         Assert.Equal(("Build", true, true), (bought.tag, bought.IsNew, m.IsBuildMove));
         Assert.Equal(bought.UUID.ToString(CultureInfo.InvariantCulture), bought.name);
@@ -76,7 +76,7 @@ public sealed class WorldCreationTests
         m.BuildSetZhengChangMaterial();
         world.Host.Step();
         Assert.Same(SpriteMaterial.Normal, standing.GetComponent<SpriteRenderer>()!.material);
-        Assert.Null(standing.GetComponent<PhysicsBody>());
+        Assert.Null(standing.GetComponent<RigidBody>());
     }
 
     [Fact]

@@ -44,6 +44,7 @@ public sealed class LeavingGameTests : IDisposable
     {
         MainSlot.Data.GameTime = 3 * 480 + 5;
         MainSlot.Data.DiedCause = DiedCause.Hunger;
+        LanguageManager.SetLanguage(SystemLanguage.ChineseSimplified);
         var death = (DeathWindow)UIManager.OpenUIWindow(nameof(DeathWindow));
         Assert.Equal(("4", "饥饿"), (death.GetText("Days").text, death.GetText("Cause").text));
 

@@ -338,4 +338,40 @@ public sealed class MainClockTests : IDisposable
         Main.RefreshDayState(true);
         Assert.False(rain.activeSelf);
     }
+
+    [Fact]
+    public void The_days_start_their_tutorial_tasks_and_move_the_waiting_ones_on()
+    {
+        var guide = Game.GuideData;
+        foreach (var id in new[] { "11", "14", "16", "20" }) guide.Tasks.Remove(id);
+        guide.Tasks["16"] = new FGuideData { CurGuideID = "Task01602", NextGuideID = "0" };
+        MainSlot.StoredDay = 100;
+
+        Data.GameTime = Main.DaySecond;
+        Assert.Equal(("Task02001", "Task01101", true), (guide.Tasks["20"].CurGuideID, guide.Tasks["11"].CurGuideID, guide.Tasks["16"].IsOver));
+        Assert.False(guide.Tasks.ContainsKey("14"));
+        Data.GameTime = 4 * Main.DaySecond;
+        Assert.Equal("Task01401", guide.Tasks["14"].CurGuideID);
+    }
+
+    [Fact]
+    public void A_warning_sound_whose_interval_ends_while_it_may_not_play_starts_a_new_interval_in_silence()
+    {
+        Healthy();
+        Data.CurrSeason = Season.Monsoon;
+        Main.seasonAudioIntervalTime = 1;
+        Main.hungerAudioIntervalTime = 1;
+        var sounds = AudioPlayManager.a2DPlayer!.sfxList.Count;
+
+        Main.Tick();
+
+        Assert.Equal(60, Main.seasonAudioIntervalTime);
+        Assert.Equal(DataGenerateManager<SoundTableGenerate>.GetData("Sou20405").m_cd, Main.hungerAudioIntervalTime);
+        Assert.Equal(sounds, AudioPlayManager.a2DPlayer!.sfxList.Count);
+
+        Data.HungerValue = 0;
+        Main.hungerAudioIntervalTime = 1;
+        Main.Tick();
+        Assert.Contains(AudioPlayManager.a2DPlayer!.sfxList, s => s.assetName == DataGenerateManager<SoundTableGenerate>.GetData("Sou20405").m_Resource);
+    }
 }

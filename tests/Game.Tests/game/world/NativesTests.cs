@@ -232,4 +232,21 @@ public sealed class NativesTests
         Assert.InRange(visitor.protolTime, 1.9f, 5f);
         Assert.Equal("ANP200010_Idle", visitor.normalObj!.GetComponent<SkeletonView>()!.state.GetCurrent(0)!.animation.name);
     }
+
+    [Fact]
+    public void A_footprint_stops_a_recruitable_native_where_it_is_facing_front_and_idle()
+    {
+        using var world = Start();
+        new SceneObject("Ground").AddComponent<NavArea>().size = new Vector2(100, 100);
+        var native = Keyed(world, "ANP200013", "Natives");
+        native.TrunDir(new Vector3(0, 0, 1));
+        native.GetComponent<NavAgent>()!.SetDestination(new Vector3(20, 0, 0));
+
+        native.Stand();
+        world.Host.Step(3);
+
+        var agent = native.GetComponent<NavAgent>()!;
+        Assert.True(agent.isStopped && !agent.hasPath && !native.istarget && native.normalObj!.activeSelf && !native.backObj!.activeSelf);
+        Assert.Equal("ANP200013_Idle", native.normalObj.GetComponent<SkeletonView>()!.state.GetCurrent(0)!.animation.name);
+    }
 }

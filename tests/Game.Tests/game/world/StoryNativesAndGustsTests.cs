@@ -73,6 +73,31 @@ public sealed class StoryNativesAndGustsTests
         Assert.Equal("Task00602", task.CurGuideID);
     }
 
+    [Fact]
+    public void Running_while_showing_the_back_plays_the_back_walk_and_speeds_up_only_the_front()
+    {
+        using var world = Start();
+        var obj = new SceneObject("Engonus");
+        foreach (var side in new[] { "ANP100031", "ANP100031_Back" })
+        {
+            var child = new SceneObject(side);
+            child.transform.SetParent(obj.transform, false);
+            child.AddComponent<SkeletonView>().skeletonData = SkeletonJson.Read($$"""
+                { "skeleton": {}, "bones": [ { "name": "root" } ],
+                  "animations": { "{{side}}_Walk": { "duration": 1 }, "ANP100031_Idle": { "duration": 1 } } }
+                """, side);
+        }
+        var native = obj.AddComponent<Engonus>();
+        native.TrunDir(new Vector3(0, 0, 1));
+
+        native.Run();
+
+        var (front, back) = (native.normalObj!.GetComponent<SkeletonView>()!, native.backObj!.GetComponent<SkeletonView>()!);
+        Assert.Equal("ANP100031_Back_Walk", back.state.GetCurrent(0)!.animation.name);
+        Assert.Equal((2f, 1f), (front.state.timeScale, back.state.timeScale));
+        Assert.Null(front.state.GetCurrent(0));
+    }
+
     private static Feng Gust(ModelWorld world, Vector3 start, Vector3 centre)
     {
         world.Manager.CreateFeng();

@@ -1,6 +1,7 @@
 namespace Game;
 
-/// <summary>The arena's fight screen, opened when an arena fight ends.</summary>
-public class FightWindow : UIWindowBase
+/// <summary>The arena's fight screen, opened when an arena fight ends or the arena is tapped.</summary>
+public class FightWindow : PopWindow
 {
+    public override void OnOpen() => AddOnClickListener("Close", OnCloseClick);
 }

@@ -27,8 +27,8 @@ internal static class ShippedWindows
 
     /// <summary>
     /// Forgets what an earlier game of the test run left behind, before a slot is entered on the shipped data: the
-    /// boot hooks, statuses and logics, the windows, the cached records, and tables an earlier test read from its
-    /// own fixtures.
+    /// boot hooks, statuses and logics, the windows, the cached records, and tables and texts an earlier test read
+    /// from its own fixtures.
     /// </summary>
     public static void ResetGame()
     {
@@ -39,6 +39,8 @@ internal static class ShippedWindows
         RecordManager.CleanCache();
         DataManager.CleanCache();
         ConfigManager.CleanCache();
+        LanguageManager.isInit = false;
+        LanguageManager.SystemLanguageSource = () => Application.systemLanguage;
         // A release start switches the log off; the tests after it read the log.
         Debug.Enabled = true;
     }

@@ -1,0 +1,92 @@
+using Engine;
+
+namespace Game.Tests.game.world.camp;
+
+/// <summary>
+/// Slot 1 with the shipped tables, templates and art: a generator and a house placed from the building bar, the house
+/// dragged tile by tile under the finger, refused outside the generator's range and placed inside it, its new place
+/// saved and restored, and its records gone once monsters have beaten it down.
+/// </summary>
+[Collection(SharedStateCollection.Name)]
+public sealed class CampRunTests : IDisposable
+{
+    private readonly ShippedSlot m_slot = new();
+
+    private HeadlessHost Host => m_slot.Host;
+
+    public void Dispose() => m_slot.Dispose();
+
+    private static GameManager Game => GameManager.Instance;
+
+    private static PlaceWindow Overlay => (PlaceWindow)UIManager.GetUI(nameof(PlaceWindow))!;
+
+    // A bought building put where it is wanted, with the resource points around that spot cleared away.
+    private BuildInfo Buy(string id, Vector3 at)
+    {
+        foreach (var point in Game.collectionParent!.GetComponentsInChildren<CollectionItem>())
+            if (Vector3.Distance(point.transform.position, at) < 6) EngineObject.Destroy(point.sceneObject);
+        Game.CreateBuildFromShop(id, false, null);
+        var info = Game.Buildinfo!;
+        info.transform.position = at;
+        Host.Step(3);
+        return info;
+    }
+
+    private void PointAt(Vector3 world)
+    {
+        var screen = Camera.main!.WorldToScreenPoint(world);
+        InputFeed.SetMousePosition(new Vector2(screen.x, screen.y));
+        Host.Step();
+    }
+
+    [Fact]
+    public void A_house_dragged_over_the_grid_is_placed_only_inside_the_generators_range_and_keeps_its_place()
+    {
+        m_slot.EnterSlot1();
+        var p = Game.player!.transform.position;
+        var origin = new Vector3(MathF.Floor(p.x) - 4.5f, 0, MathF.Floor(p.z) + 0.5f);
+        var generator = Buy("Arc100001", origin);
+        Assert.True(Overlay.CanPlace());
+        Overlay.OnOKClick();
+        Host.Step(2);
+        Assert.Null(Game.CurrBuild);
+
+        var house = Buy("Arc100016", origin + new Vector3(12, 0, 0));
+        Assert.False(Overlay.CanPlace());
+        Overlay.OnOKClick();
+        Assert.Same(house.sceneObject, Game.CurrBuild);
+
+        PointAt(house.transform.position + new Vector3(0, 0.6f, 0));
+        InputFeed.SetMouseButton(0, true);
+        Host.Step();
+        foreach (var dx in new[] { 11f, 10f, 9f, 8f })
+        {
+            PointAt(origin + new Vector3(dx, 0.1f, 0));
+            Assert.Equal(origin.x + dx, house.transform.position.x, 3);
+        }
+        InputFeed.SetMouseButton(0, false);
+        Host.Step(3);
+        Assert.True(Overlay.CanPlace());
+        Overlay.OnOKClick();
+        Host.Step(2);
+
+        var key = house.name;
+        Assert.Equal(origin.x + 8, Game.BuildData.BuidDatas[key].Pos.x, 3);
+        Assert.Contains(key, Game.BuildData.HaveBuilds[generator.name]);
+        Assert.True(Game.SaveData());
+        ApplicationStatusManager.EnterStatus<LoginStatus>();
+        Host.StepSeconds(1);
+        ShippedSlot.OpenSlot1();
+        Host.StepSeconds(3);
+        var restored = Game.BuildData.BuildInfos[key];
+        Assert.Equal(origin.x + 8, restored.transform.position.x, 3);
+
+        // The counter-attack beats it down: a house of 300 hit points takes three strikes of 100.
+        for (var i = 0; i < 3; i++) restored.TakeDamage(100);
+        Host.Step();
+        Assert.False(Game.BuildData.BuidDatas.ContainsKey(key));
+        Assert.DoesNotContain(key, Game.BuildData.HaveBuilds.Values.SelectMany(v => v));
+        Assert.False(Game.BuildData.BuildInfos.ContainsKey(key));
+        Assert.Null(SceneObject.Find("BuildParent/" + key));
+    }
+}
