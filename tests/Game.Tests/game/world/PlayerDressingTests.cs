@@ -125,6 +125,7 @@ public sealed class PlayerDressingTests
     {
         var (world, player, front) = Dressed();
         using var _ = world;
+        Debug.Enabled = true;
         using var log = new global::Game.Tests.LogRecorder();
 
         player.ChangeArm(false);

@@ -33,6 +33,7 @@ public sealed class PlayerFightTests
     {
         var (world, player) = Start();
         using var _ = world;
+        Debug.Enabled = true;
         using var log = new global::Game.Tests.LogRecorder();
         player.PlayerAttack();
         Assert.Contains(log.Of(LogType.Log), l => l.Contains("该范围内没有攻击目标", StringComparison.Ordinal));

@@ -41,5 +41,7 @@ internal static class ShippedWindows
         ConfigManager.CleanCache();
         LanguageManager.isInit = false;
         LanguageManager.SystemLanguageSource = () => Application.systemLanguage;
+        // A release start switches the log off; the tests after it read the log.
+        Debug.Enabled = true;
     }
 }
