@@ -106,9 +106,6 @@ public partial class Monster
         else if (Look != 0 && FrontShown) SetFront(Anim("{0}_Died") + Look, true);
     }
 
-    /// <summary>What the front skeleton plays now.</summary>
-    public string? FrontAnimation => NormalView && NormalView!.isValid ? NormalView.state.GetCurrent(0)?.animation.name : null;
-
     private void SetFront(string name, bool loop) => Play(NormalView, name, loop, queue: false);
 
     private void SetBack(string name, bool loop) => Play(BackView, name, loop, queue: false);

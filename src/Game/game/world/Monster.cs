@@ -223,9 +223,6 @@ public partial class Monster : Actor
 
     public void HideName() => ShowPlate(false);
 
-    /// <summary>Whether the plate's name shows in red.</summary>
-    public bool NameIsRed => MonsterName && MonsterName!.color == Color.red;
-
     private void ShowPlate(bool show)
     {
         if (Canvas) Canvas!.SetActive(show);

@@ -260,7 +260,7 @@ public sealed class MonsterTests
         range.transform.position = new Vector3(10, 0, 0);
         range.transform.localScale = new Vector3(2, 1, 1);
 
-        Assert.Equal(inside, Land.IsAtO2Range(new Vector3(x, 0, z)));
+        Assert.Equal(inside, Monster.IsAtO2Range(new Vector3(x, 0, z)));
     }
 
     [Fact]
