@@ -7,8 +7,13 @@ Run from the repository root: python3 tools/authoring/demo_scenes.py
 import copy
 import json
 import os
+import sys
 
 HERE = os.path.dirname(os.path.abspath(__file__))
+sys.path.insert(0, HERE)
+
+from prefabs import comp, node, v2, v3  # noqa: E402
+
 ROOT = os.path.join(HERE, "..", "..")
 RES = os.path.join(ROOT, "assets", "Resources")
 PREFABS = os.path.join(RES, "Prefabs")
@@ -22,41 +27,8 @@ FOG_QUAD = 50
 LAND_W, LAND_D = 60, 40
 
 
-def v3(x, y, z):
-    return {"x": x, "y": y, "z": z}
-
-
-def v2(x, y):
-    return {"x": x, "y": y}
-
-
 def rgba(r, g, b, a=1):
     return {"r": r, "g": g, "b": b, "a": a}
-
-
-def comp(kind, **fields):
-    return {"type": kind, "fields": fields} if fields else {"type": kind}
-
-
-def node(name, components=(), children=(), tag=None, layer=None, active=None, position=None, rotation=None, scale=None):
-    n = {"name": name}
-    if tag:
-        n["tag"] = tag
-    if layer is not None:
-        n["layer"] = layer
-    if active is not None:
-        n["active"] = active
-    if position:
-        n["position"] = v3(*position)
-    if rotation:
-        n["rotation"] = v3(*rotation)
-    if scale:
-        n["scale"] = v3(*scale)
-    if components:
-        n["components"] = list(components)
-    if children:
-        n["children"] = list(children)
-    return n
 
 
 def write(folder, name, doc):
