@@ -183,7 +183,18 @@ dialog("BackpackWindow", "背包 · Backpack", (1100, 760))
 dialog("WarehouseWindow", "仓库 · Warehouse", (1100, 760))
 dialog("ScienceWindow", "科技 · Research", (1100, 760))
 dialog("ManualWindow", "图鉴 · Handbook", (1100, 760))
-dialog("GMWindow", "调试 · Debug", (800, 560))
+# The cheat panel: the command line, the run button and the result line below it.
+dialog("GMWindow", "调试 · Debug", (900, 600), [
+    node("Input", [rect(pos=(0, 110), size=(760, 88)), art("InputField", sliced=True),
+                   {"type": "InputField", "fields": {"textComponent": {"ref": "Panel/Input/Text"},
+                                                     "placeholder": {"ref": "Panel/Input/Placeholder", "component": "Text"}}}], [
+        node("Placeholder", [stretch(20, 20, 6, 6), text("物品+数量+目标 · item+count+target", 32, "MiddleLeft", col(1, 1, 1, 0.4))]),
+        node("Text", [stretch(20, 20, 6, 6), text("", 32, "MiddleLeft", LIGHT)], listed=True),
+    ], listed=True),
+    node("Target", [rect(pos=(0, 30), size=(760, 48)), text("目标：1 背包，2 仓库 · Target: 1 backpack, 2 warehouse", 26, color=MINT)]),
+    node("TiShi", [rect(pos=(0, -50), size=(760, 64)), text("", 36, color=AMBER)], listed=True),
+    art_button("Panel/", "OK", "Button", "执行 · Run", rect(pos=(0, -180), size=(360, 100)), 36, DARK),
+])
 dialog("QuitWindow", "暂停 · Paused", (820, 520), [
     art_button("Panel/", "SaveQuit", "Button", "保存并退出 · Save and quit", rect(pos=(0, 40), size=(600, 110)), 38, DARK),
 ])

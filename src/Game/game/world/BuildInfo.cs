@@ -11,7 +11,8 @@ public class BuildInfo : Behaviour
     private const int OxygenType = 1;
     private const int HousingType = 12;
     private const int StorageType = 16;
-    private const int PopulationCap = 24;
+    /// <summary>The most people the camp holds, however many homes it builds.</summary>
+    public const int PopulationCap = 24;
     private const float FootprintInset = 0.25f;
     private const float RangeHalfSide = 5;
     private const float MonsterReach = 0.5f;
