@@ -347,7 +347,9 @@ def write_json():
         # Upload addresses stay empty: the developer tools then show where to configure them instead of uploading.
         "URLConfig": {"ReplayFileUpLoadURL": field(0, ""), "LogUpLoadURL": field(0, ""), "PersistentFileUpLoadURL": field(0, "")},
         "SDKConfig": {"SDKInfo": field(0, json.dumps(scheme, separators=(",", ":")))},
-        "HotUpdateConfig": {"DownLoadPath": field(0, ""), "UseTestDownLoadPath": field(1, "False"), "TestDownLoadPath": field(0, "")},
+        "HotUpdateConfig": {"DownLoadPath": field(0, ""), "UseTestDownLoadPath": field(1, "False"), "TestDownLoadPath": field(0, ""),
+                            # The public half of the update index's signing key; the private half is never committed.
+                            "IndexPublicKey": field(0, "MFkwEwYHKoZIzj0CAQYIKoZIzj0DAQcDQgAExznio9y07IvVyWURHSWQ3iELyb222a0NJ1Yf7POaIQ8VxPkIYaBs4t9cWk2XvcFYU/HS4DTa9NE6k6ZY+73Csw==")},
         "LuaConfig": {"LuaLibList": field(8, ""), "LuaList": field(8, "")},
     }
     for name, members in configs.items():

@@ -316,6 +316,15 @@ def write_note(path):
                      f"{out} | {_cost_text(b.get('consume', '0').split('|'))} | {b.get('unlock', '0')} | {', '.join(opens) or '-'} | {b['maxn']} |")
     lines += ["", "The production tick multiplies outputs by 8 and takes inputs once; each camp resident breathes 1 oxygen per tick. "
               "People (土著人口) in a cost are a population threshold and are never paid.", "",
+              "### Oxygen ranges and hit points", "",
+              "Each oxygen building breathes over a square centred on it (its range is a 10 x 10 box scaled by half side / 5):", "",
+              "| building | half side | square |", "|---|---|---|",
+              "| Arc100001 oxygen generator | 10 | 20 x 20 |", "| Arc110001 oxygen generator, level 2 | 12.5 | 25 x 25 |",
+              "| Arc120001 oxygen generator, level 3 | 15 | 30 x 30 |", "| Arc100002 oxygen tower | 7.5 | 15 x 15 |",
+              "| Arc100003 oxygen dome | 20 | 40 x 40 |", "",
+              "Every other building must stand with all four corners of its footprint (0.25 inside its edges) in oxygen ranges, and an",
+              "oxygen building within 50 of the camp's origin. Buildings keep the hit points of the table (`BuildHP`); monsters of the",
+              "home counter-attack wear them down, and a building at 0 is lost with its records.", "",
               "## Workshops and recipes", "", "| recipe | workshop kind | materials | product | seconds | needs |", "|---|---|---|---|---|---|"]
     for r in camp.RECIPES:
         prod = ", ".join(f"{names[o[0]][0]} x{o[1]}" + (f" ({o[2] // 100}%)" if o[2] < 10000 else "") for o in r["out"])

@@ -112,4 +112,6 @@ UI_TEXTS = [
     ("UI_Death_Normal", "未知", "Unknown"), ("UI_Death_Asphyxia", "窒息", "Suffocated"), ("UI_Death_Hunger", "饥饿", "Starved"),
     ("UI_Death_CaseFatality", "病死", "Died of sickness"), ("UI_Death_DieBattle", "战死", "Killed in battle"),
     ("UI_Death_Trap", "陷阱", "Caught in a trap"),
+    ("LuaDemo_Title", "脚本窗口", "Script window"), ("LuaDemo_Opening", "正在打开，由脚本驱动……", "Opening, driven by its script..."),
+    ("LuaDemo_Ready", "就绪：这个窗口的每一步都在脚本中运行。", "Ready: every step of this window ran in a script."),
 ]
