@@ -6,7 +6,8 @@ its own size beside the 1.7-unit survivor (1 unit = 100 sprite pixels) and in it
 (the actor mirrors it), the back shows the rump. Every kind carries the idle, walk, strike and collapse of the
 monster convention "{kind}_Idle", "{kind}_Walk", "{kind}_Back_Walk", "{kind}_Attack", "{kind}_Back_Attack",
 "{kind}_Died", the standing kinds their own idles, and the land-variant kind its four looks, each animation of a
-look putting on that look's body and head. Run from the repository root: python3 tools/authoring/monsters.py
+look putting on that look's body and head. The arena's "mantis" is a blade-armed biped whose template carries
+"Toggle" and no roaming brain: the arena gives it its own. Run from the repository root: python3 tools/authoring/monsters.py
 """
 
 import json
@@ -37,7 +38,7 @@ KINDS = {
     "AMM100084": ("biped", 2.5, "#5dade2", "#d6eaf8", "crystal"),  # crystal warden
     "AMM100105": ("quad", 1.8, "#7d6608", "#b7950b", "mane"),      # mutant beast
     "AMM109104": ("quad", 0.8, "#e59866", "#fae5d3", "fluff"),     # stray cub
-    "mantis": ("biped", 2.0, "#52be80", "#d4efdf", "blades"),     # arena mantis
+    "mantis": ("biped", 2.8, "#52be80", "#d4efdf", "blades"),     # arena mantis
 }
 ARENA = "mantis"
 
