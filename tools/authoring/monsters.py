@@ -6,7 +6,8 @@ its own size beside the 1.7-unit survivor (1 unit = 100 sprite pixels) and in it
 (the actor mirrors it), the back shows the rump. Every kind carries the idle, walk, strike and collapse of the
 monster convention "{kind}_Idle", "{kind}_Walk", "{kind}_Back_Walk", "{kind}_Attack", "{kind}_Back_Attack",
 "{kind}_Died", the standing kinds their own idles, and the land-variant kind its four looks, each animation of a
-look putting on that look's body and head. Run from the repository root: python3 tools/authoring/monsters.py
+look putting on that look's body and head. The arena's "mantis" is a blade-armed biped whose template carries
+"Toggle" and no roaming brain: the arena gives it its own. Run from the repository root: python3 tools/authoring/monsters.py
 """
 
 import json
@@ -37,7 +38,9 @@ KINDS = {
     "AMM100084": ("biped", 2.5, "#5dade2", "#d6eaf8", "crystal"),  # crystal warden
     "AMM100105": ("quad", 1.8, "#7d6608", "#b7950b", "mane"),      # mutant beast
     "AMM109104": ("quad", 0.8, "#e59866", "#fae5d3", "fluff"),     # stray cub
+    "mantis": ("biped", 2.8, "#52be80", "#d4efdf", "blades"),     # arena mantis
 }
+ARENA = "mantis"
 
 # The land-variant kind's four looks, by land: home and forest, desert, tundra, crater.
 LOOKS = {1: ("#7d6608", "#b7950b"), 2: ("#6c3483", "#bb8fce"), 3: ("#aeb6bf", "#eaf2f8"), 4: ("#a04000", "#e59866")}
@@ -116,6 +119,35 @@ def torso_part(w, h, fill, accent, extra, back=False):
     if back:
         body += path(f"M{w / 2:.1f} 10 L{w / 2:.1f} {h - 10:.1f}", "none", THIN)
     return svg(w, h, body)
+
+
+def mantis_torso(w, h, fill, accent, back=False):
+    body = ellipse(w / 2, h * 0.55, w * 0.3, h / 2 - 6, fill)
+    for i in range(3):
+        body += path(f"M{w * 0.24:.1f} {h * (0.4 + 0.16 * i):.1f} Q{w / 2:.1f} {h * (0.46 + 0.16 * i):.1f} {w * 0.76:.1f} {h * (0.4 + 0.16 * i):.1f}",
+                     "none", THIN)
+    if not back:
+        body += ellipse(w / 2, h * 0.3, w * 0.14, h * 0.12, accent, stroke=THIN)
+    return svg(w, h, body)
+
+
+def mantis_head(w, h, fill, accent, back=False):
+    body = path(f"M{w * 0.4:.1f} {h * 0.3:.1f} Q{w * 0.2:.1f} 2 2 6", "none", W)
+    body += path(f"M{w * 0.6:.1f} {h * 0.3:.1f} Q{w * 0.8:.1f} 2 {w - 2:.1f} 6", "none", W)
+    body += path(f"M4 {h * 0.35:.1f} L{w - 4:.1f} {h * 0.35:.1f} L{w / 2:.1f} {h - 4:.1f} Z", fill)
+    if not back:
+        body += ellipse(w * 0.22, h * 0.42, w * 0.16, h * 0.14, "#f9e79f", stroke=THIN)
+        body += ellipse(w * 0.78, h * 0.42, w * 0.16, h * 0.14, "#f9e79f", stroke=THIN)
+        body += ellipse(w * 0.22, h * 0.44, w * 0.05, h * 0.05, INK, stroke="")
+        body += ellipse(w * 0.78, h * 0.44, w * 0.05, h * 0.05, INK, stroke="")
+    return svg(w, h, body)
+
+
+def mantis_blade(w, h, fill, accent, dark=False):
+    colour = shade(fill, -0.3) if dark else shade(fill, -0.1)
+    blade = path(f"M{w / 2:.1f} 4 L{w - 3:.1f} {h * 0.45:.1f} L{w / 2:.1f} {h - 3:.1f} L3 {h * 0.45:.1f} Z", colour)
+    blade += path(f"M{w / 2:.1f} {h * 0.2:.1f} L{w / 2:.1f} {h * 0.85:.1f}", "none", THIN)
+    return svg(w, h, blade + path(f"M3 {h * 0.45:.1f} L{w / 2:.1f} {h * 0.6:.1f}", accent, THIN))
 
 
 def hulk_head(w, h, fill, accent, back=False):
@@ -257,16 +289,28 @@ def biped(k):
 
 
 def write_biped(kind, k, fill, accent, extra):
-    parts = {
-        "torso": (0.5, 0.42, lambda w, h: torso_part(w, h, fill, accent, extra)),
-        "torsoback": (0.5, 0.42, lambda w, h: torso_part(w, h, fill, accent, extra, back=True)),
-        "head": (0.3, 0.26, lambda w, h: hulk_head(w, h, fill, accent)),
-        "headback": (0.3, 0.26, lambda w, h: hulk_head(w, h, fill, accent, back=True)),
-        "arm": (0.16, 0.4, lambda w, h: leg_part(w, h, fill)),
-        "armfar": (0.16, 0.4, lambda w, h: leg_part(w, h, fill, dark=True)),
-        "leg": (0.17, 0.42, lambda w, h: leg_part(w, h, fill)),
-        "legfar": (0.17, 0.42, lambda w, h: leg_part(w, h, fill, dark=True)),
-    }
+    if extra == "blades":
+        parts = {
+            "torso": (0.5, 0.42, lambda w, h: mantis_torso(w, h, fill, accent)),
+            "torsoback": (0.5, 0.42, lambda w, h: mantis_torso(w, h, fill, accent, back=True)),
+            "head": (0.3, 0.26, lambda w, h: mantis_head(w, h, fill, accent)),
+            "headback": (0.3, 0.26, lambda w, h: mantis_head(w, h, fill, accent, back=True)),
+            "arm": (0.16, 0.4, lambda w, h: mantis_blade(w, h, fill, accent)),
+            "armfar": (0.16, 0.4, lambda w, h: mantis_blade(w, h, fill, accent, dark=True)),
+            "leg": (0.17, 0.42, lambda w, h: leg_part(w, h, fill)),
+            "legfar": (0.17, 0.42, lambda w, h: leg_part(w, h, fill, dark=True)),
+        }
+    else:
+        parts = {
+            "torso": (0.5, 0.42, lambda w, h: torso_part(w, h, fill, accent, extra)),
+            "torsoback": (0.5, 0.42, lambda w, h: torso_part(w, h, fill, accent, extra, back=True)),
+            "head": (0.3, 0.26, lambda w, h: hulk_head(w, h, fill, accent)),
+            "headback": (0.3, 0.26, lambda w, h: hulk_head(w, h, fill, accent, back=True)),
+            "arm": (0.16, 0.4, lambda w, h: leg_part(w, h, fill)),
+            "armfar": (0.16, 0.4, lambda w, h: leg_part(w, h, fill, dark=True)),
+            "leg": (0.17, 0.42, lambda w, h: leg_part(w, h, fill)),
+            "legfar": (0.17, 0.42, lambda w, h: leg_part(w, h, fill, dark=True)),
+        }
     for name, (w, h, draw) in parts.items():
         write(ATLAS, f"{kind}_{name}", draw(px(w * k), px(h * k)))
     front_place = {"arm_b": ("armfar", -0.17), "leg_b": ("legfar", -0.2), "leg_f": ("leg", -0.2), "torso": ("torso", 0.15),
@@ -387,8 +431,9 @@ def template(kind, plan, height):
     idle = f"{kind}_Idle{first}" if kind != LAND_VARIANT else f"{kind}_Walk1"
     walk_back = f"{kind}_Back_Walk{first}"
     radius = round(0.3 * height if plan != "biped" else 0.22 * height, 3)
-    prefabs.write(n(kind, tag="Enemy", components=[
-        c("Monster"),
+    # The arena opponent gets its fighting brain from the arena when it is made.
+    brain = [] if kind == ARENA else [c("Monster")]
+    prefabs.write(n(kind, tag="Enemy", components=brain + [
         c("NavAgent", speed=2.5),
         c("SphereCollider", isTrigger=True, radius=radius, center=prefabs.v3(0, round(height * 0.4, 3), 0)),
     ], children=[
@@ -396,7 +441,7 @@ def template(kind, plan, height):
           scale=(round(height * 0.8 if plan != "biped" else height * 0.6, 3),) * 2 + (1,)),
         n(kind, [c("SkeletonView", m_SkeletonData={"asset": f"Skeletons/{kind}Rig"}, initialAnimation=idle)]),
         n(kind + "_Back", [c("SkeletonView", m_SkeletonData={"asset": f"Skeletons/{kind}Rig_Back"}, initialAnimation=walk_back)], active=False),
-        n("toggle", position=(0, round(height + 0.2, 3), 0)),
+        n("Toggle" if kind == ARENA else "toggle", position=(0, round(height + 0.2, 3), 0)),
     ]))
 
 

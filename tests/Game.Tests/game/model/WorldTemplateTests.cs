@@ -30,6 +30,7 @@ public sealed class WorldTemplateTests
             m.CreateMonster("AMM109104", s_at, "5", monsters, MonsterState.Stay, "Land10000");
             m.CreateMonster("AMM109104", s_at, "6", monsters, MonsterState.Stay, "Land10000");
             m.CreateAboriginal("Anp100004", s_at, NPCType.NPC);
+            var mantis = m.WorldObjects.Create("mantis", null);
             host.Step();
 
             Assert.Equal(["5", "6"], monsters.Keys);
@@ -40,6 +41,11 @@ public sealed class WorldTemplateTests
                 Assert.True(monster.transform.Find("AMM109104_Back")!.GetComponent<SkeletonView>()!.isValid);
             });
             Assert.NotNull(Assets.Load<Sprite>("Art/MonsterIcon/AMM109104"));
+            // The arena's opponent has both sides, its plate anchor and an agent, and no roaming brain of its own.
+            Assert.True(mantis.transform.Find("mantis")!.GetComponent<SkeletonView>()!.isValid);
+            Assert.True(mantis.transform.Find("mantis_Back")!.GetComponent<SkeletonView>()!.isValid);
+            Assert.Equal((true, true, false), (mantis.transform.Find("Toggle") is not null, mantis.GetComponent<NavAgent>() is not null,
+                mantis.GetComponent<Monster>() is not null));
             var native = Assert.Single(m.aboriginalNativesParent.GetComponentsInChildren<AboriginalNatives>());
             Assert.Equal(("Anp100004", "Anp100004", s_at, "Natives"), (native.name, native.key, native.transform.position, native.tag));
             Assert.NotNull(native.transform.Find("Anp100004")?.GetComponent<SkeletonView>());
