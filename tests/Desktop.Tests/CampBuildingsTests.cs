@@ -7,7 +7,8 @@ namespace Desktop.Tests;
 
 /// <summary>
 /// Slot 1 with a generator and a house in the camp, as a saved slot holds them: the camp by day, a tap on the house
-/// and a long press that drags it, with the other buildings ghosted and the grid under them.
+/// a long press that drags it, with the other buildings ghosted and the grid under them, and
+/// the buildings' lights at night.
 /// </summary>
 public class CampBuildingsTests
 {
@@ -54,7 +55,24 @@ public class CampBuildingsTests
         Assert.False(IsRed(drag.GetPixel(905, 350)), $"the house stayed where it was: {drag.GetPixel(905, 350)}");
         Assert.False(IsBlue(drag.GetPixel(420, 435)), $"the generator is not ghosted: {drag.GetPixel(420, 435)}");
         Assert.True(IsRed(drag.GetPixel(350, 550)), $"no red tile under the generator: {drag.GetPixel(350, 550)}");
+
+        // Hurried into the night: the buildings' lights pool on the ground in front of them, the rest lies dark.
+        var night = Run(dir, xvfb, data, $"""
+            21 click {Title}Start
+            41 click {Slot1}
+            160 timescale 100
+            600 screenshot {Shot(dir, "night")}
+            601 quit
+            """);
+        Assert.True(night.exitCode == 0, $"exit {night.exitCode}\n{night.stdout}\n{night.stderr}");
+        using var dark = SKBitmap.Decode(Shot(dir, "night"));
+        var ground = Brightness(dark.GetPixel(640, 450));
+        Assert.True(Brightness(dark.GetPixel(340, 600)) > ground + 40, $"no light before the generator: {dark.GetPixel(340, 600)} over {dark.GetPixel(640, 450)}");
+        Assert.True(Brightness(dark.GetPixel(930, 560)) > ground + 40, $"no light before the house: {dark.GetPixel(930, 560)} over {dark.GetPixel(640, 450)}");
+        Assert.True(ground < Brightness(day.GetPixel(640, 450)) - 60, $"the night is no darker than the day: {dark.GetPixel(640, 450)}");
     }
+
+    private static int Brightness(SKColor c) => (c.Red + c.Green + c.Blue) / 3;
 
     private static bool IsRed(SKColor c) => c.Red > c.Green + 60 && c.Red > c.Blue + 60;
 
