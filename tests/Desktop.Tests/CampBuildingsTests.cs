@@ -1,0 +1,117 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using SkiaSharp;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// Slot 1 with a generator and a house in the camp, as a saved slot holds them: the camp by day, a tap on the house
+/// a long press that drags it, with the other buildings ghosted and the grid under them, and
+/// the buildings' lights at night.
+/// </summary>
+public class CampBuildingsTests
+{
+    private const string Title = "UIManager/UICamera/Normal/LoginWindow/Panel/";
+    private const string Slot1 = "UIManager/UICamera/PopUp/ArchiveWindow/Panel/Archive1";
+    private const string Quit = "UIManager/UICamera/GameUI/MainUiWindow/Panel/Quit";
+    private const string SaveQuit = "UIManager/UICamera/PopUp/QuitWindow/Panel/SaveQuit";
+
+    [SkippableFact]
+    public void TheCampShowsItsBuildingsAndALongPressDragsTheHouseOverTheGrid()
+    {
+        var xvfb = DesktopProcess.XvfbOrSkip();
+        using var dir = new TempDir();
+        var data = Path.Combine(dir.path, "save");
+        var saved = Run(dir, xvfb, data, $"""
+            21 click {Title}Start
+            41 click {Slot1}
+            160 click {Quit}
+            181 click {SaveQuit}
+            230 quit
+            """);
+        Assert.True(saved.exitCode == 0, $"exit {saved.exitCode}\n{saved.stdout}\n{saved.stderr}");
+        PutBuildings(Path.Combine(data, "Record"), ("1001", "Arc100001", -3.5f, -4.5f), ("1002", "Arc100016", 3.5f, -4.5f));
+
+        var run = Run(dir, xvfb, data, $"""
+            21 click {Title}Start
+            41 click {Slot1}
+            160 screenshot {Shot(dir, "day")}
+            161 press BuildParent/1002
+            190 drag 858,400 1100,400 20
+            200 screenshot {Shot(dir, "drag")}
+            201 quit
+            """);
+        Assert.True(run.exitCode == 0, $"exit {run.exitCode}\n{run.stdout}\n{run.stderr}");
+        Assert.DoesNotContain(Directory.GetFiles(Path.Combine(data, "Record")), f => f.EndsWith(".damaged", StringComparison.Ordinal));
+
+        using var day = SKBitmap.Decode(Shot(dir, "day"));
+        using var drag = SKBitmap.Decode(Shot(dir, "drag"));
+        // By day: the house's red roof and the generator's blue body stand where the record puts them.
+        Assert.True(IsRed(day.GetPixel(905, 350)), $"no house roof by day: {day.GetPixel(905, 350)}");
+        Assert.True(IsBlue(day.GetPixel(420, 435)), $"no generator by day: {day.GetPixel(420, 435)}");
+        Assert.False(IsRed(day.GetPixel(350, 550)), $"red ground by day: {day.GetPixel(350, 550)}");
+        // Dragged: the house follows the finger to the right, the generator is ghosted over red tiles of its footprint.
+        Assert.False(IsRed(drag.GetPixel(905, 350)), $"the house stayed where it was: {drag.GetPixel(905, 350)}");
+        Assert.False(IsBlue(drag.GetPixel(420, 435)), $"the generator is not ghosted: {drag.GetPixel(420, 435)}");
+        Assert.True(IsRed(drag.GetPixel(350, 550)), $"no red tile under the generator: {drag.GetPixel(350, 550)}");
+
+        // Hurried into the night: the buildings' lights pool on the ground in front of them, the rest lies dark.
+        var night = Run(dir, xvfb, data, $"""
+            21 click {Title}Start
+            41 click {Slot1}
+            160 timescale 100
+            600 screenshot {Shot(dir, "night")}
+            601 quit
+            """);
+        Assert.True(night.exitCode == 0, $"exit {night.exitCode}\n{night.stdout}\n{night.stderr}");
+        using var dark = SKBitmap.Decode(Shot(dir, "night"));
+        var ground = Brightness(dark.GetPixel(640, 450));
+        Assert.True(Brightness(dark.GetPixel(340, 600)) > ground + 40, $"no light before the generator: {dark.GetPixel(340, 600)} over {dark.GetPixel(640, 450)}");
+        Assert.True(Brightness(dark.GetPixel(930, 560)) > ground + 40, $"no light before the house: {dark.GetPixel(930, 560)} over {dark.GetPixel(640, 450)}");
+        Assert.True(ground < Brightness(day.GetPixel(640, 450)) - 60, $"the night is no darker than the day: {dark.GetPixel(640, 450)}");
+    }
+
+    private static int Brightness(SKColor c) => (c.Red + c.Green + c.Blue) / 3;
+
+    private static bool IsRed(SKColor c) => c.Red > c.Green + 60 && c.Red > c.Blue + 60;
+
+    private static bool IsBlue(SKColor c) => c.Blue > c.Red + 60;
+
+    private static string Shot(TempDir dir, string name) => Path.Combine(dir.path, name + ".png");
+
+    private static DesktopProcess.Result Run(TempDir dir, string[] xvfb, string data, string text)
+    {
+        var script = Path.Combine(dir.path, "run.txt");
+        File.WriteAllText(script, text);
+        return DesktopProcess.Run(dir.path, ["--script", script, "--data-dir", data], wrapper: xvfb);
+    }
+
+    // Writes the building record as the game saves it (each value a typed field holding its JSON text) and
+    // updates the slot's commit mark, so the slot loads as committed rather than being set aside as damaged.
+    private static void PutBuildings(string record, params (string key, string id, float x, float z)[] builds)
+    {
+        static string Field(string content) => new JsonObject { ["m_type"] = 0, ["m_content"] = content, ["m_enumType"] = "" }.ToJsonString();
+        var file = new JsonObject
+        {
+            ["BuildKeys"] = Field(new JsonArray(builds.Select(b => (JsonNode)b.key).ToArray()).ToJsonString()),
+            ["HaveBuilds"] = Field("{}"),
+        };
+        foreach (var (key, id, x, z) in builds)
+            file[key] = Field(new JsonObject
+            {
+                ["UUID"] = long.Parse(key, System.Globalization.CultureInfo.InvariantCulture),
+                ["Pos"] = new JsonObject { ["x"] = x, ["y"] = 0f, ["z"] = z },
+                ["BuildID"] = id,
+                ["LV"] = 1,
+            }.ToJsonString());
+        var bytes = System.Text.Encoding.ASCII.GetBytes(file.ToJsonString());
+        File.WriteAllBytes(Path.Combine(record, "Archive1BuildData.json"), bytes);
+        var markPath = Path.Combine(record, "Archive1.commit");
+        var mark = JsonNode.Parse(File.ReadAllText(markPath))!;
+        var entry = mark["records"]!["Archive1BuildData"]!.AsArray();
+        entry[0] = bytes.Length;
+        entry[1] = Convert.ToHexStringLower(SHA256.HashData(bytes));
+        File.WriteAllText(markPath, mark.ToJsonString());
+    }
+}
