@@ -6,6 +6,8 @@ Outputs (all committed): assets/Resources/Data/*.txt, assets/Resources/Json/*.js
 assets/Resources/Art/<atlas>/<sprite>.svg and assets/ECONOMY.md.
 """
 
+import glob
+import importlib
 import json
 import os
 import sys
@@ -319,10 +321,18 @@ def write_misc(counts):
 
     rows = [dict(key=k, Type=code, Name=name) for k, code, name in misc.LANGUAGES]
     counts["LanguageTable"] = write_table(DATA, "LanguageTable", "ID", [("Type", I), ("Name", S)], rows)
-    for key, zh, en in misc.UI_TEXTS:
+    for key, zh, en in misc.UI_TEXTS + screen_texts():
         text(key, zh, en)
     text("Lang_1_Name", "简体中文", "Simplified Chinese")
     text("Lang_2_Name", "English", "English")
+
+
+def screen_texts():
+    """Window labels kept beside the screens they belong to: UI_TEXTS of every texts_<screens>.py here."""
+    found = []
+    for path in sorted(glob.glob(os.path.join(HERE, "texts_*.py"))):
+        found += importlib.import_module(os.path.splitext(os.path.basename(path))[0]).UI_TEXTS
+    return found
 
 
 def write_language_tables(counts):
