@@ -69,7 +69,11 @@ public sealed class ItemSlot : IDisposable
         return task;
     }
 
-    public static Vector2 Centre(SceneObject widget) => ((RectTransform)widget.transform).worldRect.center;
+    public static Vector2 Centre(SceneObject widget)
+    {
+        UIScene.Refresh();
+        return ((RectTransform)widget.transform).worldRect.center;
+    }
 
     public void Press(SceneObject widget) => Press(Centre(widget));
 
