@@ -70,10 +70,14 @@ public class ItemTips : Behaviour
         if (Instance == this) Instance = null;
     }
 
-    /// <summary>Fills the panel for a unit in the backpack.</summary>
+    /// <summary>
+    /// Fills the panel for a unit in the backpack. A weapon or armour shows its record as it is now: durability wears
+    /// between the changes that rebuild the grid's stacks.
+    /// </summary>
     public void InitGoods(Item item, BackpackWindow window)
     {
         StopLightRefresh();
+        if (ItemKey.IsUnit(item.goodsType) && item.goodsId is not null && Game.BackpackData.Items().TryGetValue(item.goodsId, out var held)) item = held;
         BackpackWindow = window;
         Item = item;
         LoadAtlases();
