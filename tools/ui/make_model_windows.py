@@ -146,11 +146,7 @@ screen("LoadingWindow", "TopBar", [full()], [
 ])
 
 
-window("HintWindow", "PopUp", [node("HintText", [rect(size=(680, 200)), text("", 30)])], mask=False)
 window("NativeDialogueWindow", "PopUp", [node("TipText", [rect(size=(680, 200)), text("", 30)])])
-window("HintBuildWindow", "GameUI", [node("Pointer", [rect(size=(64, 64)), image(col(1, 0.8, 0.3))])], mask=False, panel=False)
-window("HintCollectionWindow", "GameUI", [node("Pointer", [rect(size=(64, 64)), image(col(1, 0.8, 0.3))])], mask=False,
-       panel=False)
 # The placement overlay: its buttons follow the building, below its foot; Delete shows only for a placed building.
 screen("PlaceWindow", "Normal", [full()], [
     node("PlaceTips", [rect((0.5, 1), (0.5, 1), (0, -60), (680, 60)), text("", 26)]),

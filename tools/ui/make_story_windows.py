@@ -102,3 +102,45 @@ window("MessageBoxWindow", "PopUp", [rect(size=(1040, 560)), image("MessagePlate
                       {"type": "Button", "fields": {"targetGraphic": {"ref": "Panel/CloseBtn", "component": "Image"}}}], listed=True),
 ], mask=0.5, fields={"blackBg": {"ref": "Mask"}},
     extra_root=[{"type": "Canvas", "fields": {"sortingOrder": 100}}])
+
+
+def comic_page(i):
+    # Pages lie on one another; each one after the first is revealed left to right over the one before.
+    path = f"Panel/Book/{i}"
+    caption = node("Caption", [rect((0, 0), (1, 0), (0, 56), (-80, 96))] + text("", 34, key=f"UI_Comic_Caption{i}"))
+    caption["components"][1]["fields"]["color"] = LIGHT
+    fill = {"type": "Filled", "fillMethod": "Horizontal", "fillOrigin": 0, "m_FillAmount": 1 if i == 0 else 0}
+    return node(str(i), [full(), image(f"ComicPage{i}", atlas="ComicInset", extra=fill),
+                         {"type": "CaptionReveal", "fields": {"page": {"ref": path, "component": "Image"},
+                                                              "caption": {"ref": path + "/Caption", "component": "Text"}}}],
+                [node("Band", [rect((0, 0), (1, 0), (0, 56), (0, 112)), image(colour=col(0.05, 0.07, 0.1, 0.6))]), caption],
+                listed=True)
+
+
+window("ComicInsetWindow", "PopUp", [full(), image(colour=col(0.03, 0.04, 0.06, 1), target=True)], [
+    node("Book", [rect(pos=(0, 70), size=(1600, 900))], [comic_page(i) for i in range(4)]),
+    node("Frame", [rect(pos=(0, 70), size=(1620, 920)), image("ManualFrame", sliced=True, extra={"fillCenter": False})]),
+    button("Panel/", "PreviousPage", rect((0.5, 0), pos=(-520, 66), size=(360, 96)), "UI_Comic_Previous", sprite="ButtonSecondary",
+           label_colour=LIGHT),
+    node("Pages", [rect((0.5, 0), pos=(0, 66), size=(300, 80))] + text("1 / 4", 40, colour=AMBER), listed=True),
+    button("Panel/", "NextPage", rect((0.5, 0), pos=(520, 66), size=(360, 96)), "UI_Comic_Next"),
+    button("Panel/", "JumpOver", rect((1, 1), pos=(-150, -60), size=(240, 84)), "UI_Comic_Skip", sprite="MenuButton",
+           label_colour=LIGHT, size=32),
+])
+
+# The timed hint: a plate above the middle of the screen that neither dims nor blocks the game.
+window("HintWindow", "PopUp", [rect((0.5, 1), pos=(0, -300), size=(1100, 150)), image("HintPlate", sliced=True)], [
+    node("HintText", [rect((0, 0), (1, 1), size=(-80, -30))] + text("", 36), listed=True),
+])
+
+
+def pointer_hint(name):
+    # The hand's fingertip sits at the anchor, so the hand stands above what it points at.
+    window(name, "GameUI", [full()], [
+        node("Tips", [rect(pivot=(0.5, 0), size=(120, 140)), image("PointerHand"),
+                      {"type": "WidgetAnimator", "fields": {"motion": "Pulse", "period": 0.8, "depth": 0.15}}], listed=True, active=False),
+    ], fields={"TipsRect": {"ref": "Panel/Tips", "component": "RectTransform"}})
+
+
+pointer_hint("HintBuildWindow")
+pointer_hint("HintCollectionWindow")
