@@ -105,28 +105,33 @@ window("MessageBoxWindow", "PopUp", [rect(size=(1040, 560)), image("MessagePlate
 
 
 def comic_page(i):
-    # Pages lie on one another; each one after the first is revealed left to right over the one before.
+    # Pages lie on one another; each one after the first is revealed left to right over the one before. The caption
+    # and its band show as far as their page does (an outline would show through, so the band gives the contrast).
     path = f"Panel/Book/{i}"
-    caption = node("Caption", [rect((0, 0), (1, 0), (0, 56), (-80, 96))] + text("", 34, key=f"UI_Comic_Caption{i}"))
-    caption["components"][1]["fields"]["color"] = LIGHT
+    caption = node("Caption", [rect((0, 0), (1, 0), (0, 48), (-80, 84)),
+                               {"type": "Text", "fields": {"text": "", "fontSize": 34, "alignment": "MiddleCenter", "raycastTarget": False,
+                                                           "color": LIGHT}},
+                               {"type": "LanguageComponent", "fields": {"languageKey": f"default/UI_Comic_Caption{i}"}}])
     fill = {"type": "Filled", "fillMethod": "Horizontal", "fillOrigin": 0, "m_FillAmount": 1 if i == 0 else 0}
     return node(str(i), [full(), image(f"ComicPage{i}", atlas="ComicInset", extra=fill),
                          {"type": "CaptionReveal", "fields": {"page": {"ref": path, "component": "Image"},
-                                                              "caption": {"ref": path + "/Caption", "component": "Text"}}}],
-                [node("Band", [rect((0, 0), (1, 0), (0, 56), (0, 112)), image(colour=col(0.05, 0.07, 0.1, 0.6))]), caption],
+                                                              "graphics": [{"ref": path + "/Band", "component": "Image"},
+                                                                           {"ref": path + "/Caption", "component": "Text"}]}}],
+                [node("Band", [rect((0, 0), (1, 0), (0, 48), (0, 96)), image(colour=col(0.05, 0.07, 0.1, 0.7))]), caption],
                 listed=True)
 
 
 window("ComicInsetWindow", "PopUp", [full(), image(colour=col(0.03, 0.04, 0.06, 1), target=True)], [
-    node("Book", [rect(pos=(0, 70), size=(1600, 900))], [comic_page(i) for i in range(4)]),
-    node("Frame", [rect(pos=(0, 70), size=(1620, 920)), image("ManualFrame", sliced=True, extra={"fillCenter": False})]),
-    button("Panel/", "PreviousPage", rect((0.5, 0), pos=(-520, 66), size=(360, 96)), "UI_Comic_Previous", sprite="ButtonSecondary",
+    node("Book", [rect(pos=(0, 70), size=(1440, 810))], [comic_page(i) for i in range(4)]),
+    node("Frame", [rect(pos=(0, 70), size=(1520, 890)), image("ManualFrame", sliced=True, extra={"fillCenter": False})]),
+    button("Panel/", "PreviousPage", rect((0.5, 0), pos=(-460, 66), size=(360, 96)), "UI_Comic_Previous", sprite="ButtonSecondary",
            label_colour=LIGHT),
     node("Pages", [rect((0.5, 0), pos=(0, 66), size=(300, 80))] + text("1 / 4", 40, colour=AMBER), listed=True),
-    button("Panel/", "NextPage", rect((0.5, 0), pos=(520, 66), size=(360, 96)), "UI_Comic_Next"),
-    button("Panel/", "JumpOver", rect((1, 1), pos=(-150, -60), size=(240, 84)), "UI_Comic_Skip", sprite="MenuButton",
+    button("Panel/", "NextPage", rect((0.5, 0), pos=(460, 66), size=(360, 96)), "UI_Comic_Next"),
+    button("Panel/", "JumpOver", rect((1, 0), pos=(-150, 66), size=(220, 84)), "UI_Comic_Skip", sprite="MenuButton",
            label_colour=LIGHT, size=32),
 ])
+
 
 # The timed hint: a plate above the middle of the screen that neither dims nor blocks the game.
 window("HintWindow", "PopUp", [rect((0.5, 1), pos=(0, -300), size=(1100, 150)), image("HintPlate", sliced=True)], [
