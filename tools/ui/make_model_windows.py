@@ -146,16 +146,7 @@ screen("LoadingWindow", "TopBar", [full()], [
 ])
 
 
-window("HintWindow", "PopUp", [node("HintText", [rect(size=(680, 200)), text("", 30)])], mask=False)
-# The shared notice: its line over the confirm button, on a framed panel over the dimmed screen.
-screen("WarningWindow", "PopUp", [rect(size=(900, 420)), art("Panel", sliced=True)], [
-    node("Content", [rect(pos=(0, 60), size=(800, 200)), text("", 36, color=LIGHT)], listed=True),
-    art_button("Panel/", "Ok", "Button", "确定 · OK", rect(pos=(0, -120), size=(360, 96)), 36, DARK),
-], mask=0.45, fields={"Content": {"ref": "Panel/Content", "component": "Text"}}, mask_shown=True)
 window("NativeDialogueWindow", "PopUp", [node("TipText", [rect(size=(680, 200)), text("", 30)])])
-window("HintBuildWindow", "GameUI", [node("Pointer", [rect(size=(64, 64)), image(col(1, 0.8, 0.3))])], mask=False, panel=False)
-window("HintCollectionWindow", "GameUI", [node("Pointer", [rect(size=(64, 64)), image(col(1, 0.8, 0.3))])], mask=False,
-       panel=False)
 # The placement overlay: its buttons follow the building, below its foot; Delete shows only for a placed building.
 screen("PlaceWindow", "Normal", [full()], [
     node("PlaceTips", [rect((0.5, 1), (0.5, 1), (0, -60), (680, 60)), text("", 26)]),
