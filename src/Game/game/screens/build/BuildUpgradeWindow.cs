@@ -167,7 +167,10 @@ public class BuildUpgradeWindow : GameUiWindow
     private void DisableUpgrade(string label)
     {
         GetButton("Upgrade").interactable = false;
-        Child("Upgrade", "Text").GetComponent<Text>()!.text = label;
+        var text = Child("Upgrade", "Text");
+        // The label says why instead of its language's "upgrade" from now on.
+        if (text.GetComponent<LanguageComponent>() is { } language) language.languageKey = "";
+        text.GetComponent<Text>()!.text = label;
     }
 
     private static bool AtUpgradeStep()

@@ -48,7 +48,8 @@ public partial class FeiChuanWindow : GameUiWindow
     public override void OnOpen()
     {
         var game = Game;
-        if (game.GuideData.Tasks.TryGetValue(AirshipTask, out var task))
+        // A finished task has no step left to show here.
+        if (game.GuideData.Tasks.TryGetValue(AirshipTask, out var task) && !task.IsOver)
         {
             fGuide = task;
             ListGuide = DataGenerateManager<ListGuildGenerate>.GetData(task.CurGuideID ?? "");
@@ -204,7 +205,7 @@ public partial class FeiChuanWindow : GameUiWindow
     public override IEnumerator ExitAnim(UIAnimCallBack l_animComplete, UICallBack? l_callBack, object[] objs)
     {
         var game = Game;
-        if (game.GuideData.Tasks.TryGetValue(AirshipTask, out var task))
+        if (game.GuideData.Tasks.TryGetValue(AirshipTask, out var task) && !task.IsOver)
         {
             fGuide = task;
             ListGuide = DataGenerateManager<ListGuildGenerate>.GetData(task.CurGuideID ?? "");
