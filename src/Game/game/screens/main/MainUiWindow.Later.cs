@@ -9,29 +9,6 @@ public partial class MainUiWindow
     /// <summary>The visiting native's row, while one visits.</summary>
     public NPCTableGenerate? npcTable;
 
-    /// <summary>Rebuilds the building bar from the current stores.</summary>
-    public virtual void InitBuildItem()
-    {
-    }
-
-    public void HideBuildScrollView(params object[] args)
-    {
-    }
-
-    public void OnZiYuanClick(InputUIOnClickEvent e)
-    {
-    }
-
-    public void OnGongNengClick(InputUIOnClickEvent e)
-    {
-    }
-
-    public void OnBuildClick(InputUIOnClickEvent e)
-    {
-        if (Placing) return;
-        Game.ClickButtonSFX();
-    }
-
     /// <summary>The native the day's weighted draw brings; none until visitors come.</summary>
     public string? GetNPC() => null;
 
@@ -51,6 +28,11 @@ public partial class MainUiWindow
     {
     }
 
+    /// <summary>Takes the tutorial's highlights of the building bar away.</summary>
+    public void HideGuideBG()
+    {
+    }
+
     public void GuideMainUi(params object[] args)
     {
     }
@@ -65,7 +47,8 @@ public partial class MainUiWindow
         HideBuildScrollView();
         CloseBackpackBtn();
         fDblclick = true;
-        BuildType = "1";
+        BuildType = ResourceTab;
+        ShowTabs("BQzy2", "BQan2");
     }
 
     /// <summary>Moves the task on from its current step and performs the new one.</summary>
