@@ -264,8 +264,8 @@ def build_icon():
     # One icon of the bar; the bar copies it for every building.
     kids = [
         node("Icon", [at((0.5, 1), (0, -66), (104, 104)), image()]),
-        node("Name", [rect((0, 0), (1, 0), (0, 34), (-12, 56))] + text("", 22, colour=col(0.14, 0.12, 0.16))),
-        node("Count", [at((0, 1), (34, -20), (64, 30))] + text("", 22)),
+        node("Name", [rect((0, 0), (1, 0), (0, 34), (-12, 56))] + text("", 22, colour=col(0.14, 0.12, 0.16))[:1]),
+        node("Count", [at((0, 1), (40, -26), (72, 30))] + text("", 22, colour=col(0.14, 0.12, 0.16))[:1]),
         node("Badge", [at((1, 1), (-18, -18), (48, 48)), image("Badge")], [node("Text", [full()] + text("", 24))], active=False),
         node("WeiKaiQi", [at((0.5, 1), (0, -66), (64, 64)), image("LockMark")], active=False),
         dict(node("GuideObj", [at((0.5, 1), (0, 40), (72, 72)), image("GuideArrow")], active=False), rotation={"x": 0, "y": 0, "z": -90}),

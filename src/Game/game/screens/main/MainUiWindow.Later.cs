@@ -1,33 +1,11 @@
 namespace Game;
 
 /// <summary>
-/// The main screen's building bar, visiting natives and tutorial steps. The bar and the visitors arrive with the
-/// construction screens and the tutorial with its own steps; until then these keep the screen's wiring whole.
+/// The main screen's tutorial steps. They arrive with the tutorial's own steps; until then these keep the screen's
+/// wiring whole.
 /// </summary>
 public partial class MainUiWindow
 {
-    /// <summary>The visiting native's row, while one visits.</summary>
-    public NPCTableGenerate? npcTable;
-
-    /// <summary>The native the day's weighted draw brings; none until visitors come.</summary>
-    public string? GetNPC() => null;
-
-    public void RefreshNpc(int day)
-    {
-    }
-
-    public void RefreshPeople(params object[] args)
-    {
-    }
-
-    public void RefreshCampNPCCount(params object[] args)
-    {
-    }
-
-    public void RefreshNPCTime(params object[] args)
-    {
-    }
-
     /// <summary>Takes the tutorial's highlights of the building bar away.</summary>
     public void HideGuideBG()
     {

@@ -63,6 +63,7 @@ public partial class MainUiWindow : UIWindowBase
         GrayMat ??= UIMaterial.Find(GrayMaterialName);
         BuffAtlas = ResourceManager.Load<SpriteAtlas>(BuffAtlasName);
         ReadClockSettings();
+        CountCampNatives();
         RestoreGuideState();
         InitBuildItem();
         StopRoutine(nameof(Timekeeping));
