@@ -176,7 +176,6 @@ screen("BuildTipsWindow", "GameUI", [full()], [
 ])
 dialog("CookingWindow", "生产 · Production", (1100, 760))
 dialog("FeiChuanWindow", "飞船 · Airship", (1100, 760))
-dialog("FightWindow", "竞技场 · Arena", (1000, 700))
 
 # The screens the main screen's buttons open; each a titled dialog for now.
 dialog("BackpackWindow", "背包 · Backpack", (1100, 760))
