@@ -255,8 +255,16 @@ public class FightWindow : PopWindow
 
     public override IEnumerator ExitAnim(UIAnimCallBack l_animComplete, UICallBack? l_callBack, object[] objs)
     {
+        RemoveGlobalHandlers();
+        return base.ExitAnim(l_animComplete, l_callBack, objs);
+    }
+
+    // A screen taken down with its scene, not through its exit, must not leave its handlers on the bus.
+    protected override void OnDestroy() => RemoveGlobalHandlers();
+
+    private void RemoveGlobalHandlers()
+    {
         GlobalEvent.RemoveEvent(UIEventType.RefreshFightValue, RefreshFightValue);
         GlobalEvent.RemoveEvent(UIEventType.CloseGameUI, CloseGameUI);
-        return base.ExitAnim(l_animComplete, l_callBack, objs);
     }
 }
