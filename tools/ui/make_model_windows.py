@@ -148,7 +148,6 @@ screen("LoadingWindow", "TopBar", [full()], [
 
 window("NativeDialogueWindow", "PopUp", [node("TipText", [rect(size=(680, 200)), text("", 30)])])
 dialog("CookingWindow", "生产 · Production", (1100, 760))
-dialog("FightWindow", "竞技场 · Arena", (1000, 700))
 
 # The screens the main screen's buttons open; each a titled dialog for now.
 dialog("ScienceWindow", "科技 · Research", (1100, 760))
