@@ -152,7 +152,6 @@ screen("WarningWindow", "PopUp", [rect(size=(900, 420)), art("Panel", sliced=Tru
     node("Content", [rect(pos=(0, 60), size=(800, 200)), text("", 36, color=LIGHT)], listed=True),
     art_button("Panel/", "Ok", "Button", "确定 · OK", rect(pos=(0, -120), size=(360, 96)), 36, DARK),
 ], mask=0.45, fields={"Content": {"ref": "Panel/Content", "component": "Text"}}, mask_shown=True)
-window("NativeDialogueWindow", "PopUp", [node("TipText", [rect(size=(680, 200)), text("", 30)])])
 window("HintBuildWindow", "GameUI", [node("Pointer", [rect(size=(64, 64)), image(col(1, 0.8, 0.3))])], mask=False, panel=False)
 window("HintCollectionWindow", "GameUI", [node("Pointer", [rect(size=(64, 64)), image(col(1, 0.8, 0.3))])], mask=False,
        panel=False)

@@ -1,7 +1,8 @@
-# Writes the natives overlay's template (assets/Resources/UI/AboriginalNativesWindow.json): a full-screen layer without
-# a backdrop, holding the recruitable native's card, the shared speech bubble, the resource point's name label and
-# the dropped item's label, all hidden templates the window places over their anchors in the world.
-# Run from the repository root: python3 tools/ui/make_natives_window.py
+# Writes the templates of the people screens into assets/Resources/UI: the natives overlay (a full-screen layer
+# without a backdrop, holding the recruitable native's card, the shared speech bubble, the resource point's name
+# label and the dropped item's label, all hidden templates the window places over their anchors in the world), the
+# tutorial's speech bubble, the time-back screen and the two staffing screens.
+# Run from the repository root: python3 tools/ui/make_people_windows.py
 import json
 
 
@@ -19,8 +20,10 @@ def rect(amin=(0.5, 0.5), amax=(0.5, 0.5), pos=(0, 0), size=(100, 100), pivot=(0
 def full(): return rect((0, 0), (1, 1), (0, 0), (0, 0))
 
 
-def art(sprite, colour=None, target=True):
-    fields = {"sprite": {"asset": f"Art/UIAtlas/{sprite}"}, "type": "Sliced", "raycastTarget": target}
+def art(sprite, colour=None, target=True, sliced=True):
+    fields = {"sprite": {"asset": f"Art/UIAtlas/{sprite}"}, "raycastTarget": target}
+    if sliced:
+        fields["type"] = "Sliced"
     if colour:
         fields["color"] = colour
     return {"type": "Image", "fields": fields}
@@ -76,9 +79,31 @@ fields = {"m_UIType": "GameUI", "m_uiRoot": {"ref": "root"},
           "Collection": {"ref": "root/Collection"}, "CollectionText": {"ref": "root/Collection/Text", "component": "Text"},
           "ItemName": {"ref": "root/ItemName"},
           "m_objectList": [{"ref": "root"}]}
-doc = {"template": {"name": "AboriginalNativesWindow",
-                    "components": [full(), {"type": "AboriginalNativesWindow", "fields": fields}],
-                    "children": [node("root", [full()], [card, item_label, collection, bubble])]}}
-with open("assets/Resources/UI/AboriginalNativesWindow.json", "w", encoding="utf-8", newline="\n") as out:
-    json.dump(doc, out, ensure_ascii=False, indent=1)
-    out.write("\n")
+
+def write(name, fields, children):
+    doc = {"template": {"name": name, "components": [full(), {"type": name, "fields": fields}], "children": children}}
+    with open(f"assets/Resources/UI/{name}.json", "w", encoding="utf-8", newline="\n") as out:
+        json.dump(doc, out, ensure_ascii=False, indent=1)
+        out.write("\n")
+
+
+write("AboriginalNativesWindow", fields, [node("root", [full()], [card, item_label, collection, bubble])])
+
+# The tutorial's speech bubble: the frame stands on the speaker's anchor, its tail pointing down at it, over a
+# light dimming that the tutorial hides where the player must act meanwhile.
+write("NativeDialogueWindow", {
+    "m_UIType": "PopUp", "m_bgMask": {"ref": "Mask"}, "m_uiRoot": {"ref": "Panel"},
+    "TipsRect": {"ref": "Panel/TipsRect", "component": "RectTransform"},
+    "PaoPaoText": {"ref": "Panel/TipsRect/PaoPao/PaoPaoText", "component": "Text"},
+    "m_objectList": [{"ref": "Mask"}, {"ref": "Panel"}, {"ref": "Panel/TipsRect"}],
+}, [
+    node("Mask", [full(), {"type": "Image", "fields": {"color": col(0, 0, 0, 0.35)}}]),
+    node("Panel", [full()], [
+        node("TipsRect", [rect(size=(620, 200), pivot=(0.5, 0))], [
+            node("PaoPao", [full(), art("SpeechBubble", target=False, sliced=False)], [
+                node("PaoPaoText", [rect((0, 0), (1, 1), (0, 14), (-70, -80)),
+                                    text("", 32, col(0.17, 0.09, 0.02))]),
+            ]),
+        ]),
+    ]),
+])
