@@ -46,39 +46,74 @@ def node(name, comps, children=None, active=True):
     return n
 
 
-def button(path, name, label, pos, sprite):
-    return node(name, [rect(pos=pos, size=(150, 72)), art(sprite),
+def art_at(path, target=False):
+    return {"type": "Image", "fields": {"sprite": {"asset": f"Art/{path}"}, "raycastTarget": target}}
+
+
+def label(t, size, colour=col(1, 1, 1), key=None, align="MiddleCenter"):
+    comps = [{"type": "Text", "fields": {"text": t, "fontSize": size, "alignment": align, "raycastTarget": False,
+                                         "color": colour, "supportRichText": True}}]
+    if key:
+        comps.append({"type": "LanguageComponent", "fields": {"languageKey": "default/" + key}})
+    return comps
+
+
+def button(path, name, pos, size, sprite, caption=None, key=None, children=()):
+    kids = [node("Label", [full()] + label(caption, 30, key=key) + [outline()])] if caption else []
+    return node(name, [rect(pos=pos, size=size), art(sprite),
                        {"type": "Button", "fields": {"targetGraphic": {"ref": f"{path}/{name}", "component": "Image"}}}],
-                [node("Label", [full(), text(label, 32), outline()])])
+                kids + list(children))
 
 
+def marker(pos, size=72):
+    """The tutorial's arrow, pointing down at what the player should tap."""
+    return node("Guide", [rect(pos=pos, size=(size, size)), art("GuideMarker", target=False, sliced=False)], active=False)
+
+
+DARK = col(0.17, 0.09, 0.02)
 CARD = "root/Button"
-card = node("Button", [rect(size=(340, 110), pivot=(0.5, 0)),
+# The card: a portrait badge over the native's head; a click opens its body above it and the recruit panel on top.
+card = node("Button", [rect(size=(120, 120), pivot=(0.5, 0)), art("NativeBadge", sliced=False),
+                       {"type": "Button", "fields": {"targetGraphic": {"ref": CARD, "component": "Image"}}},
                        {"type": "NativesItem", "fields": {
-                           "Recruit": {"ref": f"{CARD}/Panel/Recruit", "component": "Button"},
-                           "Drive": {"ref": f"{CARD}/Panel/Drive", "component": "Button"},
-                           "Panel": {"ref": f"{CARD}/Panel"}, "Guide": {"ref": f"{CARD}/Guide"}}}], [
-    node("Panel", [full(), art("Panel", col(1, 1, 1, 0.92))], [
-        button(f"{CARD}/Panel", "Recruit", "招募", (-80, 0), "Button"),
-        button(f"{CARD}/Panel", "Drive", "驱赶", (80, 0), "ButtonSecondary"),
-    ]),
-    # The tutorial's mark on the recruit button.
-    node("Guide", [rect(pos=(-80, 96), size=(64, 64)), art("Icon", col(1, 0.85, 0.2), target=False)], active=False),
+                           "Body": {"ref": f"{CARD}/Body"}, "NativeBody": {"ref": f"{CARD}/NativeBody"},
+                           "Close": {"ref": f"{CARD}/NativeBody/Close", "component": "Button"},
+                           "Recruit": {"ref": f"{CARD}/NativeBody/Recruit", "component": "Button"},
+                           "DriveAway": {"ref": f"{CARD}/NativeBody/DriveAway", "component": "Button"},
+                           "Icon": {"ref": f"{CARD}/Body/Icon", "component": "Image"},
+                           "NativeName": {"ref": f"{CARD}/Body/NativeName", "component": "Text"},
+                           "NativeDes": {"ref": f"{CARD}/Body/NativeDes", "component": "Text"},
+                           "HaveNativeNum": {"ref": f"{CARD}/Body/HaveNativeNum", "component": "Text"},
+                           "NativeState": {"ref": f"{CARD}/Body/NativeState", "component": "Text"}}}], [
+    marker((0, 170)),
+    node("Body", [rect(pos=(0, 230), size=(600, 210)), art("NativeCard")], [
+        node("Icon", [rect((0, 0.5), (0, 0.5), (90, -4), (140, 140)), art("NativeBadge", target=False, sliced=False)]),
+        node("NativeName", [rect((0, 1), (1, 1), (80, -44), (-220, 48))] + label("土著", 34, DARK, align="MiddleLeft")),
+        node("NativeDes", [rect((0, 1), (1, 1), (80, -88), (-220, 40))] +
+             label("", 24, col(0.35, 0.24, 0.12), key="UI_Natives_Intro", align="MiddleLeft")),
+        node("HaveNativeNum", [rect((0, 0), (1, 0), (80, 74), (-220, 36))] + label("", 26, DARK, align="MiddleLeft")),
+        node("NativeState", [rect((0, 0), (1, 0), (80, 34), (-220, 36))] + label("", 26, DARK, align="MiddleLeft")),
+    ], active=False),
+    node("NativeBody", [rect(pos=(0, 405), size=(600, 120)), art("RecruitPanel")], [
+        button(f"{CARD}/NativeBody", "Recruit", (-150, 6), (230, 84), "Button", "招募", "UI_Natives_Recruit",
+               [marker((0, 100))]),
+        button(f"{CARD}/NativeBody", "DriveAway", (100, 6), (230, 84), "ButtonSecondary", "驱赶", "UI_Natives_Drive"),
+        button(f"{CARD}/NativeBody", "Close", (254, 6), (64, 64), "CloseButton"),
+    ], active=False),
 ], active=False)
 
-bubble = node("Dialogue", [rect(size=(460, 120), pivot=(0.5, 0)), art("Window", target=False)],
-              [node("Text", [rect((0, 0), (1, 1), (0, 0), (-36, -24)), text("", 30), outline()])], active=False)
-collection = node("Collection", [rect(size=(320, 56), pivot=(0.5, 0))], [node("Text", [full(), text("", 30), outline()])],
+bubble = node("Dialogue", [rect(size=(480, 160), pivot=(0.5, 0)), art("SpeechBubble", target=False, sliced=False)],
+              [node("Text", [rect((0, 0), (1, 1), (0, 12), (-60, -64))] + label("", 28, DARK))], active=False)
+collection = node("Collection", [rect(size=(340, 60), pivot=(0.5, 0)), art("CollectionLabel", target=False)],
+                  [node("CollectionName", [rect((0, 0), (1, 1), (14, 0), (-60, 0))] + label("", 28) + [outline()])],
                   active=False)
-item_label = node("ItemName", [rect(size=(260, 48), pivot=(0.5, 0))], [node("Text", [full(), text("", 26), outline()])],
+item_label = node("Name", [rect(size=(280, 52), pivot=(0.5, 0)), art("ItemLabel", target=False)],
+                  [node("Text", [rect((0, 0), (1, 1), (0, 0), (-28, 0))] + label("", 26) + [outline()]), marker((0, 96), 64)],
                   active=False)
 
 fields = {"m_UIType": "GameUI", "m_uiRoot": {"ref": "root"},
-          "root": {"ref": "root", "component": "RectTransform"}, "Button": {"ref": CARD},
-          "Dialogue": {"ref": "root/Dialogue"}, "DialogueText": {"ref": "root/Dialogue/Text", "component": "Text"},
-          "Collection": {"ref": "root/Collection"}, "CollectionText": {"ref": "root/Collection/Text", "component": "Text"},
-          "ItemName": {"ref": "root/ItemName"},
-          "m_objectList": [{"ref": "root"}]}
+          "m_objectList": [{"ref": p} for p in ["root", "root/Button", "root/Name", "root/Dialogue", "root/Collection",
+                                                 "root/Collection/CollectionName"]]}
 
 def write(name, fields, children):
     doc = {"template": {"name": name, "components": [full(), {"type": name, "fields": fields}], "children": children}}

@@ -103,7 +103,7 @@ public class NativeDialogueWindow : UIWindowBase
         => Game.GuideData is { } guide && guide.Tasks.TryGetValue(NativesTask, out var task) && !task.IsOver
            && task.CurGuideID == NativesStep ? task : null;
 
-    protected override void Update()
+    protected override void LateUpdate()
     {
         if (!TipsObj && NativesTaskAtStep() is not null && Game.aboriginalNativesParent is { } parent && parent
             && parent.transform.childCount > 0)
