@@ -142,3 +142,72 @@ write("NativeDialogueWindow", {
         ]),
     ]),
 ])
+
+LIGHT = col(0.9, 1, 0.976)
+MINT = col(0.62, 0.88, 0.85)
+AMBER = col(0.965, 0.76, 0.353)
+
+
+def picture(path, rect_comp, target=False):
+    return [rect_comp, art_at(path, target)]
+
+
+def icon_button(path, name, pos, sprite_path, size=(110, 110)):
+    return node(name, [rect(pos=pos, size=size), art_at(sprite_path, True),
+                       {"type": "Button", "fields": {"targetGraphic": {"ref": f"{path}/{name}", "component": "Image"}}}])
+
+
+def listed(children, prefix="Panel/"):
+    for c in children:
+        yield prefix + c["name"]
+        yield from listed(c.get("children", []), prefix + c["name"] + "/")
+
+
+def dialog(name, size, children, fields=None):
+    """A staffing or time-back dialog over a dimmed screen; every named widget is listed for lookup by name."""
+    kids = [node("Title", [rect((0, 1), (1, 1), (0, -30), (-120, 52))] + label("", 34, LIGHT) + [outline()])] + children
+    f = {"m_UIType": "PopUp", "m_bgMask": {"ref": "Mask"}, "m_uiRoot": {"ref": "Panel"},
+         "m_objectList": [{"ref": "Panel"}] + [{"ref": p} for p in listed(kids)]}
+    if fields:
+        f.update(fields)
+    write(name, f, [node("Mask", [full(), {"type": "Image", "fields": {"color": col(0, 0, 0, 0.5)}}]),
+                    node("Panel", [rect(size=size), art("Window")], kids)])
+
+
+def counter(y):
+    """The staff count between its minus and plus buttons."""
+    return [
+        icon_button("Panel", "Sub", (-190, y), "WarehouseBtnIcon/Sub_OFF"),
+        node("NumPlate", [rect(pos=(0, y), size=(200, 96)), art("InputField")]),
+        node("Num", [rect(pos=(0, y), size=(200, 96))] + label("0", 48, LIGHT)),
+        icon_button("Panel", "Add", (190, y), "WarehouseBtnIcon/Add_ON"),
+    ]
+
+
+def confirm_row(y):
+    return [
+        button("Panel", "Cancle", (-210, y), (340, 100), "ButtonSecondary", "取消", "UI_Staff_Cancel"),
+        button("Panel", "Confirm", (210, y), (340, 100), "Button", "确定", "UI_Staff_Confirm"),
+    ]
+
+
+# Staffing a building: its picture and description, whether it works, the idle natives and the count to confirm.
+dialog("WorkersInWindow", (1040, 760), [
+    node("Icon", picture("BuildIcon/Arc100037", rect(pos=(-340, 170), size=(220, 220)))),
+    node("Intro", [rect(pos=(110, 190), size=(600, 170))] + label("", 28, MINT, align="UpperLeft")),
+    node("DianState", picture("EnterIcon/CG", rect(pos=(80, 80), size=(56, 56)))),
+    node("StateText", [rect(pos=(290, 80), size=(340, 56))] +
+         label("<color=#7E9837>工作中</color>", 30, LIGHT, align="MiddleLeft")),
+    node("IdlerLabel", [rect(pos=(-170, -10), size=(380, 56))] + label("", 30, LIGHT, key="UI_Staff_Idle", align="MiddleRight")),
+    node("IdlerNum", [rect(pos=(110, -10), size=(160, 56))] + label("0", 34, AMBER, align="MiddleLeft")),
+] + counter(-130) + confirm_row(-290))
+
+# The broadcast station: its picture plays the on-air animation while anyone broadcasts.
+frames = [{"asset": f"Art/BuildIcon/Arc100020_On{i}"} for i in range(1, 5)]
+dialog("BroadcastWindow", (1040, 760), [
+    node("Icon", picture("BuildIcon/Arc100020", rect((0, 1), (0, 1), (80, -80), (84, 84)))),
+    node("Animator", [rect(pos=(0, 140), size=(280, 280)), art_at("BuildIcon/Arc100020"),
+                      {"type": "ImageAnimation", "fields": {"frames": frames, "framesPerSecond": 4, "loop": True,
+                                                            "playOnEnable": False}}]),
+    node("Hint", [rect(pos=(0, -40), size=(860, 56))] + label("", 28, MINT, key="UI_Staff_Broadcast")),
+] + counter(-140) + confirm_row(-290))
