@@ -7,4 +7,7 @@ UI_TEXTS = [
     ("UI_Staff_Confirm", "确定", "Confirm"),
     ("UI_Staff_Idle", "空闲土著：", "Idle natives:"),
     ("UI_Staff_Broadcast", "驻扎土著后，访客会更常来。", "With broadcasters, visitors come more often."),
+    ("UI_Timeback_Title", "时光祭坛", "Time altar"),
+    ("UI_Timeback_Infuse", "注入", "Infuse"),
+    ("UI_Timeback_Hint", "选择一种矿石，注入复活能量。", "Choose an ore to infuse revive energy."),
 ]

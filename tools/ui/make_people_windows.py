@@ -163,9 +163,9 @@ def listed(children, prefix="Panel/"):
         yield from listed(c.get("children", []), prefix + c["name"] + "/")
 
 
-def dialog(name, size, children, fields=None):
+def dialog(name, size, children, fields=None, title_key=None):
     """A staffing or time-back dialog over a dimmed screen; every named widget is listed for lookup by name."""
-    kids = [node("Title", [rect((0, 1), (1, 1), (0, -30), (-120, 52))] + label("", 34, LIGHT) + [outline()])] + children
+    kids = [node("Title", [rect((0, 1), (1, 1), (0, -30), (-120, 52))] + label("", 34, LIGHT, key=title_key) + [outline()])] + children
     f = {"m_UIType": "PopUp", "m_bgMask": {"ref": "Mask"}, "m_uiRoot": {"ref": "Panel"},
          "m_objectList": [{"ref": "Panel"}] + [{"ref": p} for p in listed(kids)]}
     if fields:
@@ -211,3 +211,33 @@ dialog("BroadcastWindow", (1040, 760), [
                                                             "playOnEnable": False}}]),
     node("Hint", [rect(pos=(0, -40), size=(860, 56))] + label("", 28, MINT, key="UI_Staff_Broadcast")),
 ] + counter(-140) + confirm_row(-290))
+
+# The time-back altar: a cell per ore it takes, the energy bar and the infuse button.
+ORES = 3
+cells = []
+for i in range(ORES):
+    path = f"Panel/Ores/Ore{i}"
+    cells.append(node(f"Ore{i}", [rect(pos=(-250 + 250 * i, 0), size=(200, 220)), art_at("TimeBackIcon/tbg3", True),
+                                  {"type": "Button", "fields": {"targetGraphic": {"ref": path, "component": "Image"}}},
+                                  {"type": "TimebackItem", "fields": {
+                                      "Icon": {"ref": f"{path}/Icon", "component": "Image"},
+                                      "BG": {"ref": path, "component": "Image"},
+                                      "numText": {"ref": f"{path}/Num", "component": "Text"}}}], [
+        node("Icon", picture("ItemIcon/Amg100004", rect(pos=(0, 22), size=(130, 130)))),
+        node("Num", [rect((0, 0), (1, 0), (0, 30), (-20, 44))] + label("0", 32, DARK)),
+    ]))
+dialog("TimebackWindow", (1100, 760), [
+    node("Emblem", picture("UIAtlas/TimeBackEmblem", rect((0, 1), (0, 1), (80, -80), (84, 84)))),
+    icon_button("Panel", "CloseBtn", (490, 320), "UIAtlas/CloseButton", (64, 64)),
+    node("Ores", [rect(pos=(0, 140), size=(760, 220))], cells),
+    node("Track", [rect(pos=(0, -70), size=(820, 64)), art("TimeBarTrack", target=False)], [
+        node("silder", [rect((0, 0), (1, 1), (0, 0), (-24, -24)),
+                        {"type": "Image", "fields": {"sprite": {"asset": "Art/UIAtlas/TimeBarFill"}, "raycastTarget": False,
+                                                     "type": "Filled", "fillMethod": "Horizontal", "fillOrigin": 0,
+                                                     "m_FillAmount": 0.5}}]),
+    ]),
+    node("Bartext", [rect(pos=(0, -140), size=(600, 56))] + label("0/0", 34, AMBER) + [outline()]),
+    node("Hint", [rect(pos=(0, 30), size=(900, 44))] + label("", 26, MINT, key="UI_Timeback_Hint")),
+    button("Panel", "AddStoneBtn", (0, -270), (380, 104), "Button", "注入", "UI_Timeback_Infuse"),
+], fields={"ItemList": [{"ref": f"Panel/Ores/Ore{i}", "component": "TimebackItem"} for i in range(ORES)]},
+   title_key="UI_Timeback_Title")

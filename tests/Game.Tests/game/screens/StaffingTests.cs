@@ -20,7 +20,7 @@ public sealed class StaffingTests : IDisposable
         TableOverride.Append("ListGuild",
             "Task01301\t13\tt\t0\t0\t1\tFalse\tTask01302\t0\t0\t3\t0\t0\tstaff it\t0",
             "Task01302\t13\tt\t0\t0\t3\tFalse\t0\t0\t0\t3\t0\t0\tdone\t0");
-        foreach (var atlas in new[] { "WarehouseBtnIcon", "BuildIcon", "EnterIcon" }) CopyArt(atlas);
+        ShippedWindows.CopyArt("WarehouseBtnIcon", "BuildIcon", "EnterIcon");
         ShippedWindows.CopyIntoResources();
         m_world.StartSlot();
         m_world.Manager.WindowOpener = new UIWindowOpener();
@@ -36,13 +36,6 @@ public sealed class StaffingTests : IDisposable
 
     private GameManager Game => m_world.Manager;
 
-    private static void CopyArt(string atlas)
-    {
-        var to = Path.Combine(Application.resourcesPath, "Art", atlas);
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(Path.Combine(global::Game.Tests.data.ShippedData.AssetsRoot, "Resources", "Art", atlas)))
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)), true);
-    }
 
     private static string Building(string id, string mainId, int inPeople)
         => string.Join("\t", id, mainId, "0", "building", "0", 2, 0, 1, 3, 1, 1, id, id, "0", "0", "0", "works with natives", "0", 2, 4, 1,
