@@ -146,7 +146,6 @@ screen("LoadingWindow", "TopBar", [full()], [
 ])
 
 
-window("NativeDialogueWindow", "PopUp", [node("TipText", [rect(size=(680, 200)), text("", 30)])])
 dialog("CookingWindow", "生产 · Production", (1100, 760))
 
 # The screens the main screen's buttons open; each a titled dialog for now.
