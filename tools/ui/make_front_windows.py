@@ -15,7 +15,7 @@ def svg(w, h, body):
     return f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="0 0 {w} {h}">{body}</svg>\n'
 
 
-def plate(w, h, fill, opacity=0.92, r=28):
+def plate(w, h, fill, opacity=1.0, r=28):
     return svg(w, h, f'<rect x="4" y="4" width="{w - 8}" height="{h - 8}" rx="{r}" fill="{fill}" fill-opacity="{opacity}" {W}/>')
 
 
@@ -64,8 +64,10 @@ ARTS = {
                       ),
     "DeathBackdrop": svg(1920, 1080, '<rect x="0" y="0" width="1920" height="1080" fill="#17202a"/>'
                          f'<path d="M0 820 Q500 740 960 800 T1920 780 L1920 1080 L0 1080 Z" fill="#4a235a" {W}/>'
-                         f'<path d="M900 640 L900 820 M840 700 L960 700" fill="none" stroke="#85929e" stroke-width="18" stroke-linecap="round"/>'
-                         '<circle cx="960" cy="300" r="160" fill="#922b21" fill-opacity="0.35"/>'),
+                         f'<path d="M1560 600 L1560 790 M1500 660 L1620 660" fill="none" stroke="#85929e" stroke-width="18" stroke-linecap="round"/>'
+                         '<circle cx="960" cy="410" r="190" fill="#922b21" fill-opacity="0.35"/>'),
+    "DeathCauseUnknown": svg(160, 160, f'<circle cx="80" cy="72" r="52" fill="#d5dbdb" {W}/><rect x="52" y="110" width="56" height="34" rx="8" fill="#d5dbdb" {W}/>'
+                                       f'<circle cx="60" cy="70" r="12" fill="{INK}"/><circle cx="100" cy="70" r="12" fill="{INK}"/>'),
     "DeathCauseFrame": svg(240, 240, f'<circle cx="120" cy="120" r="112" fill="#0e1a22" {W}/>'),
     "LaunchBackdrop": svg(1920, 1080, '<rect x="0" y="0" width="1920" height="1080" fill="#d35400"/>'
                           '<rect x="0" y="0" width="1920" height="540" fill="#a04000"/>'
@@ -264,11 +266,13 @@ def build():
     dialog("SettingWindow", "UI_Setting_Title", "设置", (960, 720), settings)
 
     dialog("LanguageWindow", "UI_Language_Title", "选择语言", (1040, 720), [scroll_list(500)])
+    # A row: its mark (the checked or unchecked box) at the left of the plate, the language's name beside it.
     cell("LanguageInfo", (640, 100), [art("LanguagePlate", sliced=True),
                                       {"type": "Button", "fields": {"onClick": [{"target": {"ref": "", "component": "LanguageInfo"}, "method": "OnClick"}]}},
-                                      {"type": "LanguageInfo", "fields": {"BGImg": {"ref": "", "component": "Image"},
+                                      {"type": "LanguageInfo", "fields": {"BGImg": {"ref": "Mark", "component": "Image"},
                                                                           "Name": {"ref": "Name", "component": "Text"}}}],
-         [node("Name", [rect((0, 0), (1, 1), (0, 0), (-60, -10)), text("", 38)])])
+         [node("Mark", [rect((0, 0.5), pos=(70, 0), size=(68, 68)), {"type": "Image", "fields": {"raycastTarget": False}}]),
+          node("Name", [rect((0, 0), (1, 1), (50, 0), (-200, -10)), text("", 38)])])
 
     dialog("QuitWindow", "UI_Quit_Title", "暂停", (960, 720), [
         label("SoundLabel", "UI_Setting_Sound", "音效", rect(pos=(-140, 150), size=(420, 70)), 38, "MiddleLeft"),
@@ -284,11 +288,11 @@ def build():
         node("Backdrop", [full(), art("DeathBackdrop")]),
         label("Title", "UI_Death_Title", "你死了", rect(pos=(0, 330), size=(900, 110)), 72, color=AMBER),
         node("CauseFrame", [rect(pos=(0, 130), size=(240, 240)), art("DeathCauseFrame", raycast=False)], [
-            node("DeathCauseImage", [rect(size=(180, 180)), {"type": "Image", "fields": {"raycastTarget": False, "preserveAspect": True}}],
+            node("DeathCauseImage", [rect(size=(180, 180)), art("DeathCauseUnknown", raycast=False, extra={"preserveAspect": True})],
                  listed=True)]),
         node("DeathCauseText", [rect(pos=(0, -50), size=(1000, 70)), text("你死了。", 40), outline()], listed=True),
         label("DaysLabel", "UI_DeathRecord_Day", "存活天数", rect(pos=(-110, -150), size=(400, 70)), 38, "MiddleRight", MINT),
-        node("SurvivalDayText", [rect(pos=(190, -150), size=(200, 70)), text("0", 52, "MiddleLeft", AMBER), outline()], listed=True),
+        node("SurvivalDayText", [rect(pos=(210, -150), size=(200, 70)), text("0", 52, "MiddleLeft", AMBER), outline()], listed=True),
         button("Panel/", "DeathBtn", "UI_Death_Button", "重新开始", rect(pos=(0, -320), size=(560, 116)), size=40),
     ], fields={"Group": {"ref": "", "component": "CanvasGroup"}}, root=[{"type": "CanvasGroup", "fields": {"alpha": 0}}])
 

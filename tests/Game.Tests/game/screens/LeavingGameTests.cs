@@ -184,18 +184,18 @@ public sealed class LeavingGameTests : IDisposable
 
     public static TheoryData<DiedCause, string?, string, string> Causes => new()
     {
-        { DiedCause.Normal, null, "", "" },
+        { DiedCause.Normal, "DeathCauseUnknown", "", "" },
         { DiedCause.Asphyxia, "dist", "你窒息而死。", "窒息" },
         { DiedCause.Hunger, "dihu", "你饿死了。", "饥饿" },
         { DiedCause.CaseFatality, "diil", "你病死了。", "病死" },
         { DiedCause.DieBattle, "diba", "你战死了。", "战死" },
         { DiedCause.Trap, "dixj", "你死于陷阱。", "陷阱" },
-        { (DiedCause)9, null, "", "" },
+        { (DiedCause)9, "DeathCauseUnknown", "", "" },
     };
 
     [Theory]
     [MemberData(nameof(Causes))]
-    public void The_death_screen_shows_the_stored_day_and_the_cause_and_records_the_death_at_once(DiedCause cause, string? sprite,
+    public void The_death_screen_shows_the_stored_day_and_the_cause_and_records_the_death_at_once(DiedCause cause, string sprite,
         string line, string word)
     {
         MainSlot.StoredDay = 0;
