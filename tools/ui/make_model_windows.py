@@ -174,14 +174,12 @@ screen("BuildTipsWindow", "GameUI", [full()], [
         art_button("Panel/TipsParent/", "Native", "MenuButton", "土著 · Natives", rect(pos=(130, 10), size=(230, 84)), 28),
     ], listed=True),
 ])
-dialog("CookingWindow", "生产 · Production", (1100, 760))
 dialog("FeiChuanWindow", "飞船 · Airship", (1100, 760))
 dialog("FightWindow", "竞技场 · Arena", (1000, 700))
 
 # The screens the main screen's buttons open; each a titled dialog for now.
 dialog("BackpackWindow", "背包 · Backpack", (1100, 760))
 dialog("WarehouseWindow", "仓库 · Warehouse", (1100, 760))
-dialog("ScienceWindow", "科技 · Research", (1100, 760))
 dialog("ManualWindow", "图鉴 · Handbook", (1100, 760))
 # The cheat panel: the command line, the run button and the result line below it.
 dialog("GMWindow", "调试 · Debug", (900, 600), [
