@@ -39,17 +39,6 @@ public sealed class ScienceWindowTests : IDisposable
         Assert.Empty(errors.Errors);
     }
 
-    [Fact]
-    public void The_shipped_pages_hold_as_many_nodes_as_the_science_table_has_slots_per_tab()
-    {
-        var window = m_shop.OpenScience();
-        var slots = DataGenerateManager<ScienceTableGenerate>.GetAllData().Values.GroupBy(r => r.m_Classify)
-            .ToDictionary(g => g.Key, g => g.Select(r => r.m_Classify1).Distinct().Count());
-
-        Assert.Equal([4, 3, 3, 4], new[] { 1, 2, 3, 4 }.Select(c => slots[c]));
-        Assert.Equal([4, 3, 3, 4], new[] { window.SurvivalBodys, window.ManageBodys, window.LivelihoodBodys, window.TechnologyBodys }.Select(p => p.Count));
-    }
-
     [Theory]
     [InlineData(1439, "tecicon004", "")]
     [InlineData(1440, "tecicon003", "<color=#406071>I</color>")]

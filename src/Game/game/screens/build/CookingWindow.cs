@@ -136,10 +136,18 @@ public partial class CookingWindow : UIWindowBase
             row.CloseSelfCooking();
         }
         CookingInfos.Clear();
-        GlobalEvent.RemoveEvent(GuideWindowName.CookingWindow, GuideCooking);
-        GlobalEvent.RemoveEvent(UIEventType.CloseGameUI, CloseGameUI);
+        RemoveHandlers();
         Game.Begin = true;
         StartRoutine(base.ExitAnim(l_animComplete, l_callBack, objs));
         yield return WaitEndOfFrame.Instance;
+    }
+
+    // A window that goes with its scene, without closing, must not leave its handlers behind.
+    protected override void OnDestroy() => RemoveHandlers();
+
+    private void RemoveHandlers()
+    {
+        GlobalEvent.RemoveEvent(GuideWindowName.CookingWindow, GuideCooking);
+        GlobalEvent.RemoveEvent(UIEventType.CloseGameUI, CloseGameUI);
     }
 }

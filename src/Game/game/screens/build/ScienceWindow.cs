@@ -156,4 +156,7 @@ public class ScienceWindow : UIWindowBase
         StartRoutine(base.ExitAnim(l_animComplete, l_callBack, objs));
         yield return WaitEndOfFrame.Instance;
     }
+
+    // A window that goes with its scene, without closing, must not leave its handler behind.
+    protected override void OnDestroy() => GlobalEvent.RemoveEvent(UIEventType.CloseGameUI, CloseGameUI);
 }
