@@ -1,0 +1,39 @@
+using Engine;
+using Game;
+
+/// <summary>Slot 1 of a fresh data folder entered headless through the slot window, up to the main screen; the folder goes at the end.</summary>
+internal sealed class BenchSlot : IDisposable
+{
+    private readonly string m_persistent = Path.Combine(Path.GetTempPath(), "strandfall-uibench-" + Guid.NewGuid().ToString("N"));
+
+    public BenchSlot()
+    {
+        Host = new HeadlessHost(m_persistent, Path.Combine(AppContext.BaseDirectory, "assets"), seed: 7);
+        Renderer = new FrameRenderer(Host.Loop);
+        Screen.SetSize(1280, 720);
+        BootScene.Load(AppMode.Release);
+        Host.Step();
+        GameManager.Instance.OpenWindow<ArchiveWindow>("ArchiveWindow", slots => slots.EntryGameStatus(new InputUIOnClickEvent { m_compName = "Archive1" }));
+        Host.StepSeconds(5);
+        Main = GameManager.Instance.MainUiWindow ?? throw new InvalidOperationException("the main screen did not open");
+    }
+
+    public HeadlessHost Host { get; }
+
+    public FrameRenderer Renderer { get; }
+
+    public MainUiWindow Main { get; }
+
+    public void Dispose()
+    {
+        Renderer.Dispose();
+        Host.Dispose();
+        try
+        {
+            Directory.Delete(m_persistent, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
