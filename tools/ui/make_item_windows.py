@@ -234,7 +234,7 @@ def item_tips():
                 obj("goodTips", [box((120, 90), (300, 60)), pic("PickerPlate")], [obj("Name", [fill()] + words(26))], shown=False),
             ]),
             obj("UseBtn", [box((-140, -310), (240, 90)), pic("Button", "UIAtlas", True, extra={"type": "Sliced"}), press(q + "UseBtn")],
-                [obj("Label", [fill()] + words(30, colour=DARK)), marker((0, 80))]),
+                [obj("Label", [fill()] + words(30, colour=DARK)), marker((0, 0), (280, 130))]),
             obj("CancleBtn", [box((140, -310), (240, 90)), pic("ButtonSecondary", "UIAtlas", True, extra={"type": "Sliced"}), press(q + "CancleBtn")],
                 [obj("Label", [fill()] + words(30, key="UI_Common_Close"))]),
         ]),
