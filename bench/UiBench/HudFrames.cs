@@ -10,8 +10,10 @@ internal static class HudFrames
 {
     public static void Run(int frames)
     {
-        using var slot = new BenchSlot();
-        var (host, renderer, main) = (slot.Host, slot.Renderer, slot.Main);
+        using var slot = new SlotOne();
+        var host = slot.Host;
+        var renderer = slot.Renderer;
+        var main = slot.Main;
         var game = GameManager.Instance;
         Time.timeScale = 30;
         var presses = new (Action begin, Action end)[]

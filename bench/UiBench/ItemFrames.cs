@@ -12,7 +12,7 @@ internal static class ItemFrames
 
     public static void Run(int frames)
     {
-        using var slot = new BenchSlot();
+        using var slot = new SlotOne();
         var game = GameManager.Instance;
         var warehouse = game.WarehouseData;
         const string wood = "Amg100001";

@@ -1,21 +1,22 @@
 using Engine;
 using Game;
 
-/// <summary>Slot 1 of a fresh data folder entered headless through the slot window, up to the main screen; the folder goes at the end.</summary>
-internal sealed class BenchSlot : IDisposable
+/// <summary>Slot 1 entered headless through the title, up to its main screen, in a persistent folder of its own.</summary>
+internal sealed class SlotOne : IDisposable
 {
     private readonly string m_persistent = Path.Combine(Path.GetTempPath(), "strandfall-uibench-" + Guid.NewGuid().ToString("N"));
 
-    public BenchSlot()
+    public SlotOne()
     {
         Host = new HeadlessHost(m_persistent, Path.Combine(AppContext.BaseDirectory, "assets"), seed: 7);
         Renderer = new FrameRenderer(Host.Loop);
         Screen.SetSize(1280, 720);
         BootScene.Load(AppMode.Release);
         Host.Step();
-        GameManager.Instance.OpenWindow<ArchiveWindow>("ArchiveWindow", slots => slots.EntryGameStatus(new InputUIOnClickEvent { m_compName = "Archive1" }));
+        var game = GameManager.Instance;
+        game.OpenWindow<ArchiveWindow>("ArchiveWindow", slots => slots.EntryGameStatus(new InputUIOnClickEvent { m_compName = "Archive1" }));
         Host.StepSeconds(5);
-        Main = GameManager.Instance.MainUiWindow ?? throw new InvalidOperationException("the main screen did not open");
+        Main = game.MainUiWindow ?? throw new InvalidOperationException("the main screen did not open");
     }
 
     public HeadlessHost Host { get; }
