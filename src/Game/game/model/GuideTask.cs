@@ -63,6 +63,13 @@ public static class GuideTask
         guide.SetGuide(task);
     }
 
+    /// <summary>The task when the guide store holds it and it is not over; none otherwise.</summary>
+    public static FGuideData? Live(GuideData guide, string taskId)
+        => guide.Tasks.TryGetValue(taskId, out var task) && !task.IsOver ? task : null;
+
+    /// <summary>Whether the task is held, not over and at step <paramref name="stepId"/>.</summary>
+    public static bool IsAt(GuideData guide, string taskId, string stepId) => Live(guide, taskId)?.CurGuideID == stepId;
+
     /// <summary>Moves on the task whose progress record this is, from the step it stands at.</summary>
     public static void Advance(GuideData guide, FGuideData task)
     {
