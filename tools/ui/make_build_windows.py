@@ -241,7 +241,7 @@ def tips_window():
                    active=False, listed=True),
         ], listed=True),
     ]
-    fields = {"m_UIType": "GameUI",
+    fields = {"m_UIType": "Normal",
               "WeiGongZuo": {"asset": "Art/BuildUI/WeiGongZuo"}, "GongZuoZhong": {"asset": "Art/BuildUI/GongZuoZhong"},
               "JiaHao": {"asset": "Art/BuildUI/JiaHao"}, "TuZhu": {"asset": "Art/BuildUI/TuZhu"},
               "NativeIcon": {"ref": tp + "/Native/NativeIcon", "component": "Image"}}
@@ -365,7 +365,7 @@ def airship_window():
     fields = {"m_UIType": "PopUp",
               "goodsList": [{"ref": rp + f"/Slots/Goods{i}"} for i in range(SLOTS)],
               "repairList": [{"ref": p + "Ship/" + key} for key, _, _ in PARTS]}
-    write("FeiChuanWindow", fields, [at((0, 0), (1500, 960)), image("Window", atlas="UIAtlas", sliced=True, target=True)], children, t, mask=0.55)
+    write("FeiChuanWindow", fields, [at((0, 0), (1500, 900)), image("Window", atlas="UIAtlas", sliced=True, target=True)], children, t, mask=0.55)
 
 
 write_art()
