@@ -1,4 +1,5 @@
 using SkiaSharp;
+using static Desktop.Tests.Pixels;
 
 namespace Desktop.Tests;
 
@@ -51,7 +52,7 @@ public class CampBarScriptTests
             228 move 470,420 3
             232 move 470,150 10
             246 up
-            260 click UIManager/UICamera/Normal/PlaceWindow/Panel/Buttons/OK
+            260 click UIManager/UICamera/Normal/PlaceWindow/Panel/Pos/OK
             290 screenshot {Shot("placed")}
             300 click {Main}NPCBuffIcon
             305 screenshot {Shot("tip")}
@@ -98,19 +99,10 @@ public class CampBarScriptTests
         Assert.True(Changed(arena, fight, 640, 500, 40) > 1000, "the survivor is not in the arena");
     }
 
-    private static int Brightness(SKColor c) => c.Red + c.Green + c.Blue;
-
     private static bool IsPlate(SKColor c) => c.Red > 225 && c.Green > 215 && c.Blue > 190;
 
     /// <summary>Pixels of an icon's light plate in a box.</summary>
-    private static int Plate(SKBitmap a, int cx, int cy, int half)
-    {
-        var n = 0;
-        for (var y = cy - half / 2; y <= cy + half / 2; y++)
-            for (var x = cx - half; x <= cx + half; x++)
-                if (IsPlate(a.GetPixel(x, y))) n++;
-        return n;
-    }
+    private static int Plate(SKBitmap a, int cx, int cy, int half) => Count(a, cx, cy, half, IsPlate);
 
     private static bool IsGreen(SKColor c) => c.Green > c.Red + 40 && c.Green > c.Blue + 20;
 
@@ -120,23 +112,6 @@ public class CampBarScriptTests
 
     private static bool IsDark(SKColor c) => Brightness(c) < 150;
 
-    /// <summary>Pixels of a box that differ clearly between two pictures.</summary>
-    private static int Changed(SKBitmap a, SKBitmap b, int cx, int cy, int half)
-    {
-        var n = 0;
-        for (var y = cy - half; y <= cy + half; y++)
-            for (var x = cx - half; x <= cx + half; x++)
-                if (Math.Abs(Brightness(a.GetPixel(x, y)) - Brightness(b.GetPixel(x, y))) > 90) n++;
-        return n;
-    }
-
     /// <summary>Near-white pixels (text) in a box.</summary>
-    private static int Light(SKBitmap a, int cx, int cy, int half)
-    {
-        var n = 0;
-        for (var y = cy - half / 2; y <= cy + half / 2; y++)
-            for (var x = cx - half; x <= cx + half; x++)
-                if (Brightness(a.GetPixel(x, y)) > 690) n++;
-        return n;
-    }
+    private static int Light(SKBitmap a, int cx, int cy, int half) => Count(a, cx, cy, half, c => Brightness(c) > 690);
 }

@@ -221,6 +221,11 @@ def tab(name, sprite, key, y):
                              [node("Label", [at((0.5, 0), (0, 14), (110, 30))] + text("", 22, key=key))]))
 
 
+BAR_CENTRE = 275
+BAR_REACH = 370
+OPEN_AT = BAR_CENTRE / BAR_REACH
+
+
 def build_bar():
     # The strip lies between the stick and the action buttons, above the bottom buttons; closed it waits 370 lower,
     # wholly below the screen's edge.
@@ -234,13 +239,16 @@ def build_bar():
                                                                    "viewport": {"ref": f"{pos}/ScrollView/Viewport", "component": "RectTransform"},
                                                                    "horizontal": True, "vertical": False, "movementType": "Clamped"}}],
                   [node("Viewport", [full(), {"type": "Mask", "fields": {}}], [listed(f"{pos}/ScrollView/Viewport/Content", content)])])
-    bar = node("ScrollViewPos", [at((0.5, 0.5), (0, -370), (920, 190))], [
+    bar = node("ScrollViewPos", [at((0.5, OPEN_AT), (0, -370), (920, 190))], [
         listed(f"{pos}/BuildListBG", node("BuildListBG", [full(), image("BarPlate", target=True)], active=False)),
         tab("ZiYuan", "BQzy2", "UI_Main_Resource", 48),
         tab("GongNeng", "BQan2", "UI_Main_Function", -48),
         listed(f"{pos}/ScrollView", scroll),
     ])
-    return node("BuildBar", [at((0.5, 0), (0, 275), (920, 190))], [listed(pos, bar)])
+    # The strip's frame reaches from the screen's foot to the open bar's top and clips what slides below it; its
+    # pivot is the open bar's centre, where the bar's local origin lies.
+    return node("BuildBar", [at((0.5, 0), (0, BAR_CENTRE), (920, BAR_REACH), (0.5, OPEN_AT)), {"type": "Mask", "fields": {}}],
+                [listed(pos, bar)])
 
 
 def requirement_popup():
