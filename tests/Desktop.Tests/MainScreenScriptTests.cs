@@ -1,4 +1,5 @@
 using SkiaSharp;
+using static Desktop.Tests.Pixels;
 
 namespace Desktop.Tests;
 
