@@ -13,7 +13,7 @@ import sys
 HERE = os.path.dirname(os.path.abspath(__file__))
 sys.path.insert(0, HERE)
 
-import items, camp, world  # noqa: E402
+import items, camp, world, people_art  # noqa: E402
 
 INK = "#23202a"
 W = 'stroke="%s" stroke-width="4" stroke-linejoin="round" stroke-linecap="round"' % INK
@@ -706,6 +706,7 @@ def write_ui(art):
     put("TimeBackIcon", "tbg3", svg(tile("", "#85c1e9")))
     put("TimeBackIcon", "tbg4", svg(tile("", "#a6a39e")))
     put("EnterIcon", "CR", svg(circle(64, 64, 40, "#c35a57")))
+    people_art.write(put, tile, glyph, svg, circle, path)
     put("ScienceIcon", "tecicon002", svg(tile("", "#5dade2")))
     put("ScienceIcon", "tecicon003", svg(tile("", "#bcd0da")))
     put("ScienceIcon", "tecicon004", svg(tile("", "#8c9298")))
