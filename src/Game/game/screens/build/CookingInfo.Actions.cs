@@ -99,14 +99,9 @@ public partial class CookingInfo
     /// </summary>
     private bool PayBatch()
     {
-        var cells = RecipeCells(CookTable!);
-        if (cells.Any(c => Game.RecipeHeld(c.Key) < c.Count))
-        {
-            CookingWindow?.RefreshCookingInfo();
-            return false;
-        }
-        foreach (var (key, count) in cells) Game.PayRecipe(key, count);
-        return true;
+        if (CostCells.Recipe.TryPay(RecipeCells(CookTable!))) return true;
+        CookingWindow?.RefreshCookingInfo();
+        return false;
     }
 
     /// <summary>
