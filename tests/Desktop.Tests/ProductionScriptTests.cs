@@ -139,8 +139,9 @@ public class ProductionScriptTests
         Assert.Contains("Tec111001", Record(data, "ScienceData"));
         Assert.Contains("Tec101001", Record(data, "ScienceData"));
         // The water collectors: 4 may stand by the building table, 2 more once the science is researched.
-        var collectors = JsonNode.Parse(Record(data, "BuildListData"))!["Arc100012"]!["m_content"]!.GetValue<string>();
-        Assert.Equal(6, JsonNode.Parse(collectors)!["MaxNumber"]!.GetValue<int>());
+        var field = JsonNode.Parse(Record(data, "BuildListData"))!["Arc100012"]!.GetValue<string>();
+        var collectors = JsonNode.Parse(JsonNode.Parse(field)!["m_content"]!.GetValue<string>())!;
+        Assert.Equal(6, collectors["MaxNumber"]!.GetValue<int>());
     }
 
     [SkippableFact]

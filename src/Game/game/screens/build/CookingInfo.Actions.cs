@@ -74,7 +74,7 @@ public partial class CookingInfo
         {
             GameManager.PlaySoundRow(StartSound);
             if (!PayBatch()) return;
-            ToolBenchStep("Mic10109", "9", "Task00903");
+            ToolBenchStep("Mic10109", "9", "Task00903", overOrNot: true);
             ToolBenchStep("Mic10106", "10", "Task01005");
         }
         record.Times = Timer = Now + CookTable.m_CookTime;
@@ -130,8 +130,11 @@ public partial class CookingInfo
         return true;
     }
 
-    private void ToolBenchStep(string cookId, string taskId, string stepId)
+    private void ToolBenchStep(string cookId, string taskId, string stepId, bool overOrNot = false)
     {
-        if (Game.WindowType == WindowType.GJT && CookTable?.m_key == cookId) GuideTask.Advance(Game.GuideData, taskId, stepId);
+        if (Game.WindowType != WindowType.GJT || CookTable?.m_key != cookId) return;
+        var guide = Game.GuideData;
+        if (overOrNot ? GuideTask.StandsAt(guide, taskId, stepId, out var task) : GuideTask.IsAt(guide, taskId, stepId, out task))
+            GuideTask.Step(guide, task);
     }
 }

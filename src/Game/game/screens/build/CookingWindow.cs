@@ -143,7 +143,11 @@ public partial class CookingWindow : UIWindowBase
     }
 
     // A window that goes with its scene, without closing, must not leave its handlers behind.
-    protected override void OnDestroy() => RemoveHandlers();
+    protected override void OnDestroy()
+    {
+        RemoveHandlers();
+        RemoveAllListener();
+    }
 
     private void RemoveHandlers()
     {

@@ -157,6 +157,10 @@ public class ScienceWindow : UIWindowBase
         yield return WaitEndOfFrame.Instance;
     }
 
-    // A window that goes with its scene, without closing, must not leave its handler behind.
-    protected override void OnDestroy() => GlobalEvent.RemoveEvent(UIEventType.CloseGameUI, CloseGameUI);
+    // A window that goes with its scene, without closing, must not leave its handlers behind.
+    protected override void OnDestroy()
+    {
+        GlobalEvent.RemoveEvent(UIEventType.CloseGameUI, CloseGameUI);
+        RemoveAllListener();
+    }
 }
