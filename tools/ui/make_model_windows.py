@@ -131,8 +131,6 @@ dialog("ArchiveWindow", "选择存档 · Choose a slot", (1120, 900), [slot(i) f
     art_button("Panel/", "DeathRecord", "MenuButton", "死亡记录 · Records", rect((0.5, 0), (0.5, 0), (-240, 44), (440, 96), (0.5, 0))),
     art_button("Panel/", "Cancel", "ButtonSecondary", "取消 · Cancel", rect((0.5, 0), (0.5, 0), (240, 44), (440, 96), (0.5, 0))),
 ], close=False)
-
-# The screens the main screen's buttons open; each a titled dialog for now.
 dialog("ManualWindow", "图鉴 · Handbook", (1100, 760))
 # The cheat panel: the command line, the run button and the result line below it.
 dialog("GMWindow", "调试 · Debug", (900, 600), [
