@@ -163,9 +163,9 @@ def item_tips(name):
     ], active=False)
 
 
-def cell_children(amount):
-    return [node("Icon", [at((0.5, 1), (0, -58), (92, 92)), image()]),
-            node(amount, [at((0.5, 0), (0, 24), (128, 40))] + text("", 26))]
+def cell_children(amount, icon=92, icon_y=-58, amount_y=24):
+    return [node("Icon", [at((0.5, 1), (0, icon_y), (icon, icon)), image()]),
+            node(amount, [at((0.5, 0), (0, amount_y), (128, 40))] + text("", 26))]
 
 
 # --- production window
@@ -235,13 +235,13 @@ def cooking_info():
         node(req, [{"type": "RectTransform", "fields": {"m_AnchorMin": v2(0, 1), "m_AnchorMax": v2(1, 1), "m_Pivot": v2(0.5, 1),
                                                         "m_AnchoredPosition": v2(0, -150), "m_SizeDelta": v2(-36, 172)}}], [
             node("Materials", [stretch(0, 100, 0, 0), image("MaterialPanel")], [
-                node("Label", [at((0, 1), (20, -26), (400, 40), (0, 0.5))] + text("", 26, "MiddleLeft", MINT, key="UI_Cook_Materials")),
-                node("Viewport", [stretch(20, 20, 50, 6), {"type": "Mask", "fields": {"showMaskGraphic": False}}, image(colour={"r": 0, "g": 0, "b": 0, "a": 0.01})],
+                node("Label", [at((0, 1), (20, -24), (400, 40), (0, 0.5))] + text("", 26, "MiddleLeft", MINT, key="UI_Cook_Materials")),
+                node("Viewport", [stretch(20, 20, 46, 4), {"type": "Mask", "fields": {"showMaskGraphic": False}}, image(colour={"r": 0, "g": 0, "b": 0, "a": 0.01})],
                      [node("Content", strip())]),
             ]),
             node("Harvest", [stretch(0, 100, 0, 0), image("CatchPanel")], [
-                node("Label", [at((0, 1), (20, -26), (400, 40), (0, 0.5))] + text("", 26, "MiddleLeft", AMBER, key="UI_Cook_Harvest")),
-                node("HarvestView", [stretch(20, 20, 50, 6), {"type": "Mask", "fields": {"showMaskGraphic": False}}, image(colour={"r": 0, "g": 0, "b": 0, "a": 0.01})],
+                node("Label", [at((0, 1), (20, -24), (400, 40), (0, 0.5))] + text("", 26, "MiddleLeft", AMBER, key="UI_Cook_Harvest")),
+                node("HarvestView", [stretch(20, 20, 46, 4), {"type": "Mask", "fields": {"showMaskGraphic": False}}, image(colour={"r": 0, "g": 0, "b": 0, "a": 0.01})],
                      [node("HarvestContent", strip())]),
             ], active=False),
             node("OFFBtn", [at((1, 0), (-40, 40), (60, 60)), image("Collapse", target=True),
@@ -257,10 +257,11 @@ def cooking_info():
 
 
 def cooking_cell():
-    comps = [at((0.5, 0.5), (0, 0), (128, 150)), image("Art/UIAtlas/Cell", sliced=True, target=True),
+    # Short enough for the materials strip of an expanded row.
+    comps = [at((0.5, 0.5), (0, 0), (128, 116)), image("Art/UIAtlas/Cell", sliced=True, target=True),
              {"type": "CookingInfo1", "fields": {"Icon": {"ref": "Icon", "component": "Image"}, "Amount": {"ref": "Amount", "component": "Text"},
                                                  "m_objectList": [{"ref": "Icon"}, {"ref": "Amount"}]}}]
-    write("CookingInfo1", comps, cell_children("Amount"))
+    write("CookingInfo1", comps, cell_children("Amount", icon=68, icon_y=-40, amount_y=20))
 
 
 # --- science tree

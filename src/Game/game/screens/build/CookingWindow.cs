@@ -143,11 +143,7 @@ public partial class CookingWindow : UIWindowBase
     }
 
     // A window that goes with its scene, without closing, must not leave its handlers behind.
-    protected override void OnDestroy()
-    {
-        RemoveHandlers();
-        RemoveAllListener();
-    }
+    protected override void OnDestroy() => RemoveHandlers();
 
     private void RemoveHandlers()
     {

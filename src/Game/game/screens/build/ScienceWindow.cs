@@ -157,10 +157,6 @@ public class ScienceWindow : UIWindowBase
         yield return WaitEndOfFrame.Instance;
     }
 
-    // A window that goes with its scene, without closing, must not leave its handlers behind.
-    protected override void OnDestroy()
-    {
-        GlobalEvent.RemoveEvent(UIEventType.CloseGameUI, CloseGameUI);
-        RemoveAllListener();
-    }
+    // A window that goes with its scene, without closing, must not leave its handler behind.
+    protected override void OnDestroy() => GlobalEvent.RemoveEvent(UIEventType.CloseGameUI, CloseGameUI);
 }
