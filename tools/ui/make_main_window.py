@@ -261,17 +261,25 @@ def requirement_popup():
 
 
 def build_icon():
-    # One icon of the bar; the bar copies it for every building.
+    # One icon of the bar; the bar copies it for every building. "WeiKaiQi" marks a closed building over its icon.
+    dark = col(0.14, 0.12, 0.16)
     kids = [
-        node("Icon", [at((0.5, 1), (0, -66), (104, 104)), image()]),
-        node("Name", [rect((0, 0), (1, 0), (0, 34), (-12, 56))] + text("", 22, colour=col(0.14, 0.12, 0.16))[:1]),
-        node("Count", [at((0, 1), (40, -26), (72, 30))] + text("", 22, colour=col(0.14, 0.12, 0.16))[:1]),
+        node("Icon", [at((0.5, 1), (0, -66), (104, 104)), image()],
+             [node("WeiKaiQi", [at((0.5, 0.5), (0, 0), (64, 64)), image("LockMark")], active=False)]),
+        node("Name", [rect((0, 0), (1, 0), (0, 34), (-12, 56))] + text("", 22, colour=dark)[:1]),
+        node("NumBG", [at((0, 1), (40, -26), (76, 32)), image(colour=col(1, 1, 1, 0))], [
+            node("Own", [at((0, 0.5), (0, 0), (38, 30), (0, 0.5))] + text("", 22, "MiddleRight", colour=dark)[:1]),
+            node("CanHave", [at((0, 0.5), (38, 0), (38, 30), (0, 0.5))] + text("", 22, "MiddleLeft", colour=dark)[:1]),
+        ]),
         node("Badge", [at((1, 1), (-18, -18), (48, 48)), image("Badge")], [node("Text", [full()] + text("", 24))], active=False),
-        node("WeiKaiQi", [at((0.5, 1), (0, -66), (64, 64)), image("LockMark")], active=False),
         dict(node("GuideObj", [at((0.5, 1), (0, 40), (72, 72)), image("GuideArrow")], active=False), rotation={"x": 0, "y": 0, "z": -90}),
         node("ChangAnObj", [at((0.5, 0.5), (30, -10), (96, 96)), image("PressHint")], active=False),
     ]
-    fields = {"GuideObj": {"ref": "GuideObj"}, "ChangAnObj": {"ref": "ChangAnObj"}}
+    fields = {"BGImg": {"ref": "", "component": "Image"}, "IconImg": {"ref": "Icon", "component": "Image"},
+              "NumBGImg": {"ref": "NumBG", "component": "Image"}, "Dian": {"ref": "Badge", "component": "Image"},
+              "NameText": {"ref": "Name", "component": "Text"}, "OwnText": {"ref": "NumBG/Own", "component": "Text"},
+              "CanHaveText": {"ref": "NumBG/CanHave", "component": "Text"},
+              "GuideObj": {"ref": "GuideObj"}, "ChangAnObj": {"ref": "ChangAnObj"}}
     doc = {"template": {"name": "BuildIconInfo",
                         "components": [at((0, 0.5), (0, 0), (150, 184)), image("IconPlate", target=True),
                                        {"type": "BuildIconDrag", "fields": fields}],
