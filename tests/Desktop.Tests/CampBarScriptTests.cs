@@ -88,7 +88,8 @@ public class CampBarScriptTests
         Assert.True(Light(held, s_popup.x - 10, s_popup.y + 33, 40) > 10, "the popup shows no requirement rows");
         Assert.False(IsDark(released.GetPixel(s_popup.x, s_popup.y)), "the popup stayed after the release");
 
-        Assert.True(Changed(open, placed, 640, 215, 20) > 100, "no generator stands where the placement was confirmed");
+        // The generator follows the finger up out of the bar and stands where it was let go.
+        Assert.True(Changed(open, placed, 476, 110, 20) > 100, "no generator stands where the placement was confirmed");
         Assert.True(Changed(open, placed, 1150, 318, 9) > 0, "the visitor's countdown did not move on");
         Assert.True(IsDark(tip.GetPixel(785, 300)) && IsDark(tip.GetPixel(1075, 245)), $"tapping the visitor's buff shows no tip: {tip.GetPixel(785, 300)} {tip.GetPixel(1075, 245)}");
         Assert.True(Light(tip, 927, 273, 60) > 40, "the visitor's tip has no text");
