@@ -16,6 +16,8 @@ public class MainScreenScriptTests
     private static (int exitCode, string log) RunSlot(string dir, string locale, string steps)
     {
         var data = Path.Combine(dir, "data-" + locale);
+        // A slot past the tutorial, whose steps would stop the clock and cover the screen.
+        PreparedSlot.Write(data, """{ "seed": 3, "tasksOver": true }""");
         var script = Path.Combine(dir, $"run-{locale}.txt");
         File.WriteAllText(script, Enter + steps);
         var env = new Dictionary<string, string?> { ["LC_ALL"] = locale, ["LC_MESSAGES"] = null, ["LANG"] = locale };
@@ -23,16 +25,16 @@ public class MainScreenScriptTests
         return (r.exitCode, r.stdout + r.stderr);
     }
 
-    private static int Brightness(SKColor c) => c.Red + c.Green + c.Blue;
+    internal static int Brightness(SKColor c) => c.Red + c.Green + c.Blue;
 
     private static bool IsRed(SKColor c) => c.Red > 170 && c.Green < 110 && c.Blue < 110;
 
     private static bool IsOrange(SKColor c) => c.Red > 200 && c.Green > 120 && c.Blue < 90;
 
-    private static bool IsAmber(SKColor c) => c.Red > 200 && c.Green > 160 && c.Blue < 120;
+    internal static bool IsAmber(SKColor c) => c.Red > 200 && c.Green > 160 && c.Blue < 120;
 
     /// <summary>Pixels of a box that differ clearly between two pictures.</summary>
-    private static int Changed(SKBitmap a, SKBitmap b, int cx, int cy, int half)
+    internal static int Changed(SKBitmap a, SKBitmap b, int cx, int cy, int half)
     {
         var n = 0;
         for (var y = cy - half; y <= cy + half; y++)

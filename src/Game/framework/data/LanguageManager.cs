@@ -106,6 +106,19 @@ public static class LanguageManager
         return "Dont find language : ->" + contentID + "<-";
     }
 
+    /// <summary>The text of the id in the module, or false when the current language has none: the caller keeps its own.</summary>
+    public static bool TryGetContent(string moduleName, string contentID, out string text)
+    {
+        Init();
+        if (s_languageDataDict.TryGetValue(moduleName, out var table) && table.TryGetValue(contentID, out var row))
+        {
+            text = GetContent(moduleName, contentID);
+            return true;
+        }
+        text = "";
+        return false;
+    }
+
     /// <summary>A developer start can show every text framed in brackets, to spot the texts that do not come from the tables.</summary>
     private static bool FrameTexts()
     {

@@ -9,6 +9,8 @@ namespace Game;
 public class LoadingWindow : UIWindowBase
 {
     public const float LoadTime = 3f;
+    private const string StoryTask = "1";
+    private const string StoryStart = "A00001";
 
     public override void OnOpen()
     {
@@ -28,5 +30,13 @@ public class LoadingWindow : UIWindowBase
         UIManager.OpenUIWindow(nameof(JoystickWindow));
         UIManager.OpenUIWindow(nameof(AboriginalNativesWindow));
         CloseAndDestroy();
+        StartStory();
+    }
+
+    /// <summary>A slot that has not met the story yet starts it at its first step.</summary>
+    private static void StartStory()
+    {
+        var guide = GameManager.Instance.GuideData;
+        if (!guide.HasTask(StoryTask)) GuideTask.Start(guide, StoryStart);
     }
 }

@@ -1,8 +1,8 @@
 namespace Game;
 
 /// <summary>
-/// The main screen's building bar, visiting natives and tutorial steps. The bar and the visitors arrive with the
-/// construction screens and the tutorial with its own steps; until then these keep the screen's wiring whole.
+/// The main screen's building bar and visiting natives. The bar and the visitors arrive with the construction
+/// screens; until then these keep the screen's wiring whole.
 /// </summary>
 public partial class MainUiWindow
 {
@@ -50,24 +50,4 @@ public partial class MainUiWindow
     public void RefreshNPCTime(params object[] args)
     {
     }
-
-    public void GuideMainUi(params object[] args)
-    {
-    }
-
-    public void RefreshGuideScrollView(params object[] args)
-    {
-    }
-
-    /// <summary>A new game's screen starts with the bar closed on its resource tab and every tutorial pointer put away.</summary>
-    public void RestoreGuideState()
-    {
-        HideBuildScrollView();
-        CloseBackpackBtn();
-        fDblclick = true;
-        BuildType = "1";
-    }
-
-    /// <summary>Moves the task on from its current step and performs the new one.</summary>
-    public void NextGuide(FGuideData task) => GuideTask.Advance(Game.GuideData, task);
 }
