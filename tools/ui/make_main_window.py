@@ -168,13 +168,14 @@ def listed(path, n):
     return n
 
 
-def marker(name="Guide", anchor=(0.5, 0.5), pos=(0, 0), size=150, below=False):
+def marker(name="Guide", anchor=(0.5, 0.5), pos=(0, 0), size=150, tip=(0.3, -0.36)):
     """A tutorial pointer on a widget: a pulsing ring around it and a hand pressing it, hidden until a step shows it.
-    The hand comes from the lower right, or from straight below for a widget at the screen's right edge."""
+    The hand's fingertip sits at `tip` (in ring sizes from the centre): the lower right unless the widget's
+    neighbours or the screen's edge want it elsewhere."""
     hand = round(size * 0.55)
-    tip = (0, -size * 0.42) if below else (size * 0.3, -size * 0.36)
     return node(name, [at(anchor, pos, (size, size)), image("GuideRing"), animator("Point", "Pulse", 0.8, 0.12, True)],
-                [node("Hand", [at((0.5, 0.5), tip, (hand, round(hand * 7 / 6)), (0.3, 0.95)), image("GuideHand")])],
+                [node("Hand", [at((0.5, 0.5), (size * tip[0], size * tip[1]), (hand, round(hand * 7 / 6)), (0.3, 0.95)),
+                               image("GuideHand")])],
                 active=False)
 
 
@@ -224,7 +225,8 @@ def main_window():
         listed("Panel/Top/Seaso", node("Seaso", [at((0.5, 0.5), (0, 0), (96, 96)), image("SeasonDial")])),
         node("Hand", [at((0.5, 0.5), (0, 50), (20, 100)), image("DialHand")]),
         listed("Panel/Top/DayText", node("DayText", [at((0.5, 0), (0, -30), (260, 52))] + text("第1天", 40, colour=AMBER))),
-        marker(size=260),
+        # The hand comes from the right, above the day's number.
+        marker(size=260, tip=(0.42, 0.2)),
         node("TopTips", [at((0.5, 0), (0, -120), (560, 100)), image("TipPlate")],
              [node("Text", [full()] + text("", 32))], active=False),
     ]))
@@ -237,7 +239,7 @@ def main_window():
         round_btn(right, "GM", "BtnGM", None, (1, 1), (-230, -250)),
         listed("Panel/LightBtn", node("LightBtn", [at((1, 1), (-90, -410), (112, 112)), image("LDlo", target=True, atlas="BuildIcon"),
                                                    button_comp("Panel/LightBtn"), animator("Light", "Pulse", 0.6, 0.12)], [
-            marker("LightGuide", below=True)])),
+            marker("LightGuide", tip=(0, -0.42))])),
         listed("Panel/LightTime", node("LightTime", [at((1, 1), (-90, -490), (164, 44))] + text("00:00:00", 30))),
         listed("Panel/NPCBuffIcon", node("NPCBuffIcon", [at((1, 1), (-230, -410), (96, 96)), image("Dot", target=True), button_comp("Panel/NPCBuffIcon")],
                                          [listed("Panel/NPCBuffIcon/NpcBuffTime", node("NpcBuffTime", [at((0.5, 0), (0, -20), (160, 40))] + text("", 26)))],
@@ -295,7 +297,7 @@ def main_window():
     tutorial = [
         node("GuideContent", [at((0, 1), (24, -450), (480, 420), (0, 1)),
                               {"type": "VerticalLayoutGroup", "fields": {"spacing": 10, "childAlignment": "UpperLeft"}}]),
-        node("UnClick", [full(), image(colour=col(0.02, 0.03, 0.06, 0.45), target=True)], active=False),
+        node("UnClick", [full(), image(colour=col(0.02, 0.03, 0.06, 0.55), target=True)], active=False),
         node("BuildGuideBG", [full(), image(colour=dim, target=True)], active=False),
         # Above the bottom buttons, clear of the dial and of the bubble by the survivor's head.
         node("TipsText", [at((0.5, 0), (0, 300), (1100, 96)), image("TipPlate")] + text("", 36, colour=AMBER), active=False),
