@@ -21,6 +21,7 @@ namespace Desktop;
 /// 45  open DemoWindow                  open a window by name (hide, show, close with its animation, destroy)
 /// 48  resize 1920 1080                 resize the window (the screen, headless) to width x height pixels
 /// 50  screenshot out/after.png         the picture of that frame, as PNG
+/// 52  clipboard out/copied.txt         the clipboard's text, written to a file
 /// 60  quit                             end the run
 /// </code>
 /// Points are screen pixels from the top-left (as in the screenshots). Steps run in file order: one that takes
@@ -114,11 +115,12 @@ internal sealed class InputScript
             "timescale" => n == 1 && TryNumber(s.args[0], out var scale) && scale >= 0 ? null : "timescale needs a number of 0 or more",
             "seed" => n == 1 && int.TryParse(s.args[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _) ? null : "seed needs a whole number",
             "screenshot" => n == 1 ? null : "screenshot needs a file name",
+            "clipboard" => n == 1 ? null : "clipboard needs a file name",
             "resize" => n == 2 && IsSize(s.args[0]) && IsSize(s.args[1]) ? null : "resize needs a width and a height in pixels",
             "instantiate" => n == 1 ? null : "instantiate needs a template path",
             "open" or "hide" or "show" or "close" or "destroy" => n == 1 ? null : $"{s.command} needs a window name",
             "quit" => n == 0 ? null : "quit takes nothing",
-            _ => $"unknown command '{s.command}' (click, longpress, drag, down, move, up, key, hold, type, press, seed, timescale, screenshot, resize, instantiate, open, hide, show, close, destroy, quit)",
+            _ => $"unknown command '{s.command}' (click, longpress, drag, down, move, up, key, hold, type, press, seed, timescale, screenshot, clipboard, resize, instantiate, open, hide, show, close, destroy, quit)",
         };
     }
 
@@ -268,6 +270,9 @@ internal sealed class InputScript
                 break;
             case "screenshot":
                 pendingScreenshot = s.args[0];
+                break;
+            case "clipboard":
+                File.WriteAllText(s.args[0], Clipboard.GetText() ?? "");
                 break;
             case "resize":
                 pendingResize = (int.Parse(s.args[0], CultureInfo.InvariantCulture), int.Parse(s.args[1], CultureInfo.InvariantCulture));

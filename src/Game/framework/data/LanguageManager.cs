@@ -106,17 +106,24 @@ public static class LanguageManager
         return "Dont find language : ->" + contentID + "<-";
     }
 
-    /// <summary>The text of the id in the module, or false when the current language has none: the caller keeps its own.</summary>
-    public static bool TryGetContent(string moduleName, string contentID, out string text)
+    /// <summary>
+    /// The text of the id in the default module, or <paramref name="fallback"/> when the tables have no such id or
+    /// there are no language tables at all (the configuration tables' own texts are then shown as they stand).
+    /// </summary>
+    public static string GetContentOr(string? contentID, string fallback)
     {
-        Init();
-        if (s_languageDataDict.TryGetValue(moduleName, out var table) && table.TryGetValue(contentID, out var row))
+        if (string.IsNullOrEmpty(contentID)) return fallback;
+        try
         {
-            text = GetContent(moduleName, contentID);
-            return true;
+            Init();
         }
-        text = "";
-        return false;
+        catch (FileNotFoundException)
+        {
+            return fallback;
+        }
+        return s_languageDataDict.TryGetValue(c_defaultModuleKey, out var table) && table.ContainsKey(contentID)
+            ? GetContent(contentID)
+            : fallback;
     }
 
     /// <summary>A developer start can show every text framed in brackets, to spot the texts that do not come from the tables.</summary>

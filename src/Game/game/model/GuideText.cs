@@ -6,7 +6,6 @@ namespace Game;
 /// </summary>
 public static class GuideText
 {
-    private const string Module = LanguageManager.c_defaultModuleKey;
     private const string NoSketch = "0";
 
     public static string Tip(ListGuildGenerate row) => Lookup("Guide_" + row.m_key + "_Tip", row.m_TipContent);
@@ -21,6 +20,5 @@ public static class GuideText
     private static string TaskKey(ListGuildGenerate row)
         => row.m_CompelGuideID is null or "0" ? row.m_key : "Task" + row.m_CompelGuideID;
 
-    private static string Lookup(string id, string? own)
-        => LanguageManager.TryGetContent(Module, id, out var text) ? text : own ?? "";
+    private static string Lookup(string id, string? own) => LanguageManager.GetContentOr(id, own ?? "");
 }

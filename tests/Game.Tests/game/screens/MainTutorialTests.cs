@@ -288,14 +288,14 @@ public sealed class MainTutorialTests : IDisposable
         Main.BuildIconGuideBG!.SetActive(true);
         Main.UnClick!.SetActive(true);
         Main.GetScrollRect("ScrollView").horizontal = false;
-        Main.BuildType = "2";
+        Main.BuildType = 2;
 
         Main.RestoreGuideState();
 
         Assert.Empty(ShownWidgets());
         Assert.False(Bubble.activeSelf || Main.UnClick.activeSelf || Main.BuildIconGuideBG.activeSelf);
         Assert.True(Main.GetScrollRect("ScrollView").horizontal);
-        Assert.Equal("1", Main.BuildType);
+        Assert.Equal(1, Main.BuildType);
         Assert.Equal(("BQzy2", "BQan2"), (Main.GetImage("ZiYuan").sprite!.name, Main.GetImage("GongNeng").sprite!.name));
     }
 

@@ -134,9 +134,8 @@ public partial class MainUiWindow
         HideBuildScrollView();
         CloseBackpackBtn();
         fDblclick = true;
-        BuildType = "1";
-        SetTabSprite("ZiYuan", ResourceTabSprite);
-        SetTabSprite("GongNeng", FunctionTabSprite);
+        BuildType = ResourceTab;
+        ShowTabs(ResourceTabSprite, FunctionTabSprite);
     }
 
     /// <summary>A building icon leaves the bar: its highlight ends, and the steps waiting for that drag move on.</summary>
@@ -170,9 +169,4 @@ public partial class MainUiWindow
     };
 
     private void SetBarScrolling(bool on) => GetScrollRect("ScrollView").horizontal = on;
-
-    private void SetTabSprite(string tab, string sprite)
-    {
-        if (BuildAtlas) GetImage(tab).sprite = BuildAtlas!.GetSprite(sprite);
-    }
 }
