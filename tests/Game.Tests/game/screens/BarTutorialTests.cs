@@ -1,4 +1,5 @@
 using Engine;
+using static Game.Tests.game.screens.GuideRecords;
 
 namespace Game.Tests.game.screens;
 
@@ -16,19 +17,9 @@ public sealed class BarTutorialTests : IDisposable
 
     private static InputUIOnClickEvent Click(string widget) => new() { m_compName = widget };
 
-    private static ListGuildGenerate Row(string key) => DataGenerateManager<ListGuildGenerate>.GetData(key);
-
-    private static FGuideData Task(string key)
-    {
-        var row = Row(key);
-        var task = new FGuideData { CompelGuideID = row.m_CompelGuideID, CurGuideID = key, IsCoerce = row.m_Coerce, NextGuideID = row.m_NextID };
-        Game.GuideData.Tasks[task.CompelGuideID!] = task;
-        return task;
-    }
-
     private FGuideData OpenBarAt(string step)
     {
-        var task = Task(step);
+        var task = Standing(step);
         Main.GuideMainUi(Row(step), task);
         Main.OnBuildClick(Click("BuildBtn"));
         m_slot.Host.StepSeconds(0.5f);
@@ -99,7 +90,7 @@ public sealed class BarTutorialTests : IDisposable
     [Fact]
     public void The_tabs_stay_locked_from_the_start_of_task_17_to_the_first_long_press_across_every_opening_of_the_bar()
     {
-        var hold = Task("Task01701");
+        var hold = Standing("Task01701");
         foreach (var _ in Enumerable.Range(0, 2))
         {
             Main.OnBuildClick(Click("BuildBtn"));

@@ -1,4 +1,5 @@
 using Engine;
+using static Game.Tests.game.screens.GuideRecords;
 
 namespace Game.Tests.game.screens;
 
@@ -18,16 +19,6 @@ public sealed class JoystickTutorialTests : IDisposable
 
     private static InputUIOnClickEvent Click(string name) => new() { m_compName = name };
 
-    private static ListGuildGenerate Row(string key) => DataGenerateManager<ListGuildGenerate>.GetData(key);
-
-    private static FGuideData Task(string key)
-    {
-        var row = Row(key);
-        var task = new FGuideData { CompelGuideID = row.m_CompelGuideID, CurGuideID = key, IsCoerce = row.m_Coerce, NextGuideID = row.m_NextID };
-        Game.GuideData.Tasks[task.CompelGuideID!] = task;
-        return task;
-    }
-
     private static SceneObject Bubble => Stick.PaoPaoText!.transform.parent!.sceneObject;
 
     private static SceneObject LeftPanel => Stick.LeftText!.transform.parent!.sceneObject;
@@ -39,7 +30,7 @@ public sealed class JoystickTutorialTests : IDisposable
     [InlineData(3)]
     public void An_announcement_without_exactly_two_arguments_or_without_a_record_changes_nothing(int count)
     {
-        object[] args = [Row("A00009"), Task("A00009"), 1];
+        object[] args = [Row("A00009"), Standing("A00009"), 1];
         Stick.GuideJoystick(args[..count]);
         Stick.GuideJoystick(Row("A00009"), "A00009");
 
@@ -77,7 +68,7 @@ public sealed class JoystickTutorialTests : IDisposable
         var widgets = typeof(JoystickWindow);
         var stick = Stick;
 
-        stick.GuideJoystick(row, Task(key));
+        stick.GuideJoystick(row, Standing(key));
 
         Assert.Equal(!forced, Game.Begin);
         Assert.Equal(forced, Main.UnClick!.activeSelf);
@@ -100,9 +91,21 @@ public sealed class JoystickTutorialTests : IDisposable
     }
 
     [Fact]
+    public void A_joystick_screen_destroyed_with_its_scene_hears_no_more_steps()
+    {
+        var stick = Stick;
+        EngineObject.DestroyImmediate(stick.sceneObject);
+
+        GlobalEvent.DispatchEvent(GuideWindowName.JoystickWindow, Row("A00009"), Standing("A00009"));
+
+        Assert.True(Game.Begin);
+        Assert.False(Main.UnClick!.activeSelf);
+    }
+
+    [Fact]
     public void The_second_walking_step_puts_the_movement_step_away_and_its_close_ends_it()
     {
-        var story = Task("A00009");
+        var story = Standing("A00009");
         Stick.GuideJoystick(Row("A00009"), story);
         story.CurGuideID = "A00010";
         story.NextGuideID = "A00011";
@@ -117,11 +120,11 @@ public sealed class JoystickTutorialTests : IDisposable
     [Fact]
     public void One_close_advances_every_listed_task_at_its_listed_step_task_3_at_its_main_screen_step_too()
     {
-        var story = Task("A00010");
-        var ship = Task("B00003");
-        var hunger = Task("Task00301");
-        var camp = Task("Task00507");
-        var night = Task("Task00801");
+        var story = Standing("A00010");
+        var ship = Standing("B00003");
+        var hunger = Standing("Task00301");
+        var camp = Standing("Task00507");
+        var night = Standing("Task00801");
         Game.Begin = false;
 
         Stick.ClosePaoPao();
@@ -140,13 +143,13 @@ public sealed class JoystickTutorialTests : IDisposable
     [Fact]
     public void The_joystick_screen_advances_from_its_hold_keys_without_resuming_the_clock()
     {
-        var hunger = Task("Task00301");
+        var hunger = Standing("Task00301");
         Game.Begin = false;
         Stick.NextGuide(hunger);
         Assert.False(Game.Begin);
         Assert.Equal("Task00302", hunger.CurGuideID);
 
-        var fight = Task("Task00704");
+        var fight = Standing("Task00704");
         Stick.NextGuide(fight);
         Assert.True(Game.Begin);
         Assert.True(fight.IsOver);
@@ -155,7 +158,7 @@ public sealed class JoystickTutorialTests : IDisposable
     [Fact]
     public void The_first_stick_drag_at_the_movement_step_moves_the_story_on_with_the_clock_running_and_its_bubble()
     {
-        var story = Task("A00009");
+        var story = Standing("A00009");
         Stick.GuideJoystick(Row("A00009"), story);
         Assert.False(Game.Begin);
 
@@ -172,9 +175,9 @@ public sealed class JoystickTutorialTests : IDisposable
     [Fact]
     public void One_collect_press_acts_on_tasks_3_6_and_7_in_turn()
     {
-        var hunger = Task("Task00304");
-        var wreck = Task("Task00602");
-        var fight = Task("Task00704");
+        var hunger = Standing("Task00304");
+        var wreck = Standing("Task00602");
+        var fight = Standing("Task00704");
         Stick.GuideJoystick(Row("Task00704"), fight);
 
         Stick.OnCollectClick(Click("CollectBtn"));
@@ -189,7 +192,7 @@ public sealed class JoystickTutorialTests : IDisposable
     [Fact]
     public void The_attack_button_resumes_the_fighting_step_without_advancing_it()
     {
-        var fight = Task("Task00703");
+        var fight = Standing("Task00703");
         Stick.GuideJoystick(Row("Task00703"), fight);
 
         Stick.OnAttackClick(Click("AttackBtn"));
@@ -202,26 +205,26 @@ public sealed class JoystickTutorialTests : IDisposable
     [Fact]
     public void The_lamp_backpack_warehouse_and_season_buttons_complete_their_steps()
     {
-        var night = Task("Task00802");
+        var night = Standing("Task00802");
         Main.GuideMainUi(Row("Task00802"), night);
         Main.OnLightClick(Click("LightBtn"));
         Assert.Equal("Task00803", night.CurGuideID);
         Assert.False(Main.LightGuide!.activeSelf);
 
-        var eat = Task("Task00401");
+        var eat = Standing("Task00401");
         Main.GuideMainUi(Row("Task00401"), eat);
         Main.OnBackpackClick(Click("BackpackBtn"));
         Assert.Equal("Task00402", eat.CurGuideID);
         Assert.False(Main.BackpackGuide!.activeSelf || Main.TipsText!.sceneObject.activeSelf);
 
-        var battery = Task("Task00905");
+        var battery = Standing("Task00905");
         Main.GuideMainUi(Row("Task00905"), battery);
         Game.player!.transform.position = Vector3.zero;
         Main.OnWarehouseClick(Click("Warehouse"));
         Assert.Equal("Task00906", battery.CurGuideID);
         Assert.False(Main.TutorialWidget(MainUiWindow.WarehouseMarker)!.activeSelf);
 
-        var season = Task("Task02001");
+        var season = Standing("Task02001");
         Main.GuideMainUi(Row("Task02001"), season);
         Assert.False(Game.Begin);
         Main.OnTopClick(Click("Top"));
@@ -235,7 +238,7 @@ public sealed class JoystickTutorialTests : IDisposable
     [InlineData("Task01501", "Task01502")]
     public void Dragging_the_highlighted_icon_out_ends_the_highlight_and_moves_its_task_on(string step, string next)
     {
-        var task = Task(step);
+        var task = Standing(step);
         Game.Begin = false;
         Main.BuildIconGuideBG!.SetActive(true);
         Main.GetScrollRect("ScrollView").horizontal = false;

@@ -1,4 +1,5 @@
 using Engine;
+using static Game.Tests.game.screens.GuideRecords;
 
 namespace Game.Tests.game.screens;
 
@@ -13,21 +14,6 @@ public sealed class MainTutorialTests : IDisposable
     private MainUiWindow Main => m_slot.Main;
 
     private static GameManager Game => MainSlot.Game;
-
-    private static ListGuildGenerate Row(string key) => DataGenerateManager<ListGuildGenerate>.GetData(key);
-
-    private static FGuideData Record(string key)
-    {
-        var row = Row(key);
-        return new FGuideData { CompelGuideID = row.m_CompelGuideID, CurGuideID = key, IsCoerce = row.m_Coerce, NextGuideID = row.m_NextID };
-    }
-
-    private static FGuideData Task(string key)
-    {
-        var task = Record(key);
-        Game.GuideData.Tasks[task.CompelGuideID!] = task;
-        return task;
-    }
 
     private SceneObject Bubble => Main.PaoPaoText!.transform.parent!.sceneObject;
 
@@ -138,7 +124,7 @@ public sealed class MainTutorialTests : IDisposable
     [Fact]
     public void Advancing_from_a_hold_key_keeps_a_stopped_clock_and_from_any_other_step_resumes_it()
     {
-        var hunger = Task("Task00303");
+        var hunger = Standing("Task00303");
         Game.Begin = false;
         Main.NextGuide(hunger);
         Assert.False(Game.Begin);
@@ -148,13 +134,13 @@ public sealed class MainTutorialTests : IDisposable
         var stick = (JoystickWindow)UIManager.GetUI(nameof(JoystickWindow))!;
         Assert.True(stick.CollectGuide!.activeSelf);
 
-        hunger = Task("Task00301");
+        hunger = Standing("Task00301");
         Game.Begin = false;
         Main.NextGuide(hunger);
         Assert.True(Game.Begin);
         Assert.Equal("Task00302", hunger.CurGuideID);
 
-        var last = Task("Task02001");
+        var last = Standing("Task02001");
         Main.NextGuide(last);
         Assert.True(last.IsOver);
         Main.NextGuide(null);
@@ -163,7 +149,7 @@ public sealed class MainTutorialTests : IDisposable
     [Fact]
     public void A_next_step_without_a_row_leaves_the_task_where_it_was_with_the_clock_running()
     {
-        var hunger = Task("Task00303");
+        var hunger = Standing("Task00303");
         hunger.NextGuideID = "Task00399";
         Game.Begin = false;
 
@@ -177,7 +163,7 @@ public sealed class MainTutorialTests : IDisposable
     [Fact]
     public void A_close_scheduled_at_the_plant_step_acts_on_the_step_task_3_stands_at_when_it_runs()
     {
-        var hunger = Task("Task00302");
+        var hunger = Standing("Task00302");
         Main.GuideMainUi(Row("Task00302"), hunger);
         Assert.True(Main.TipsText!.sceneObject.activeSelf);
         m_slot.Host.StepSeconds(Row("Task00302").m_WaitingTime + 0.2f);
@@ -195,7 +181,7 @@ public sealed class MainTutorialTests : IDisposable
     [Fact]
     public void The_bubble_step_closes_by_itself_leaving_the_list_and_advances_task_3()
     {
-        var hunger = Task("Task00301");
+        var hunger = Standing("Task00301");
         Main.GuideMainUi(Row("Task00301"), hunger);
         m_slot.Host.StepSeconds(Row("Task00301").m_WaitingTime - 0.2f);
         Assert.Equal("Task00301", hunger.CurGuideID);
@@ -219,7 +205,7 @@ public sealed class MainTutorialTests : IDisposable
     [MemberData(nameof(NearCamp))]
     public void The_full_backpack_bubble_advances_task_19_only_near_the_camp_or_inside_an_oxygen_range(float x, float z, int inRange, bool advanced)
     {
-        var full = Task("Task01901");
+        var full = Standing("Task01901");
         Game.player!.transform.position = new Vector3(x, 0, z);
         MainSlot.Data.InO2Range = inRange;
 
@@ -236,10 +222,10 @@ public sealed class MainTutorialTests : IDisposable
         Main.RefreshGuideScrollView();
         Assert.Empty(Entries());
 
-        Task("A00005");
-        Task("Task00302");
-        Task("Task00701");
-        Task("Task00503").IsOver = true;
+        Standing("A00005");
+        Standing("Task00302");
+        Standing("Task00701");
+        Standing("Task00503").IsOver = true;
         Main.RefreshGuideScrollView();
         Assert.Equal([Title("Task00302"), Title("Task00701")], Entries().Select(e => e.TitleText!.text));
 
@@ -282,9 +268,9 @@ public sealed class MainTutorialTests : IDisposable
     [Fact]
     public void Reopening_after_a_game_left_mid_step_puts_every_tutorial_widget_away_and_the_bar_on_its_resource_tab()
     {
-        Main.GuideMainUi(Row("Task00401"), Task("Task00401"));
-        Main.GuideMainUi(Row("Task02001"), Task("Task02001"));
-        Main.GuideMainUi(Row("Task00301"), Task("Task00301"));
+        Main.GuideMainUi(Row("Task00401"), Standing("Task00401"));
+        Main.GuideMainUi(Row("Task02001"), Standing("Task02001"));
+        Main.GuideMainUi(Row("Task00301"), Standing("Task00301"));
         Main.BuildIconGuideBG!.SetActive(true);
         Main.UnClick!.SetActive(true);
         Main.GetScrollRect("ScrollView").horizontal = false;
@@ -302,7 +288,7 @@ public sealed class MainTutorialTests : IDisposable
     [Fact]
     public void A_close_still_pending_when_the_screen_goes_never_acts()
     {
-        var hunger = Task("Task00301");
+        var hunger = Standing("Task00301");
         Main.GuideMainUi(Row("Task00301"), hunger);
         Main.sceneObject.SetActive(false);
         Main.sceneObject.SetActive(true);

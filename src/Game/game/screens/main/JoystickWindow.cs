@@ -228,6 +228,9 @@ public class JoystickWindow : UIWindowBase
         yield return WaitEndOfFrame.Instance;
     }
 
+    /// <summary>A window destroyed without its exit animation, with its scene, hears the tutorial no more.</summary>
+    protected override void OnDestroy() => GlobalEvent.RemoveEvent(GuideWindowName.JoystickWindow, GuideJoystick);
+
     /// <summary>The stick goes with the window; each game opens a fresh one.</summary>
     public override IEnumerator ExitAnim(UIAnimCallBack l_animComplete, UICallBack? l_callBack, object[] objs)
     {

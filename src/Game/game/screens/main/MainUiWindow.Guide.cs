@@ -169,4 +169,18 @@ public partial class MainUiWindow
     };
 
     private void SetBarScrolling(bool on) => GetScrollRect("ScrollView").horizontal = on;
+
+    /// <summary>
+    /// The bar scrolls to a highlighted icon: its scrolling is off while the highlight stands, so an icon left outside
+    /// the bar's view could never be dragged out.
+    /// </summary>
+    private void ScrollIntoView(BuildIconDrag icon)
+    {
+        var scroll = GetScrollRect("ScrollView");
+        if (scroll.content is not { } content) return;
+        var view = scroll.viewRect.worldRect;
+        var box = ((RectTransform)icon.transform).worldRect;
+        var shift = box.xMax > view.xMax ? view.xMax - box.xMax : box.xMin < view.xMin ? view.xMin - box.xMin : 0f;
+        if (shift != 0f) content.anchoredPosition += new Vector2(shift / content.lossyScale.x, 0);
+    }
 }
