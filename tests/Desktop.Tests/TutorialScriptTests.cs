@@ -1,5 +1,5 @@
 using SkiaSharp;
-using static Desktop.Tests.MainScreenScriptTests;
+using static Desktop.Tests.Pixels;
 
 namespace Desktop.Tests;
 
@@ -14,9 +14,11 @@ public class TutorialScriptTests
 
     private static bool IsYellow(SKColor c) => c.Red > 200 && c.Green > 170 && c.Blue < 110;
 
+    private static bool IsAmber(SKColor c) => c.Red > 200 && c.Green > 160 && c.Blue < 120;
+
     private static bool IsWhite(SKColor c) => c.Red > 235 && c.Green > 235 && c.Blue > 235;
 
-    private static int Count(SKBitmap shot, Func<SKColor, bool> test, int y, int fromX, int toX)
+    private static int CountInRow(SKBitmap shot, Func<SKColor, bool> test, int y, int fromX, int toX)
         => Enumerable.Range(fromX, toX - fromX + 1).Count(x => test(shot.GetPixel(x, y)));
 
     private static Dictionary<string, SKBitmap> Run(TempDir dir, string name, string locale, string steps, string? slot = null)
@@ -58,12 +60,12 @@ public class TutorialScriptTests
         foreach (var (language, s) in new[] { ("zh", zh), ("en", en) })
         {
             // The move step: a pulsing ring around the stick, the main screen dimmed, the day dial standing still.
-            Assert.True(Count(s["forced1"], IsYellow, 553, 30, 80) > 3, $"{language}: no ring around the stick");
+            Assert.True(CountInRow(s["forced1"], IsYellow, 553, 30, 80) > 3, $"{language}: no ring around the stick");
             Assert.True(s["forced1"].GetPixel(200, 45).Red * 10 < s["walk1"].GetPixel(200, 45).Red * 7,
                 $"{language}: the health bar {s["forced1"].GetPixel(200, 45)} is not dimmed behind the stick's step");
             Assert.True(Changed(s["forced1"], s["forced2"], 640, 85, 60) < 5, $"{language}: the clock ran during the move step");
             // Dragged on: the ring goes, the bubble by the survivor's head shows and the clock runs again.
-            Assert.Equal(0, Count(s["walk1"], IsYellow, 553, 30, 80));
+            Assert.Equal(0, CountInRow(s["walk1"], IsYellow, 553, 30, 80));
             Assert.True(IsWhite(s["walk1"].GetPixel(665, 215)), $"{language}: no bubble, {s["walk1"].GetPixel(665, 215)}");
             Assert.True(Changed(s["walk1"], s["walk2"], 640, 85, 60) > 50, $"{language}: the clock did not run after the drag");
         }
@@ -86,9 +88,9 @@ public class TutorialScriptTests
             216 quit
             """, """{ "seed": 3, "tasksOver": true, "unmet": ["20"], "tasks": { "9": "Task00902" }, "set": { "PlayerData.GameTime": 470 } }""");
 
-        Assert.Equal(0, Count(s["before"], IsYellow, 87, 540, 572));
-        Assert.True(Count(s["day1"], IsYellow, 87, 540, 572) > 3, "no ring around the season button at day 1");
-        Assert.Equal(0, Count(s["tapped"], IsYellow, 87, 540, 572));
+        Assert.Equal(0, CountInRow(s["before"], IsYellow, 87, 540, 572));
+        Assert.True(CountInRow(s["day1"], IsYellow, 87, 540, 572) > 3, "no ring around the season button at day 1");
+        Assert.Equal(0, CountInRow(s["tapped"], IsYellow, 87, 540, 572));
         // The open-task list: the battery task, then the season task while it is open.
         Assert.True(IsAmber(s["before"].GetPixel(36, 321)), $"no first entry: {s["before"].GetPixel(36, 321)}");
         Assert.False(IsAmber(s["before"].GetPixel(36, 371)), "a second entry before day 1");

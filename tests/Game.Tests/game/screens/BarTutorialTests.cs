@@ -26,15 +26,17 @@ public sealed class BarTutorialTests : IDisposable
         return task;
     }
 
-    /// <summary>The icon's drag from its centre to the middle of the screen, out of the bar, and its release there.</summary>
+    /// <summary>The icon lifted upwards out of its row and carried over the world, as a finger drags it out of the bar.</summary>
     private void DragOut(string building)
     {
         var icon = Game.BuildList[building];
         var from = ((RectTransform)icon.transform).worldRect.center;
-        var to = new Vector2(Screen.width / 2f, Screen.height * 0.6f);
         var drag = new PointerEventData { position = from, pressPosition = from };
         icon.OnBeginDrag(drag);
-        drag.position = to;
+        icon.OnDrag(drag);
+        drag.position = from + new Vector2(0, 20);
+        icon.OnDrag(drag);
+        drag.position = new Vector2(Screen.width / 2f, Screen.height * 0.6f);
         icon.OnDrag(drag);
         icon.OnEndDrag(drag);
         m_slot.Host.Step();

@@ -240,6 +240,20 @@ public sealed class MainTutorialTests : IDisposable
     }
 
     [Fact]
+    public void The_sketch_popup_and_the_main_screens_tutorial_widgets_keep_on_screen_with_their_labels_in_their_boxes()
+    {
+        var sketch = (Guide1Window)UIManager.OpenUIWindow(nameof(Guide1Window));
+        sketch.SketchText!.text = GuideText.Sketch(Row("Task00902"));
+        WindowLayout.AssertEverywhere(m_slot.Host, sketch);
+        WindowLayout.AssertEverywhere(m_slot.Host, Main, () =>
+        {
+            Main.GuideMainUi(Row("Task00401"), Standing("Task00401"));
+            Main.GuideMainUi(Row("Task02001"), Standing("Task02001"));
+            GuideScreens.ShowBubble(Main.PaoPaoText, Row("Task01301"));
+        });
+    }
+
+    [Fact]
     public void An_entry_without_a_sketch_ignores_taps()
     {
         var entry = GameObjectManager.CreateGameObject("GuideInfo", Main.GuideContent!.transform).GetComponent<GuideInfo>()!;
