@@ -18,6 +18,8 @@ public class CampBuildingsTests
         var xvfb = DesktopProcess.XvfbOrSkip();
         using var dir = new TempDir();
         var data = Path.Combine(dir.path, "save");
+        // A slot past the tutorial, whose steps would stop the clock and cover the screen.
+        PreparedSlot.Write(data, """{ "tasksOver": true }""");
         PreparedSlot.Write(data, """
             { "tasksOver": true, "buildings": [ { "id": "Arc100001", "x": -3.5, "z": -4.5, "uuid": 1001 },
                                                 { "id": "Arc100016", "x": 3.5, "z": -4.5, "uuid": 1002 } ] }

@@ -17,6 +17,8 @@ public class MainScreenScriptTests
     private static (int exitCode, string log) RunSlot(string dir, string locale, string steps)
     {
         var data = Path.Combine(dir, "data-" + locale);
+        // A slot past the tutorial, whose steps would stop the clock and cover the screen.
+        PreparedSlot.Write(data, """{ "seed": 3, "tasksOver": true }""");
         var script = Path.Combine(dir, $"run-{locale}.txt");
         File.WriteAllText(script, Enter + steps);
         var env = new Dictionary<string, string?> { ["LC_ALL"] = locale, ["LC_MESSAGES"] = null, ["LANG"] = locale };

@@ -61,14 +61,20 @@ ICONS = {
     "DialHand": svg(24, 120, f'<path d="M12 4 L20 60 L12 116 L4 60 Z" fill="#f2f3f4" {W}/>'),
     "Banner": svg(640, 96, f'<path d="M20 8 L620 8 L600 48 L620 88 L20 88 L40 48 Z" fill="#1b4f72" fill-opacity="0.9" {W}/>'),
     "Bubble": svg(480, 140, f'<path d="M24 8 L456 8 Q472 8 472 24 L472 96 Q472 112 456 112 L260 112 L240 134 L220 112 L24 112 Q8 112 8 96 L8 24 Q8 8 24 8 Z" fill="#fdfefe" {W}/>'),
+    # A speech bubble beside the survivor's head, its tail pointing down to the left at the speaker.
+    "BubbleSide": svg(480, 140, f'<path d="M24 8 L456 8 Q472 8 472 24 L472 96 Q472 112 456 112 L110 112 L34 136 L64 112 L24 112 '
+                                f'Q8 112 8 96 L8 24 Q8 8 24 8 Z" fill="#fdfefe" {W}/>'),
     "TipPlate": svg(560, 100, f'<rect x="4" y="4" width="552" height="92" rx="18" fill="#0e1a22" fill-opacity="0.9" {W}/>'),
     "InfoPlate": svg(640, 560, f'<rect x="4" y="4" width="632" height="552" rx="24" fill="#0e1a22" fill-opacity="0.92" {W}/>'),
     "HPWarning": svg(112, 100, f'<path d="M56 8 L106 92 L6 92 Z" fill="#e74c3c" {W}/>'
                                '<path d="M56 36 L56 62" stroke="#fdfefe" stroke-width="10" stroke-linecap="round"/>'
                                '<circle cx="56" cy="78" r="6" fill="#fdfefe"/>'),
-    "GuideArrow": svg(96, 96, f'<path d="M10 34 L56 34 L56 12 L88 48 L56 84 L56 62 L10 62 Z" fill="#f4d03f" {W}/>'),
+    "GuideRing": svg(160, 160, '<circle cx="80" cy="80" r="70" fill="none" stroke="#23202a" stroke-width="16"/>'
+                               '<circle cx="80" cy="80" r="70" fill="none" stroke="#f4d03f" stroke-width="9"/>'),
+    "GuideHand": svg(96, 112, f'<path d="M30 8 Q40 2 46 12 L46 46 L52 44 Q60 40 64 50 L70 48 Q78 46 80 56 L84 56 Q92 56 92 66 '
+                              f'L90 88 Q86 106 66 106 L44 106 Q30 104 24 92 L8 62 Q4 52 14 50 Q20 50 26 58 L30 62 Z" fill="#fdfefe" {W}/>'
+                              f'<path d="M46 46 L46 70 M64 50 L64 72 M80 56 L80 74" fill="none" {W}/>'),
     "RainStreak": svg(12, 96, '<path d="M6 2 L6 94" stroke="#e8f8c8" stroke-width="4" stroke-linecap="round"/>'),
-    "Blocker": svg(8, 8, '<rect x="0" y="0" width="8" height="8" fill="#000000" fill-opacity="0.01"/>'),
     "PlanetMap": svg(1200, 760, '<rect x="0" y="0" width="1200" height="760" rx="30" fill="#c39b6b"/>'
                                 '<path d="M80 120 Q300 40 520 140 T980 120 L1120 300 Q900 420 1080 620 L700 700 Q420 600 160 690 L90 430 Z" fill="#d9b77e"/>'
                                 '<path d="M300 320 Q420 250 540 330 Q470 450 330 420 Z" fill="#8e6e4e"/>'
@@ -135,7 +141,7 @@ def image(sprite=None, colour=WHITE, target=False, atlas="MainUI", extra=None):
 
 def text(t, size, align="MiddleCenter", colour=WHITE, key=None):
     comps = [{"type": "Text", "fields": {"text": t, "fontSize": size, "alignment": align, "raycastTarget": False, "color": colour,
-                                         "supportRichText": True}},
+                                         "richText": True}},
              {"type": "Outline", "fields": {"effectColor": col(0.05, 0.05, 0.08, 0.9), "effectDistance": v2(2, -2)}}]
     if key:
         comps.append({"type": "LanguageComponent", "fields": {"languageKey": "default/" + key}})
@@ -174,8 +180,15 @@ def listed(path, n):
     return n
 
 
-def guide_marker(active=False):
-    return node("Guide", [at((1, 0.5), (40, 0), (72, 72)), image("GuideArrow")], active=active)
+def marker(name="Guide", anchor=(0.5, 0.5), pos=(0, 0), size=150, tip=(0.3, -0.36)):
+    """A tutorial pointer on a widget: a pulsing ring around it and a hand pressing it, hidden until a step shows it.
+    The hand's fingertip sits at `tip` (in ring sizes from the centre): the lower right unless the widget's
+    neighbours or the screen's edge want it elsewhere."""
+    hand = round(size * 0.55)
+    return node(name, [at(anchor, pos, (size, size)), image("GuideRing"), animator("Point", "Pulse", 0.8, 0.12, True)],
+                [node("Hand", [at((0.5, 0.5), (size * tip[0], size * tip[1]), (hand, round(hand * 7 / 6)), (0.3, 0.95)),
+                               image("GuideHand")])],
+                active=False)
 
 
 # Bars of the status panel, top to bottom: name, fill widget, outline widget (or none), icon, fill colour.
@@ -202,7 +215,7 @@ def bar(i, name, fill, outline, icon, colour):
     kids.append(node("Icon", [at((0, 0.5), (30, 0), (64, 64)), image(icon)]))
     comps = [at((0, 1), (24, -28 - 56 * i), (480, 56), (0, 1)), image(colour=col(1, 1, 1, 0), target=True), press(f"On{name}Begin", f"On{name}End")]
     if name in ("HP", "FullDegrees"):
-        kids.append(guide_marker())
+        kids.append(marker(anchor=(1, 0.5), pos=(-30, 0), size=96))
     if name == "HP":
         comps.append(animator("HPTween", "Pulse", 0.5, 0.08))
     return listed(path, node(name, comps, kids))
@@ -280,7 +293,8 @@ def build_icon():
             node("CanHave", [at((0, 0.5), (38, 0), (38, 30), (0, 0.5))] + text("", 22, "MiddleLeft", colour=dark)[:1]),
         ]),
         node("Badge", [at((1, 1), (-18, -18), (48, 48)), image("Badge")], [node("Text", [full()] + text("", 24))], active=False),
-        dict(node("GuideObj", [at((0.5, 1), (0, 40), (72, 72)), image("GuideArrow")], active=False), rotation={"x": 0, "y": 0, "z": -90}),
+        # The tutorial's pointer, kept inside the bar's row: the bar clips what leaves it.
+        marker("GuideObj", size=170, tip=(0.22, -0.22)),
         node("ChangAnObj", [at((0.5, 0.5), (30, -10), (96, 96)), image("PressHint")], active=False),
     ]
     fields = {"BGImg": {"ref": "", "component": "Image"}, "IconImg": {"ref": "Icon", "component": "Image"},
@@ -306,7 +320,8 @@ def main_window():
         listed("Panel/Top/Seaso", node("Seaso", [at((0.5, 0.5), (0, 0), (96, 96)), image("SeasonDial")])),
         node("Hand", [at((0.5, 0.5), (0, 50), (20, 100)), image("DialHand")]),
         listed("Panel/Top/DayText", node("DayText", [at((0.5, 0), (0, -30), (260, 52))] + text("第1天", 40, colour=AMBER))),
-        node("Guide", [at((1, 0.5), (40, 0), (72, 72)), image("GuideArrow")], active=False),
+        # The hand comes from the right, above the day's number.
+        marker(size=260, tip=(0.42, 0.2)),
         node("TopTips", [at((0.5, 0), (0, -120), (560, 100)), image("TipPlate")],
              [node("Text", [full()] + text("", 32))], active=False),
     ]))
@@ -319,7 +334,7 @@ def main_window():
         round_btn(right, "GM", "BtnGM", None, (1, 1), (-230, -250)),
         listed("Panel/LightBtn", node("LightBtn", [at((1, 1), (-90, -410), (112, 112)), image("LDlo", target=True, atlas="BuildIcon"),
                                                    button_comp("Panel/LightBtn"), animator("Light", "Pulse", 0.6, 0.12)], [
-            node("Guide", [at((0, 0.5), (-40, 0), (72, 72)), image("GuideArrow")], active=False)])),
+            marker("LightGuide", tip=(0, -0.42))])),
         listed("Panel/LightTime", node("LightTime", [at((1, 1), (-90, -490), (164, 44))] + text("00:00:00", 30))),
         listed("Panel/NPCBuffIcon", node("NPCBuffIcon", [at((1, 1), (-230, -410), (96, 96)), image("Dot", target=True), button_comp("Panel/NPCBuffIcon")],
                                          [listed("Panel/NPCBuffIcon/NpcBuffTime", node("NpcBuffTime", [at((0.5, 0), (0, -20), (160, 40))] + text("", 26)))],
@@ -327,12 +342,14 @@ def main_window():
         listed("Panel/NPCBuffTips", node("NPCBuffTips", [at((1, 1), (-530, -410), (500, 150)), image("TipPlate")],
                                          [node("Text", [rect((0, 0), (1, 1), (0, 0), (-30, -16))] + text("", 28))], active=False)),
         round_btn(right, "BackpackBtn", "BtnBackpack", "UI_Main_Backpack", (0.5, 0), (-170, 110), extra=[
+            marker("BackpackGuide"),
             listed("Panel/BackpackBtn/BackpackDian", node("BackpackDian", [at((1, 1), (-14, -14), (36, 36)), image("Dot")], active=False))]),
         round_btn(right, "BuildBtn", "BtnBuild", "UI_Main_Build", (0.5, 0), (0, 110), extra=[
             listed("Panel/BuildBtn/BuildDian", node("BuildDian", [at((1, 1), (-14, -14), (40, 40)), image("Dot")],
-                                                   [node("Text", [full()] + text("0", 22))], active=False))]),
+                                                   [node("Text", [full()] + text("0", 22))], active=False)),
+            marker("BuildGuide")]),
         round_btn(right, "Warehouse", "BtnWarehouse", "UI_Main_Warehouse", (0.5, 0), (170, 110), extra=[
-            node("Guide", [at((0.5, 1), (0, 40), (72, 72)), image("GuideArrow")], active=False)]),
+            marker()]),
     ]
     buttons[-1]["components"].append(press("OnWarehouseBegin", "OnWarehouseEnd"))
     banners = [
@@ -351,25 +368,31 @@ def main_window():
                                                    animator("Warn", "Blink", 0.8, 0.3, True)], active=False)),
     ]
     bar_widgets = [build_bar(), requirement_popup()]
-    tutorial = [
-        node("UnClick", [full(), image("Blocker", target=True)], active=False),
-        node("BuildGuideBG", [full(), image(colour=col(0, 0, 0, 0.55))], active=False),
-        node("TipsText", [at((0.5, 0.5), (0, 300), (1200, 90))] + text("", 36, colour=AMBER), active=False),
-        node("PaoPao", [at((0.5, 0.5), (0, 120), (480, 140)), image("Bubble")],
-             [node("PaoPaoText", [rect((0, 0), (1, 1), (0, 10), (-40, -40))] + text("", 28, colour=col(0.14, 0.12, 0.16)))], active=False),
-        node("BuildGuide", [at((0.5, 0), (0, 180), (72, 72)), image("GuideArrow")], active=False),
-        node("LightGuide", [at((1, 1), (-170, -410), (72, 72)), image("GuideArrow")], active=False),
-        node("BackpackGuide", [at((0.5, 0), (-170, 190), (72, 72)), image("GuideArrow")], active=False),
-        node("BuildIconGuideBG", [full(), image(colour=col(0, 0, 0, 0.55))], active=False),
-        node("GuideContent", [at((0, 1), (24, -500), (520, 300), (0, 1))]),
+    # The overlays dim and catch every press; a forced step brings its one widget in front of them.
+    dim = col(0.02, 0.03, 0.06, 0.6)
+    # Under the building bar: the open-task list, the blocker and the icon overlay, so that a bar opened by a
+    # tutorial step stays in reach over them while they dim and block the rest.
+    under_bar = [
+        node("GuideContent", [at((0, 1), (24, -450), (480, 420), (0, 1)),
+                              {"type": "VerticalLayoutGroup", "fields": {"spacing": 10, "childAlignment": "UpperLeft"}}]),
+        node("UnClick", [full(), image(colour=col(0.02, 0.03, 0.06, 0.55), target=True)], active=False),
+        node("BuildIconGuideBG", [full(), image(colour=dim, target=True)], active=False),
     ]
-    kids = [bars, top] + buttons + banners + bar_widgets + tutorial
+    # Over everything: the overlay of a forced step, which brings its one button in front of itself.
+    tutorial = [
+        node("BuildGuideBG", [full(), image(colour=dim, target=True)], active=False),
+        # Above the bottom buttons, clear of the dial and of the bubble by the survivor's head.
+        node("TipsText", [at((0.5, 0), (0, 300), (1100, 96)), image("TipPlate")] + text("", 36, colour=AMBER), active=False),
+        node("PaoPao", [at((0.5, 0.5), (250, 170), (480, 140)), image("BubbleSide")],
+             [node("PaoPaoText", [rect((0, 0), (1, 1), (0, 10), (-40, -40))] + text("", 28, colour=col(0.14, 0.12, 0.16)))], active=False),
+    ]
+    kids = [bars, top] + buttons + banners + under_bar + bar_widgets + tutorial
     fields = {"m_UIType": "GameUI", "m_uiRoot": {"ref": "Panel"},
               "m_objectList": [{"ref": "Panel"}] + [{"ref": p} for p in LISTED],
               "UnClick": {"ref": "Panel/UnClick"}, "TipsText": {"ref": "Panel/TipsText", "component": "Text"},
               "PaoPaoText": {"ref": "Panel/PaoPao/PaoPaoText", "component": "Text"},
-              "BuildGuideBG": {"ref": "Panel/BuildGuideBG"}, "BuildGuide": {"ref": "Panel/BuildGuide"},
-              "LightGuide": {"ref": "Panel/LightGuide"}, "BackpackGuide": {"ref": "Panel/BackpackGuide"},
+              "BuildGuideBG": {"ref": "Panel/BuildGuideBG"}, "BuildGuide": {"ref": "Panel/BuildBtn/BuildGuide"},
+              "LightGuide": {"ref": "Panel/LightBtn/LightGuide"}, "BackpackGuide": {"ref": "Panel/BackpackBtn/BackpackGuide"},
               "BuildIconGuideBG": {"ref": "Panel/BuildIconGuideBG"}, "GuideContent": {"ref": "Panel/GuideContent"}}
     write("MainUiWindow", fields, [node("Panel", [full()], kids)])
 

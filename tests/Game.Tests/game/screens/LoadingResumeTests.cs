@@ -97,8 +97,9 @@ public sealed class LoadingResumeTests : IDisposable
     }
 
     [Fact]
-    public void Play_begins_with_the_joystick_the_overlay_and_the_game_music_and_a_new_game_touches_no_task()
+    public void Play_begins_with_the_joystick_the_overlay_and_the_game_music_and_a_new_game_starts_the_story_alone()
     {
+        Tasks.Remove("1");
         Task("3", "Task00303", "Task00304");
 
         LeaveLoading();
@@ -109,5 +110,7 @@ public sealed class LoadingResumeTests : IDisposable
         Assert.False(Game.Begin);
         Assert.Equal(("Task00303", "Task00304"), (Tasks["3"].CurGuideID, Tasks["3"].NextGuideID));
         Assert.Equal(0, Plants);
+        Assert.False(Tasks["1"].IsOver);
+        Assert.StartsWith("A000", Tasks["1"].CurGuideID);
     }
 }

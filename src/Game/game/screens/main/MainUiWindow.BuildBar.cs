@@ -149,7 +149,11 @@ public partial class MainUiWindow
     {
         Game.Begin = false;
         GetScrollRect("ScrollView").horizontal = false;
-        if (Game.BuildList.TryGetValue(buildId, out var icon) && icon && icon.GuideObj) icon.GuideObj!.SetActive(true);
+        if (Game.BuildList.TryGetValue(buildId, out var icon) && icon && icon.GuideObj)
+        {
+            icon.GuideObj!.SetActive(true);
+            ScrollIntoView(icon);
+        }
         if (BuildIconGuideBG) BuildIconGuideBG!.SetActive(true);
     }
 
