@@ -153,6 +153,7 @@ public class FrontRoadTests
 
         // Dying of hunger, and the game ended on the death screen.
         var died = Run(dir, xvfb, data, null, $"""
+            1 seed 5
             21 click {Title}Start
             41 click {Slots}Archive1
             300 screenshot {Shot("death")}
@@ -167,6 +168,7 @@ public class FrontRoadTests
 
         // The records list the death; the slot is still the saved game, and the button then wipes it.
         var after = Run(dir, xvfb, data, null, $"""
+            1 seed 5
             21 click {Title}Start
             40 screenshot {Shot("slots")}
             41 click {Slots}DeathRecord
@@ -198,22 +200,26 @@ public class FrontRoadTests
         var data = Path.Combine(dir.path, "save");
         string Shot(string name) => Path.Combine(dir.path, name + ".png");
         PreparedSlot.Write(data, """
-            { "tasksOver": true, "airship": { "AirShip01": true }, "prefs": { "Archive1": 2 } }
+            { "tasksOver": true, "airship": { "AirShip01": true, "AirShip02": true, "AirShip03": true, "AirShip04": true },
+              "prefs": { "Archive1": 2 } }
             """);
 
+        // The repaired airship launched from its window: dusk, the launch, the end text; a tap in the dusk is ignored.
         var run = Run(dir, xvfb, data, null, $"""
+            1 seed 5
             21 click {Title}Start
             41 click {Slots}Archive1
-            170 open GameOverWindow
-            320 screenshot {Shot("dusk")}
-            321 click {Ending}
-            380 screenshot {Shot("launch")}
-            600 screenshot {Shot("end")}
-            601 click {Ending}
-            660 screenshot {Shot("title")}
-            661 click {Title}Start
-            680 screenshot {Shot("slots")}
-            681 quit
+            170 press BuildParent/FeiChuan
+            190 click UIManager/UICamera/PopUp/FeiChuanWindow/Panel/StartBtn
+            340 screenshot {Shot("dusk")}
+            341 click {Ending}
+            400 screenshot {Shot("launch")}
+            620 screenshot {Shot("end")}
+            621 click {Ending}
+            680 screenshot {Shot("title")}
+            681 click {Title}Start
+            700 screenshot {Shot("slots")}
+            701 quit
             """);
         Assert.True(run.exitCode == 0, $"exit {run.exitCode}\n{run.stdout}\n{run.stderr}");
         using (var dusk = Picture(Shot("dusk")))
