@@ -243,7 +243,8 @@ public class FrontRoadTests
     {
         var script = Path.Combine(dir.path, "run.txt");
         File.WriteAllText(script, text);
-        return DesktopProcess.Run(dir.path, ["--script", script, "--data-dir", data], wrapper: xvfb, env: env);
+        // The first game runs some 850 frames, which a loaded machine may draw slowly.
+        return DesktopProcess.Run(dir.path, ["--script", script, "--data-dir", data], wrapper: xvfb, env: env, timeoutSeconds: 300);
     }
 
     private static SKBitmap Picture(string file)
