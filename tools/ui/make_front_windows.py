@@ -215,9 +215,9 @@ def cell(name, size, comps, children):
     write(name, {"name": name, "components": [rect(size=size), *comps], "children": children})
 
 
-def scroll_list(height):
+def scroll_list(height, y=-40):
     """A clipped vertical list whose rows the window adds under "Content"."""
-    return node("List", [rect((0.5, 0.5), pos=(0, -40), size=(980, height)), {"type": "Image", "fields": {"color": col(0, 0, 0, 0.2)}},
+    return node("List", [rect((0.5, 0.5), pos=(0, y), size=(980, height)), {"type": "Image", "fields": {"color": col(0, 0, 0, 0.2)}},
                          {"type": "Mask", "fields": {"showMaskGraphic": True}},
                          {"type": "ScrollRect", "fields": {"content": {"ref": "Panel/List/Content", "component": "RectTransform"},
                                                            "horizontal": False, "vertical": True, "movementType": "Clamped"}}], [
@@ -302,7 +302,7 @@ def build():
             label("Cause", "UI_DeathRecord_Cause", "死因", rect(pos=(0, 0), size=(300, 56)), 30),
             label("Mode", "UI_DeathRecord_Mode", "模式", rect((1, 0.5), pos=(-170, 0), size=(300, 56)), 30),
         ]),
-        scroll_list(560),
+        scroll_list(540, -70),
     ])
     cell("DeathRecordInfo", (960, 88), [art("RecordPlate", sliced=True, raycast=False),
                                          {"type": "DeathRecordInfo", "fields": {"DayText": {"ref": "Day", "component": "Text"},

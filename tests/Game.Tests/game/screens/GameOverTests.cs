@@ -35,6 +35,7 @@ public sealed class GameOverTests : IDisposable
     public void The_launch_starts_at_6_5_s_and_the_ending_stands_5_s_after_the_flight_reports_its_end()
     {
         var window = Open(out var opened);
+        Assert.False(MainSlot.Game.Begin);
         Assert.True(window.DianHuoAudio!.isPlaying);
         Assert.False(window.GetGameObject("FeiChuan").activeSelf);
 

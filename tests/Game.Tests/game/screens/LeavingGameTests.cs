@@ -25,6 +25,9 @@ public sealed class LeavingGameTests : IDisposable
         // The notices and screens these windows open are real here, and a window closed twice is logged.
         Game.WindowOpener = new UIWindowOpener();
         Debug.Enabled = true;
+        // Windows of earlier tests went with their scenes and left their click listeners, under the keys this test's
+        // windows get again; a failing one would end the dispatch of a press here.
+        InputManager.UnLoadDispatcher<InputUIOnClickEvent>();
     }
 
     public void Dispose()
@@ -45,6 +48,7 @@ public sealed class LeavingGameTests : IDisposable
 
     private static WarningWindow? Notice => UIManager.GetUI(nameof(WarningWindow)) as WarningWindow;
 
+    // The press goes through the input system, as a click on the button does.
     private static void PressOk() => InputManager.Dispatch(nameof(InputUIOnClickEvent),
         new InputUIOnClickEvent { m_name = Notice!.UIEventKey, m_compName = "Ok" });
 

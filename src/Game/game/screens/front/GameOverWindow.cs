@@ -44,6 +44,8 @@ public class GameOverWindow : UIWindowBase
 
     public override void OnOpen()
     {
+        // The game is won: the world behind the ending must not starve, suffocate or kill the survivor meanwhile.
+        GameManager.Instance.Begin = false;
         Enable(DianHuoAudio);
         Fade(BGRect, BackdropFade, ShrinkPad);
         AddOnClickListener("CloseBG", OnEndClick);
