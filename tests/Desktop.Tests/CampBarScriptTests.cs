@@ -16,10 +16,10 @@ public class CampBarScriptTests
     private const string Arena = "UIManager/UICamera/PopUp/FightWindow/Panel/";
 
     // The first icon of the bar, its badge, the building button's dot, the popup above a held first icon.
-    private static readonly (int x, int y) s_firstIcon = (475, 520);
-    private static readonly (int x, int y) s_firstBadge = (520, 492);
+    private static readonly (int x, int y) s_firstIcon = (422, 520);
+    private static readonly (int x, int y) s_firstBadge = (467, 492);
     private static readonly (int x, int y) s_dot = (666, 607);
-    private static readonly (int x, int y) s_popup = (475, 430);
+    private static readonly (int x, int y) s_popup = (422, 430);
 
     [SkippableFact]
     public void The_bar_visitor_and_arena_show_and_act_in_a_prepared_camp()

@@ -105,7 +105,8 @@ def write_art():
         with open(os.path.join(ART, name + ".svg"), "w", encoding="utf-8", newline="\n") as f:
             f.write(text)
     with open(os.path.join(ART, "atlas.json"), "w", encoding="utf-8", newline="\n") as f:
-        json.dump({"pixelsPerUnit": 100}, f)
+        # The building bar's plate stretches with the room between the stick and the action buttons.
+        json.dump({"pixelsPerUnit": 100, "sprites": {"BarPlate": {"border": [130, 34, 34, 34]}}}, f)
         f.write("\n")
 
 
@@ -236,6 +237,8 @@ def tab(name, sprite, key, y):
 
 BAR_CENTRE = 275
 BAR_REACH = 370
+STICK_ROOM = 420
+BUTTON_ROOM = 470
 OPEN_AT = BAR_CENTRE / BAR_REACH
 
 
@@ -252,15 +255,17 @@ def build_bar():
                                                                    "viewport": {"ref": f"{pos}/ScrollView/Viewport", "component": "RectTransform"},
                                                                    "horizontal": True, "vertical": False, "movementType": "Clamped"}}],
                   [node("Viewport", [full(), {"type": "Mask", "fields": {}}], [listed(f"{pos}/ScrollView/Viewport/Content", content)])])
-    bar = node("ScrollViewPos", [at((0.5, OPEN_AT), (0, -370), (920, 190))], [
-        listed(f"{pos}/BuildListBG", node("BuildListBG", [full(), image("BarPlate", target=True)], active=False)),
+    bar = node("ScrollViewPos", [rect((0, OPEN_AT), (1, OPEN_AT), (0, -370), (0, 190))], [
+        listed(f"{pos}/BuildListBG", node("BuildListBG", [full(), image("BarPlate", target=True, extra={"type": "Sliced"})], active=False)),
         tab("ZiYuan", "BQzy2", "UI_Main_Resource", 48),
         tab("GongNeng", "BQan2", "UI_Main_Function", -48),
         listed(f"{pos}/ScrollView", scroll),
     ])
     # The strip's frame reaches from the screen's foot to the open bar's top and clips what slides below it; its
-    # pivot is the open bar's centre, where the bar's local origin lies.
-    return node("BuildBar", [at((0.5, 0), (0, BAR_CENTRE), (920, BAR_REACH), (0.5, OPEN_AT)), {"type": "Mask", "fields": {}}],
+    # pivot is the open bar's centre, where the bar's local origin lies. It spans the room between the stick and the
+    # action buttons, so narrower screens get a shorter strip that scrolls more.
+    return node("BuildBar", [rect((0, 0), (1, 0), ((STICK_ROOM - BUTTON_ROOM) / 2, BAR_CENTRE), (-(STICK_ROOM + BUTTON_ROOM), BAR_REACH), (0.5, OPEN_AT)),
+                             {"type": "Mask", "fields": {}}],
                 [listed(pos, bar)])
 
 
