@@ -7,6 +7,12 @@ using Engine;
 // replayed frame. The same windows drawn in a real window: DrawBench's "windows" scene.
 // Run: dotnet run -c Release --project bench/UiBench -- [copies] [frames]
 // With "hud" first, slot 1's main and joystick screens instead: dotnet run -c Release --project bench/UiBench -- hud [frames]
+// With "natives" first, slot 1's natives overlay with 50 cards and 100 item labels: ... -- natives [frames]
+if (args is ["natives", ..])
+{
+    OverlayFrames.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600);
+    return;
+}
 if (args is ["hud", ..])
 {
     HudFrames.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600);
