@@ -7,6 +7,8 @@ using Engine;
 // replayed frame. The same windows drawn in a real window: DrawBench's "windows" scene.
 // Run: dotnet run -c Release --project bench/UiBench -- [copies] [frames]
 // With "hud" first, slot 1's main and joystick screens instead: dotnet run -c Release --project bench/UiBench -- hud [frames]
+// With "bar" first, slot 1's building bar: rebuilds after bursts of backpack adds, then frames with the bar open and
+// scrolling: dotnet run -c Release --project bench/UiBench -- bar [bursts] [frames]
 // With "natives" first, slot 1's natives overlay with 50 cards and 100 item labels: ... -- natives [frames]
 if (args is ["natives", ..])
 {
@@ -16,6 +18,12 @@ if (args is ["natives", ..])
 if (args is ["hud", ..])
 {
     HudFrames.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600);
+    return;
+}
+if (args is ["bar", ..])
+{
+    BuildBarFrames.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 20,
+        args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 600);
     return;
 }
 

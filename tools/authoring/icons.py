@@ -663,11 +663,12 @@ def write_ui(art):
             f.write(text)
         count += 1
 
-    play = poly("112,28 112,68 148,48", "#ffffff")
+    # The mark sits at the left end, clear of the label the production rows write over the button.
+    play = poly("26,30 26,66 56,48", "#ffffff")
     put("CookIcon", "Begin_ON", wide(button("#58b368", play)))
     put("CookIcon", "Begin_ON2", wide(button("#e39b3b", play)))
     put("CookIcon", "Begin_OFF", wide(button("#a6a39e", play)))
-    put("CookIcon", "End_ON", wide(button("#f4d03f", path("M104 48 L122 64 L154 30", "none"))))
+    put("CookIcon", "End_ON", wide(button("#f4d03f", path("M20 48 L34 62 L56 34", "none"))))
     for sprite, g, c in (("DL", "forge", "#e74c3c"), ("LRXW", "hut", "#7e5109"), ("GJT", "bench", "#ca6f1e"),
                          ("PRT", "stove", "#dc7633"), ("ZZH", "planter", "#27ae60"), ("XLY", "camp", "#d68910")):
         put("CookIcon", sprite, svg(tile(glyph(g, c), c)))

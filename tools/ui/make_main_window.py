@@ -78,6 +78,18 @@ ICONS = {
                                 '<path d="M0 0 L1200 0 L1200 760 L0 760 Z" fill="none" stroke="#23202a" stroke-width="12"/>'),
     "MapFrame": svg(1320, 880, f'<rect x="6" y="6" width="1308" height="868" rx="40" fill="#0e1a22" fill-opacity="0.95" {W}/>'),
     "CloseRound": svg(96, 96, f'<circle cx="48" cy="48" r="42" fill="#c0392b" {W}/><path d="M32 32 L64 64 M64 32 L32 64" fill="none" stroke="#fdfefe" stroke-width="10" stroke-linecap="round"/>'),
+    # The building bar, its icons and the requirement popup.
+    "BarPlate": svg(920, 200, f'<rect x="4" y="4" width="912" height="192" rx="30" fill="#0e1a22" fill-opacity="0.85" {W}/>'
+                              '<rect x="118" y="16" width="4" height="168" fill="#ffffff" fill-opacity="0.15"/>'),
+    "IconPlate": svg(150, 184, f'<rect x="4" y="4" width="142" height="176" rx="20" fill="#f4ecd8" {W}/>'
+                               '<rect x="14" y="12" width="122" height="106" rx="14" fill="#ffffff" fill-opacity="0.6"/>'),
+    "Badge": svg(48, 48, f'<circle cx="24" cy="24" r="19" fill="#27ae60" {W}/>'),
+    "LockMark": svg(64, 64, f'<path d="M20 30 L20 20 Q20 8 32 8 Q44 8 44 20 L44 30" fill="none" {W}/>'
+                            f'<rect x="12" y="28" width="40" height="30" rx="6" fill="#7f8c8d" {W}/><circle cx="32" cy="42" r="4" fill="{INK}"/>'),
+    "PressHint": svg(96, 96, f'<circle cx="48" cy="40" r="26" fill="#f4d03f" fill-opacity="0.45" {W}/>'
+                             f'<path d="M40 40 L40 78 Q40 90 52 90 L70 90 Q80 90 80 78 L80 56 Q80 50 74 50 L50 50 L50 40 Q50 32 45 32 Q40 32 40 40 Z" fill="#fdfefe" {W}/>'),
+    "PopupPlate": svg(350, 340, f'<rect x="4" y="4" width="342" height="332" rx="22" fill="#0e1a22" fill-opacity="0.94" {W}/>'),
+    "RowPlate": svg(320, 56, '<rect x="2" y="2" width="316" height="52" rx="12" fill="#ffffff" fill-opacity="0.08"/>'),
 }
 
 
@@ -203,6 +215,72 @@ def round_btn(path, name, sprite, key, anchor, pos, size=112, extra=(), active=T
                                     active=active))
 
 
+def tab(name, sprite, key, y):
+    path = f"Panel/BuildBar/ScrollViewPos/{name}"
+    return listed(path, node(name, [at((0, 0.5), (62, y), (92, 92)), image(sprite, target=True, atlas="BuildIcon"), button_comp(path)],
+                             [node("Label", [at((0.5, 0), (0, 14), (110, 30))] + text("", 22, key=key))]))
+
+
+def build_bar():
+    # The strip lies between the stick and the action buttons, above the bottom buttons; closed it waits 370 lower,
+    # wholly below the screen's edge.
+    pos = "Panel/BuildBar/ScrollViewPos"
+    content = node("Content", [rect((0, 0), (0, 1), (0, 0), (0, 0), (0, 0.5)),
+                               {"type": "HorizontalLayoutGroup", "fields": {"spacing": 14, "padding": {"left": 8, "right": 8, "top": 8, "bottom": 8},
+                                                                           "childAlignment": "MiddleLeft"}},
+                               {"type": "ContentSizeFitter", "fields": {"horizontalFit": "PreferredSize"}}])
+    scroll = node("ScrollView", [rect((0, 0), (1, 1), (60, 0), (-140, -8)), image(colour=col(1, 1, 1, 0), target=True),
+                                 {"type": "ScrollRect", "fields": {"content": {"ref": f"{pos}/ScrollView/Viewport/Content", "component": "RectTransform"},
+                                                                   "viewport": {"ref": f"{pos}/ScrollView/Viewport", "component": "RectTransform"},
+                                                                   "horizontal": True, "vertical": False, "movementType": "Clamped"}}],
+                  [node("Viewport", [full(), {"type": "Mask", "fields": {}}], [listed(f"{pos}/ScrollView/Viewport/Content", content)])])
+    bar = node("ScrollViewPos", [at((0.5, 0.5), (0, -370), (920, 200))], [
+        listed(f"{pos}/BuildListBG", node("BuildListBG", [full(), image("BarPlate", target=True)], active=False)),
+        tab("ZiYuan", "BQzy2", "UI_Main_Resource", 48),
+        tab("GongNeng", "BQan2", "UI_Main_Function", -48),
+        listed(f"{pos}/ScrollView", scroll),
+    ])
+    return node("BuildBar", [at((0.5, 0), (0, 265), (920, 200))], [listed(pos, bar)])
+
+
+def requirement_popup():
+    # Pivoted at its foot, so the popup stands above the held icon; its plate is the viewport the bar sizes.
+    root = "Panel/UpGradeScroll/Viewport"
+    row = node("UpGradeItem", [rect((0, 1), (1, 1), (0, -30), (0, 60)), image("RowPlate")], [
+        node("Icon", [at((0, 0.5), (34, 0), (48, 48)), image()]),
+        node("Name", [at((0, 0.5), (150, 0), (168, 56))] + text("", 22)),
+        node("Text", [at((1, 0.5), (-56, 0), (104, 48))] + text("", 24))], active=False)
+    rows = node("UpGradeContent", [rect((0, 1), (1, 1), (0, -130), (-30, 0), (0.5, 1)),
+                                   {"type": "VerticalLayoutGroup", "fields": {"spacing": 0, "childControlWidth": True, "childForceExpandWidth": True}},
+                                   {"type": "ContentSizeFitter", "fields": {"verticalFit": "PreferredSize"}}],
+                [listed(f"{root}/UpGradeContent/UpGradeItem", row)])
+    viewport = node("Viewport", [at((0.5, 0), (0, 0), (350, 220), (0.5, 0)), image("PopupPlate")], [
+        listed(f"{root}/BuildExplain", node("BuildExplain", [rect((0, 1), (1, 1), (0, -65), (-30, 100))] + text("", 22))),
+        listed(f"{root}/UpGradeContent", rows)])
+    return listed("Panel/UpGradeScroll", node("UpGradeScroll", [at((0.5, 0.5), (0, 0), (350, 220), (0.5, 0))], [viewport], active=False))
+
+
+def build_icon():
+    # One icon of the bar; the bar copies it for every building.
+    kids = [
+        node("Icon", [at((0.5, 1), (0, -66), (104, 104)), image()]),
+        node("Name", [rect((0, 0), (1, 0), (0, 34), (-12, 56))] + text("", 22, colour=col(0.14, 0.12, 0.16))[:1]),
+        node("Count", [at((0, 1), (40, -26), (72, 30))] + text("", 22, colour=col(0.14, 0.12, 0.16))[:1]),
+        node("Badge", [at((1, 1), (-18, -18), (48, 48)), image("Badge")], [node("Text", [full()] + text("", 24))], active=False),
+        node("WeiKaiQi", [at((0.5, 1), (0, -66), (64, 64)), image("LockMark")], active=False),
+        dict(node("GuideObj", [at((0.5, 1), (0, 40), (72, 72)), image("GuideArrow")], active=False), rotation={"x": 0, "y": 0, "z": -90}),
+        node("ChangAnObj", [at((0.5, 0.5), (30, -10), (96, 96)), image("PressHint")], active=False),
+    ]
+    fields = {"GuideObj": {"ref": "GuideObj"}, "ChangAnObj": {"ref": "ChangAnObj"}}
+    doc = {"template": {"name": "BuildIconInfo",
+                        "components": [at((0, 0.5), (0, 0), (150, 184)), image("IconPlate", target=True),
+                                       {"type": "BuildIconDrag", "fields": fields}],
+                        "children": kids}}
+    with open("assets/Resources/UI/BuildIconInfo.json", "w", encoding="utf-8", newline="\n") as out:
+        json.dump(doc, out, ensure_ascii=False, indent=1)
+        out.write("\n")
+
+
 def main_window():
     LISTED.clear()
     bars = listed("Panel/BarBG", node("BarBG", [at((0, 1), (12, -12), (510, 424), (0, 1)), image("StatusPlate")],
@@ -255,27 +333,7 @@ def main_window():
         listed("Panel/HPWarning", node("HPWarning", [at((0, 1), (584, -40), (84, 75)), image("HPWarning"),
                                                    animator("Warn", "Blink", 0.8, 0.3, True)], active=False)),
     ]
-    bar_widgets = [
-        listed("Panel/BuildListBG", node("BuildListBG", [at((0.5, 0), (0, 240), (1400, 200)), image("StatusPlate")], [
-            listed("Panel/BuildListBG/ZiYuan", node("ZiYuan", [at((0, 1), (90, 30), (160, 56)), image("TipPlate", target=True), button_comp("Panel/BuildListBG/ZiYuan")],
-                                                    [node("Label", [full()] + text("", 26, key="UI_Main_Resource"))])),
-            listed("Panel/BuildListBG/GongNeng", node("GongNeng", [at((0, 1), (260, 30), (160, 56)), image("TipPlate", target=True), button_comp("Panel/BuildListBG/GongNeng")],
-                                                      [node("Label", [full()] + text("", 26, key="UI_Main_Function"))])),
-            listed("Panel/BuildListBG/ScrollView", node("ScrollView", [rect((0, 0), (1, 1), (0, 0), (-40, -40)),
-                                                                        {"type": "ScrollRect", "fields": {"content": {"ref": "Panel/BuildListBG/ScrollView/Content", "component": "RectTransform"},
-                                                                                                          "horizontal": True, "vertical": False}}],
-                                                        [listed("Panel/BuildListBG/ScrollView/Content", node("Content", [rect((0, 0), (0, 1), (0, 0), (0, 0), (0, 0.5))]))])),
-            listed("Panel/BuildListBG/ScrollViewPos", node("ScrollViewPos", [at((0.5, 0.5), (0, 0), (10, 10))])),
-        ], active=False)),
-        listed("Panel/UpGradeScroll", node("UpGradeScroll", [at((0.5, 0.5), (0, 0), (350, 220)), image("InfoPlate")], [
-            node("Viewport", [full()], [listed("Panel/UpGradeScroll/Viewport/UpGradeContent", node("UpGradeContent", [rect((0, 1), (1, 1), (0, -60), (0, 100))], [
-                listed("Panel/UpGradeScroll/Viewport/UpGradeContent/UpGradeItem", node("UpGradeItem", [rect((0, 1), (1, 1), (0, -30), (0, 60))], [
-                    node("Icon", [at((0, 0.5), (36, 0), (48, 48)), image()]),
-                    node("Name", [at((0, 0.5), (130, 0), (140, 48))] + text("", 24)),
-                    node("Text", [at((1, 0.5), (-50, 0), (100, 48))] + text("", 24))], active=False))]))]),
-            listed("Panel/UpGradeScroll/BuildExplain", node("BuildExplain", [rect((0, 1), (1, 1), (0, -30), (-20, 50))] + text("", 24))),
-        ], active=False)),
-    ]
+    bar_widgets = [build_bar(), requirement_popup()]
     tutorial = [
         node("UnClick", [full(), image("Blocker", target=True)], active=False),
         node("BuildGuideBG", [full(), image(colour=col(0, 0, 0, 0.55))], active=False),
@@ -319,4 +377,5 @@ def write(name, fields, kids):
 
 write_art()
 main_window()
+build_icon()
 map_window()

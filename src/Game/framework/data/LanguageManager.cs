@@ -110,8 +110,9 @@ public static class LanguageManager
     /// The text of the id in the default module, or <paramref name="fallback"/> when the tables have no such id or
     /// there are no language tables at all (the configuration tables' own texts are then shown as they stand).
     /// </summary>
-    public static string GetContentOr(string contentID, string fallback)
+    public static string GetContentOr(string? contentID, string fallback)
     {
+        if (string.IsNullOrEmpty(contentID)) return fallback;
         try
         {
             Init();

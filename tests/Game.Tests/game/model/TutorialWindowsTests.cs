@@ -59,15 +59,16 @@ public sealed class TutorialWindowsTests : IDisposable
     }
 
     [Fact]
-    public void A_hint_shows_its_line_and_closes_after_its_waiting_time()
+    public void A_hint_shows_its_line_once_faded_in_and_closes_after_its_waiting_time_and_the_fade_out()
     {
         TableOverride.Append("ListGuild", "Task00009\t0\th\t0\t0\t1\tFalse\t0\t0\t0\t1\t0\t0\tDark out there\t0");
 
         Guide.AddHint("Task00009");
 
         var hint = Assert.IsType<HintWindow>(UIManager.GetUI(nameof(HintWindow)));
+        m_world.Host.StepSeconds(0.6f);
         Assert.Equal("Dark out there", hint.GetText("HintText").text);
-        m_world.Host.StepSeconds(1.1f);
+        m_world.Host.StepSeconds(1.5f);
         Assert.Null(UIManager.GetUI(nameof(HintWindow)));
     }
 }

@@ -1,9 +1,6 @@
-using Engine;
-
 namespace Game;
 
-/// <summary>A pointer kept over a building.</summary>
-public class HintBuildWindow : UIWindowBase
+/// <summary>The pointer over a building or the airship the tutorial wants touched.</summary>
+public class HintBuildWindow : PointerHintWindow
 {
-    public SceneObject? TipsObj;
 }

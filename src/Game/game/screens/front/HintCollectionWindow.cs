@@ -1,9 +1,6 @@
-using Engine;
-
 namespace Game;
 
-/// <summary>A pointer that follows a resource point.</summary>
-public class HintCollectionWindow : UIWindowBase
+/// <summary>The pointer over the tutorial's plant, until it is gathered.</summary>
+public class HintCollectionWindow : PointerHintWindow
 {
-    public SceneObject? TipsObj;
 }

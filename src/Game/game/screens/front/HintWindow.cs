@@ -1,35 +1,49 @@
 using System.Collections;
-using Engine;
 
 namespace Game;
 
-/// <summary>A one-shot hint line of a tutorial row, closed after the row's waiting time.</summary>
+/// <summary>
+/// A one-shot hint line of a tutorial row: it fades in, shows the row's tip for the row's waiting time and fades out.
+/// </summary>
 public class HintWindow : UIWindowBase
 {
     private const string HintText = "HintText";
+    private const float FadeTime = 0.5f;
+
+    public ListGuildGenerate? ListGuide;
 
     /// <summary>Set by the opener once the row is in place.</summary>
     public bool IsOK;
 
-    public ListGuildGenerate? ListGuide;
-
     public override void OnOpen()
     {
-        StopAllRoutines();
-        if (!IsOK || ListGuide is null) return;
-        GetText(HintText).text = ListGuide.m_TipContent ?? "";
-        StartRoutine(CloseLater(ListGuide.m_WaitingTime));
+        if (IsOK && ListGuide is not null)
+        {
+            GetText(HintText).text = ListGuide.m_TipContent ?? "";
+            Invoke(nameof(CloseHint), ListGuide.m_WaitingTime);
+        }
+        // The opener's callback opens it a second time; the hint still closes once.
+        GlobalEvent.RemoveEvent(UIEventType.CloseGameUI, CloseGameUI);
+        GlobalEvent.AddEvent(UIEventType.CloseGameUI, CloseGameUI);
     }
 
-    public override void OnClose()
+    public void CloseGameUI(params object[] args) => CloseHint();
+
+    public void CloseHint()
     {
-        IsOK = false;
-        ListGuide = null;
+        if (UIManager.GetIsExits(this)) CloseAndDestroy();
     }
 
-    private IEnumerator CloseLater(float seconds)
+    public override IEnumerator EnterAnim(UIAnimCallBack l_animComplete, UICallBack? l_callBack, object[] objs)
     {
-        yield return new WaitSeconds(seconds);
-        if (UIManager.GetIsExits(this)) UIManager.CloseUIWindow(this);
+        AnimSystem.UguiAlpha(sceneObject, 0f, 1f, FadeTime, callBack: _ => l_animComplete(this, l_callBack, objs));
+        yield break;
+    }
+
+    public override IEnumerator ExitAnim(UIAnimCallBack l_animComplete, UICallBack? l_callBack, object[] objs)
+    {
+        GlobalEvent.RemoveEvent(UIEventType.CloseGameUI, CloseGameUI);
+        AnimSystem.UguiAlpha(sceneObject, null, 0f, FadeTime, callBack: _ => l_animComplete(this, l_callBack, objs));
+        yield break;
     }
 }

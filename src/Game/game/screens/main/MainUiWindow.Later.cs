@@ -1,53 +1,13 @@
 namespace Game;
 
 /// <summary>
-/// The main screen's building bar, visiting natives and tutorial steps. The bar and the visitors arrive with the
-/// construction screens and the tutorial with its own steps; until then these keep the screen's wiring whole.
+/// The main screen's tutorial steps. They arrive with the tutorial's own steps; until then these keep the screen's
+/// wiring whole.
 /// </summary>
 public partial class MainUiWindow
 {
-    /// <summary>The visiting native's row, while one visits.</summary>
-    public NPCTableGenerate? npcTable;
-
-    /// <summary>Rebuilds the building bar from the current stores.</summary>
-    public virtual void InitBuildItem()
-    {
-    }
-
-    public void HideBuildScrollView(params object[] args)
-    {
-    }
-
-    public void OnZiYuanClick(InputUIOnClickEvent e)
-    {
-    }
-
-    public void OnGongNengClick(InputUIOnClickEvent e)
-    {
-    }
-
-    public void OnBuildClick(InputUIOnClickEvent e)
-    {
-        if (Placing) return;
-        Game.ClickButtonSFX();
-    }
-
-    /// <summary>The native the day's weighted draw brings; none until visitors come.</summary>
-    public string? GetNPC() => null;
-
-    public void RefreshNpc(int day)
-    {
-    }
-
-    public void RefreshPeople(params object[] args)
-    {
-    }
-
-    public void RefreshCampNPCCount(params object[] args)
-    {
-    }
-
-    public void RefreshNPCTime(params object[] args)
+    /// <summary>Takes the tutorial's highlights of the building bar away.</summary>
+    public void HideGuideBG()
     {
     }
 
@@ -65,7 +25,8 @@ public partial class MainUiWindow
         HideBuildScrollView();
         CloseBackpackBtn();
         fDblclick = true;
-        BuildType = "1";
+        BuildType = ResourceTab;
+        ShowTabs("BQzy2", "BQan2");
     }
 
     /// <summary>Moves the task on from its current step and performs the new one.</summary>

@@ -1,0 +1,151 @@
+# Writes the templates of the story and help screens into assets/Resources/UI: the warning and message boxes, the
+# opening comic, the tutorial hints and the handbook. Sizes are in the canvas's reference units (1920x1080).
+# Run from the repository root: python3 tools/ui/make_story_windows.py
+import json
+
+
+def v2(x, y): return {"x": x, "y": y}
+
+
+def col(r, g, b, a=1.0): return {"r": r, "g": g, "b": b, "a": a}
+
+
+LIGHT = col(0.9, 1, 0.976)
+MINT = col(0.624, 0.878, 0.847)
+AMBER = col(0.965, 0.761, 0.353)
+DARK = col(0.169, 0.086, 0.02)
+
+
+def rect(amin=(0.5, 0.5), amax=None, pos=(0, 0), size=(100, 100), pivot=(0.5, 0.5)):
+    return {"type": "RectTransform", "fields": {"m_AnchorMin": v2(*amin), "m_AnchorMax": v2(*(amax or amin)), "m_Pivot": v2(*pivot),
+                                                "m_AnchoredPosition": v2(*pos), "m_SizeDelta": v2(*size)}}
+
+
+def full(): return rect((0, 0), (1, 1), size=(0, 0))
+
+
+def image(sprite=None, atlas="StoryUI", colour=None, target=False, sliced=False, extra=None):
+    f = {"color": colour or col(1, 1, 1), "raycastTarget": target}
+    if sprite: f["sprite"] = {"asset": f"Art/{atlas}/{sprite}"}
+    if sliced: f["type"] = "Sliced"
+    if extra: f.update(extra)
+    return {"type": "Image", "fields": f}
+
+
+def text(t, size=32, align="MiddleCenter", colour=None, key=None):
+    comps = [{"type": "Text", "fields": {"text": t, "fontSize": size, "alignment": align, "raycastTarget": False,
+                                         "color": colour or LIGHT, "supportRichText": True}},
+             {"type": "Outline", "fields": {"effectColor": col(0.05, 0.05, 0.08, 0.8), "effectDistance": v2(2, -2)}}]
+    if key: comps.append({"type": "LanguageComponent", "fields": {"languageKey": "default/" + key}})
+    return comps
+
+
+def node(name, comps, children=None, listed=False, active=True):
+    n = {"name": name, "components": comps}
+    if children: n["children"] = children
+    if not active: n["active"] = False
+    if listed: n["listed"] = True
+    return n
+
+
+def button(path, name, rect_comp, label_key, sprite="Button", label_colour=DARK, label_name="Label", size=34, listed_label=False,
+           active=True):
+    return node(name, [rect_comp, image(sprite, atlas="UIAtlas", target=True, sliced=True),
+                       {"type": "Button", "fields": {"targetGraphic": {"ref": path + name, "component": "Image"}}}],
+                [node(label_name, [rect((0, 0), (1, 1), (0, 3), (-24, -12))] + text("", size, colour=label_colour, key=label_key),
+                      listed=listed_label)], listed=True, active=active)
+
+
+def listed_paths(children, prefix):
+    # The widgets a window looks up by name, as paths from the window's root; their names are unique in the window.
+    for c in children:
+        path = prefix + c["name"]
+        if c.pop("listed", False): yield path
+        yield from listed_paths(c.get("children", []), path + "/")
+
+
+def write(name, root_comps, kids):
+    doc = {"template": {"name": name, "components": root_comps, "children": kids}}
+    with open(f"assets/Resources/UI/{name}.json", "w", encoding="utf-8", newline="\n") as out:
+        json.dump(doc, out, ensure_ascii=False, indent=1)
+        out.write("\n")
+
+
+def window(name, ui_type, panel_comps, children, mask=None, mask_shown=True, fields=None, extra_root=(), before_panel=()):
+    """A window whose listed widgets are looked up by name; its dimming, when it has one, is "Mask"."""
+    f = {"m_UIType": ui_type}
+    kids = list(before_panel)
+    if mask is not None:
+        kids.append(node("Mask", [full(), image(colour=col(0, 0, 0, mask), target=True)], active=mask_shown))
+        f["m_bgMask"] = {"ref": "Mask"}
+    kids.append(node("Panel", panel_comps, children))
+    f["m_uiRoot"] = {"ref": "Panel"}
+    f["m_objectList"] = [{"ref": p} for p in ["Panel"] + list(listed_paths(children, "Panel/"))]
+    if fields: f.update(fields)
+    write(name, [full(), *extra_root, {"type": name, "fields": f}], kids)
+
+
+# The shared notice: its line over the confirm button, on an amber-trimmed plate over the dimmed screen.
+window("WarningWindow", "PopUp", [rect(size=(960, 440)), image("WarningPlate", sliced=True, target=True)], [
+    node("Content", [rect(pos=(0, 60), size=(840, 210))] + text("", 38), listed=True),
+    button("Panel/", "Ok", rect(pos=(0, -130), size=(360, 100)), "UI_Common_Ok", size=38),
+], mask=0.45, fields={"Content": {"ref": "Panel/Content", "component": "Text"}})
+
+# The message box draws above every other window: its own canvas sorts it on top once it starts.
+window("MessageBoxWindow", "PopUp", [rect(size=(1040, 560)), image("MessagePlate", sliced=True, target=True)], [
+    node("Infotext", [rect(pos=(0, 70), size=(900, 280))] + text("", 36), listed=True),
+    button("Panel/", "SureBtn", rect(pos=(-230, -170), size=(360, 100)), None, label_name="SureText", listed_label=True,
+           active=False),
+    button("Panel/", "CancleBtn", rect(pos=(230, -170), size=(360, 100)), None, sprite="ButtonSecondary", label_colour=LIGHT,
+           label_name="CancleText", listed_label=True, active=False),
+    node("CloseBtn", [rect((1, 1), pos=(-46, -46), size=(76, 76)), image("CloseRound", atlas="MainUI", target=True),
+                      {"type": "Button", "fields": {"targetGraphic": {"ref": "Panel/CloseBtn", "component": "Image"}}}], listed=True),
+], mask=0.5, fields={"blackBg": {"ref": "Mask"}},
+    extra_root=[{"type": "Canvas", "fields": {"sortingOrder": 100}}])
+
+
+def comic_page(i):
+    # Pages lie on one another; each one after the first is revealed left to right over the one before. The caption
+    # and its band show as far as their page does (an outline would show through, so the band gives the contrast).
+    path = f"Panel/Book/{i}"
+    caption = node("Caption", [rect((0, 0), (1, 0), (0, 48), (-80, 84)),
+                               {"type": "Text", "fields": {"text": "", "fontSize": 34, "alignment": "MiddleCenter", "raycastTarget": False,
+                                                           "color": LIGHT}},
+                               {"type": "LanguageComponent", "fields": {"languageKey": f"default/UI_Comic_Caption{i}"}}])
+    fill = {"type": "Filled", "fillMethod": "Horizontal", "fillOrigin": 0, "m_FillAmount": 1 if i == 0 else 0}
+    return node(str(i), [full(), image(f"ComicPage{i}", atlas="ComicInset", extra=fill),
+                         {"type": "CaptionReveal", "fields": {"page": {"ref": path, "component": "Image"},
+                                                              "graphics": [{"ref": path + "/Band", "component": "Image"},
+                                                                           {"ref": path + "/Caption", "component": "Text"}]}}],
+                [node("Band", [rect((0, 0), (1, 0), (0, 48), (0, 96)), image(colour=col(0.05, 0.07, 0.1, 0.7))]), caption],
+                listed=True)
+
+
+window("ComicInsetWindow", "PopUp", [full(), image(colour=col(0.03, 0.04, 0.06, 1), target=True)], [
+    node("Book", [rect(pos=(0, 70), size=(1440, 810))], [comic_page(i) for i in range(4)]),
+    node("Frame", [rect(pos=(0, 70), size=(1520, 890)), image("ManualFrame", sliced=True, extra={"fillCenter": False})]),
+    button("Panel/", "PreviousPage", rect((0.5, 0), pos=(-460, 66), size=(360, 96)), "UI_Comic_Previous", sprite="ButtonSecondary",
+           label_colour=LIGHT),
+    node("Pages", [rect((0.5, 0), pos=(0, 66), size=(300, 80))] + text("1 / 4", 40, colour=AMBER), listed=True),
+    button("Panel/", "NextPage", rect((0.5, 0), pos=(460, 66), size=(360, 96)), "UI_Comic_Next"),
+    button("Panel/", "JumpOver", rect((1, 0), pos=(-150, 66), size=(220, 84)), "UI_Comic_Skip", sprite="MenuButton",
+           label_colour=LIGHT, size=32),
+])
+
+
+# The timed hint: a plate above the middle of the screen that neither dims nor blocks the game.
+window("HintWindow", "PopUp", [rect((0.5, 1), pos=(0, -300), size=(1100, 150)), image("HintPlate", sliced=True)], [
+    node("HintText", [rect((0, 0), (1, 1), size=(-80, -30))] + text("", 36), listed=True),
+])
+
+
+def pointer_hint(name):
+    # The hand's fingertip sits at the anchor, so the hand stands above what it points at.
+    window(name, "GameUI", [full()], [
+        node("Tips", [rect(pivot=(0.5, 0), size=(120, 140)), image("PointerHand"),
+                      {"type": "WidgetAnimator", "fields": {"motion": "Pulse", "period": 0.8, "depth": 0.15}}], listed=True, active=False),
+    ], fields={"TipsRect": {"ref": "Panel/Tips", "component": "RectTransform"}})
+
+
+pointer_hint("HintBuildWindow")
+pointer_hint("HintCollectionWindow")
