@@ -107,18 +107,13 @@ public class NativesItem : Behaviour
                 }
             }
         }
-        else if (!IsNoticeShown())
+        else
         {
-            Game.OpenWindow<WarningWindow>(nameof(WarningWindow), window =>
-            {
-                if (window.Content) window.Content!.text = NoRowHouse;
-            });
+            MessageBoxWindow.Show(NoRowHouse);
         }
         SetGuide(Recruit, false);
         Show(NativeBody, false);
     }
-
-    private static bool IsNoticeShown() => UIManager.GetUI(nameof(WarningWindow)) is { } shown && shown.sceneObject.activeInHierarchy;
 
     private IEnumerator RemoveCard()
     {
