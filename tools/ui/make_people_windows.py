@@ -52,7 +52,7 @@ def art_at(path, target=False):
 
 def label(t, size, colour=col(1, 1, 1), key=None, align="MiddleCenter"):
     comps = [{"type": "Text", "fields": {"text": t, "fontSize": size, "alignment": align, "raycastTarget": False,
-                                         "color": colour, "supportRichText": True}}]
+                                         "color": colour}}]
     if key:
         comps.append({"type": "LanguageComponent", "fields": {"languageKey": "default/" + key}})
     return comps
