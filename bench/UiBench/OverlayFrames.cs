@@ -13,47 +13,26 @@ internal static class OverlayFrames
 
     public static void Run(int frames)
     {
-        var persistent = Path.Combine(Path.GetTempPath(), "strandfall-uibench-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            using var host = new HeadlessHost(persistent, Path.Combine(AppContext.BaseDirectory, "assets"), seed: 7);
-            using var renderer = new FrameRenderer(host.Loop);
-            Screen.SetSize(1280, 720);
-            BootScene.Load(AppMode.Release);
-            host.Step();
-            var game = GameManager.Instance;
-            game.OpenWindow<ArchiveWindow>("ArchiveWindow", slots => slots.EntryGameStatus(new InputUIOnClickEvent { m_compName = "Archive1" }));
-            host.StepSeconds(5);
-            var overlay = UIManager.GetUI(nameof(AboriginalNativesWindow)) as AboriginalNativesWindow
-                ?? throw new InvalidOperationException("the natives overlay did not open");
-            for (var i = 0; i < Cards; i++) AddNative(9000 + i, new Vector3(i % 10 - 5, 0, i / 10 - 3));
-            for (var i = 0; i < Labels; i++) AddItem(8000 + i, new Vector3(i % 20 * 0.5f - 5, 0, i / 20 - 2));
-            host.Step();
-            var camera = Camera.main ?? throw new InvalidOperationException("no main camera");
-            var home = camera.transform.position;
+        using var slot = new SlotOne();
+        var overlay = UIManager.GetUI(nameof(AboriginalNativesWindow)) as AboriginalNativesWindow
+            ?? throw new InvalidOperationException("the natives overlay did not open");
+        for (var i = 0; i < Cards; i++) AddNative(9000 + i, new Vector3(i % 10 - 5, 0, i / 10 - 3));
+        for (var i = 0; i < Labels; i++) AddItem(8000 + i, new Vector3(i % 20 * 0.5f - 5, 0, i / 20 - 2));
+        slot.Host.Step();
+        var camera = Camera.main ?? throw new InvalidOperationException("no main camera");
+        var home = camera.transform.position;
 
-            var switches = 0;
-            void Frame(int f)
-            {
-                camera.transform.position = home + new Vector3(MathF.Sin(f * 0.1f) * 2f, 0, 0);
-                host.Step();
-                switches = Math.Max(switches, renderer.drawList.textureSwitches);
-            }
-
-            var timing = FrameTiming.Measure(Frame, frames);
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"slot 1 with the natives overlay at 1280x720, {overlay.ToggleDic.Count} cards and labels, {frames} frames: {timing}, {renderer.drawList.commands.Count} draw commands, at most {switches} texture switches a frame"));
-        }
-        finally
+        var switches = 0;
+        void Frame(int f)
         {
-            try
-            {
-                Directory.Delete(persistent, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
+            camera.transform.position = home + new Vector3(MathF.Sin(f * 0.1f) * 2f, 0, 0);
+            slot.Host.Step();
+            switches = Math.Max(switches, slot.Renderer.drawList.textureSwitches);
         }
+
+        var timing = FrameTiming.Measure(Frame, frames);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"slot 1 with the natives overlay at 1280x720, {overlay.ToggleDic.Count} cards and labels, {frames} frames: {timing}, {slot.Renderer.drawList.commands.Count} draw commands, at most {switches} texture switches a frame"));
     }
 
     private static void AddNative(long id, Vector3 at)

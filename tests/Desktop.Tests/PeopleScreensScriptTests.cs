@@ -100,9 +100,9 @@ public class PeopleScreensScriptTests
         Assert.False(IsCream(follower.GetPixel(300, 220)), $"the follower list stayed: {follower.GetPixel(300, 220)}");
         // The staffing dialog's confirm button; the station on air changes its picture between two frames.
         Assert.True(IsOrange(workers.GetPixel(700, 540)), $"no staffing dialog: {workers.GetPixel(700, 540)}");
-        Assert.True(Changed(air1, air2, 560, 180, 720, 350) > 50, "the station's picture stands still");
+        Assert.True(Pictures.Changed(air1, air2, 560, 180, 720, 350) > 50, "the station's picture stands still");
         // The altar's bar text moves on with the ore's energy.
-        Assert.True(Changed(altar, infused, 560, 430, 720, 475) > 20, "the altar's energy did not move");
+        Assert.True(Pictures.Changed(altar, infused, 560, 430, 720, 475) > 20, "the altar's energy did not move");
     }
 
     private static bool IsOrange(SKColor c) => c.Red > 180 && c.Green is > 90 and < 190 && c.Blue < 110;
@@ -110,16 +110,4 @@ public class PeopleScreensScriptTests
     private static bool IsBlue(SKColor c) => c.Blue > c.Red + 40;
 
     private static bool IsCream(SKColor c) => c.Red > 220 && c.Green > 200 && c.Blue > 150 && c.Blue < c.Red;
-
-    private static int Changed(SKBitmap a, SKBitmap b, int x0, int y0, int x1, int y1)
-    {
-        var n = 0;
-        for (var y = y0; y <= y1; y++)
-            for (var x = x0; x <= x1; x++)
-            {
-                SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
-                if (Math.Abs(p.Red + p.Green + p.Blue - q.Red - q.Green - q.Blue) > 90) n++;
-            }
-        return n;
-    }
 }

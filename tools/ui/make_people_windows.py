@@ -158,9 +158,16 @@ def icon_button(path, name, pos, sprite_path, size=(110, 110)):
 
 
 def listed(children, prefix="Panel/"):
+    """The paths of the widgets whose names are unique in the window: the code addresses those by name."""
+    paths = list(every_path(children, prefix))
+    names = [path.rsplit("/", 1)[-1] for path in paths]
+    return [path for path, name in zip(paths, names) if names.count(name) == 1]
+
+
+def every_path(children, prefix):
     for c in children:
         yield prefix + c["name"]
-        yield from listed(c.get("children", []), prefix + c["name"] + "/")
+        yield from every_path(c.get("children", []), prefix + c["name"] + "/")
 
 
 def dialog(name, size, children, fields=None, title_key=None):
