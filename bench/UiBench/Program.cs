@@ -9,6 +9,7 @@ using Engine;
 // With "hud" first, slot 1's main and joystick screens instead: dotnet run -c Release --project bench/UiBench -- hud [frames]
 // With "bar" first, slot 1's building bar: rebuilds after bursts of backpack adds, then frames with the bar open and
 // scrolling: dotnet run -c Release --project bench/UiBench -- bar [bursts] [frames]
+// With "items" first, slot 1's warehouse rebuilding 300 cells and its backpack refreshing on pick-ups: ... -- items [frames]
 // With "natives" first, slot 1's natives overlay with 50 cards and 100 item labels: ... -- natives [frames]
 if (args is ["natives", ..])
 {
@@ -24,6 +25,11 @@ if (args is ["bar", ..])
 {
     BuildBarFrames.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 20,
         args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 600);
+    return;
+}
+if (args is ["items", ..])
+{
+    ItemFrames.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 300);
     return;
 }
 

@@ -70,10 +70,11 @@ public class CampBuildingsTests
 
     private static string Shot(TempDir dir, string name) => Path.Combine(dir.path, name + ".png");
 
+    // A night hurried at 100 times speed costs the game a few times the frames of a normal run.
     private static DesktopProcess.Result Run(TempDir dir, string[] xvfb, string data, string text)
     {
         var script = Path.Combine(dir.path, "run.txt");
         File.WriteAllText(script, text);
-        return DesktopProcess.Run(dir.path, ["--script", script, "--data-dir", data], wrapper: xvfb);
+        return DesktopProcess.Run(dir.path, ["--script", script, "--data-dir", data], wrapper: xvfb, timeoutSeconds: 300);
     }
 }

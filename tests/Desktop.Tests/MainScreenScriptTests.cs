@@ -1,4 +1,5 @@
 using SkiaSharp;
+using static Desktop.Tests.Pixels;
 
 namespace Desktop.Tests;
 
@@ -23,23 +24,11 @@ public class MainScreenScriptTests
         return (r.exitCode, r.stdout + r.stderr);
     }
 
-    private static int Brightness(SKColor c) => c.Red + c.Green + c.Blue;
-
     private static bool IsRed(SKColor c) => c.Red > 170 && c.Green < 110 && c.Blue < 110;
 
     private static bool IsOrange(SKColor c) => c.Red > 200 && c.Green > 120 && c.Blue < 90;
 
     private static bool IsAmber(SKColor c) => c.Red > 200 && c.Green > 160 && c.Blue < 120;
-
-    /// <summary>Pixels of a box that differ clearly between two pictures.</summary>
-    private static int Changed(SKBitmap a, SKBitmap b, int cx, int cy, int half)
-    {
-        var n = 0;
-        for (var y = cy - half; y <= cy + half; y++)
-            for (var x = cx - half; x <= cx + half; x++)
-                if (Math.Abs(Brightness(a.GetPixel(x, y)) - Brightness(b.GetPixel(x, y))) > 90) n++;
-        return n;
-    }
 
     [SkippableFact]
     public void The_main_screen_shows_its_bars_by_day_turns_home_with_the_stick_darkens_at_night_and_opens_the_map()
@@ -68,11 +57,11 @@ public class MainScreenScriptTests
 
         Assert.True(IsRed(day.GetPixel(200, 45)), $"the health bar is {day.GetPixel(200, 45)}");
         Assert.True(IsOrange(day.GetPixel(300, 120)), $"the full hunger bar ends in {day.GetPixel(300, 120)}");
-        Assert.True(Changed(day, drag, 313, 440, 30) > 40, "the home arrow did not turn as the survivor walked");
+        Assert.True(Pixels.Changed(day, drag, 313, 440, 30) > 40, "the home arrow did not turn as the survivor walked");
         Assert.False(IsOrange(night.GetPixel(300, 120)), "the hunger bar did not shorten with the hours");
-        Assert.True(Brightness(night.GetPixel(1000, 420)) * 2 < Brightness(day.GetPixel(1000, 420)),
+        Assert.True(Pixels.Brightness(night.GetPixel(1000, 420)) * 2 < Pixels.Brightness(day.GetPixel(1000, 420)),
             $"the ground at night {night.GetPixel(1000, 420)} is not darker than by day {day.GetPixel(1000, 420)}");
-        Assert.True(Changed(day, night, 640, 85, 60) > 200, "the day dial did not move past noon");
+        Assert.True(Pixels.Changed(day, night, 640, 85, 60) > 200, "the day dial did not move past noon");
         Assert.True(IsAmber(map.GetPixel(640, 380)), $"the map's centre is {map.GetPixel(640, 380)}");
         Assert.False(IsAmber(closed.GetPixel(640, 380)), "the map is still shown after its close");
     }
@@ -91,7 +80,7 @@ public class MainScreenScriptTests
         using var en = SKBitmap.Decode(english);
 
         // The map button's label, under the button at the top right.
-        Assert.True(Changed(zh, en, 1220, 108, 12) > 10, "the map button's label is the same in both languages");
+        Assert.True(Pixels.Changed(zh, en, 1220, 108, 12) > 10, "the map button's label is the same in both languages");
         Assert.True(IsRed(en.GetPixel(200, 45)), "the English screen lost its health bar");
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using SkiaSharp;
 
 namespace Desktop.Tests;
@@ -96,34 +97,38 @@ public class ProductionScriptTests
         using var researched = Load("researched");
 
         // The tool bench's window: both first recipes can start.
-        Assert.True(Near(open.GetPixel(895, 328), Orange), $"no battery start button: {open.GetPixel(895, 328)}");
-        Assert.True(Near(open.GetPixel(962, 214), Green), $"no rope automatic button: {open.GetPixel(962, 214)}");
+        Assert.True(Near(open.GetPixel(895, 341), Orange), $"no battery start button: {open.GetPixel(895, 341)}");
+        Assert.True(Near(open.GetPixel(962, 227), Green), $"no rope automatic button: {open.GetPixel(962, 227)}");
         // Started: the button gives way to the countdown and its bar fills.
-        Assert.False(Near(counting.GetPixel(895, 328), Orange), "the start button stayed during the job");
-        Assert.True(Near(counting.GetPixel(570, 326), Bar), $"no progress of the job: {counting.GetPixel(570, 326)}");
-        Assert.False(Near(open.GetPixel(570, 326), Bar), "progress before the start");
+        Assert.False(Near(counting.GetPixel(895, 341), Orange), "the start button stayed during the job");
+        Assert.True(Near(counting.GetPixel(570, 339), Bar), $"no progress of the job: {counting.GetPixel(570, 339)}");
+        Assert.False(Near(open.GetPixel(570, 339), Bar), "progress before the start");
         // Done: the collect button, the bar full; collected: the start button again, greyed now the stone is spent.
-        Assert.True(Near(done.GetPixel(895, 328), Yellow), $"no collect button: {done.GetPixel(895, 328)}");
-        Assert.True(Near(done.GetPixel(720, 326), Bar), $"the bar is not full: {done.GetPixel(720, 326)}");
-        Assert.True(Near(collected.GetPixel(895, 328), Grey), $"no greyed start after collecting: {collected.GetPixel(895, 328)}");
-        Assert.True(Pictures.Changed(done, collected, 260, 300, 400, 322) > 20, "the owned count did not change");
+        Assert.True(Near(done.GetPixel(895, 341), Yellow), $"no collect button: {done.GetPixel(895, 341)}");
+        Assert.True(Near(done.GetPixel(720, 339), Bar), $"the bar is not full: {done.GetPixel(720, 339)}");
+        Assert.True(Near(collected.GetPixel(895, 341), Grey), $"no greyed start after collecting: {collected.GetPixel(895, 341)}");
+        Assert.True(Pictures.Changed(done, collected, 260, 313, 400, 335) > 20, "the owned count did not change");
         // Automatic production: the manual button greys; stopped after the first batch the label changes; collected,
         // the row is idle and its materials spent.
-        Assert.True(Near(automatic.GetPixel(895, 214), Grey), $"manual start offered while automatic: {automatic.GetPixel(895, 214)}");
-        Assert.True(Near(stopped.GetPixel(962, 214), Green), $"no collect of the batches: {stopped.GetPixel(962, 214)}");
-        Assert.True(Pictures.Changed(automatic, stopped, 975, 180, 1065, 212) > 20, "the automatic button's label did not change at the stop");
-        Assert.True(Near(batch.GetPixel(962, 214), Grey), $"the automatic button is not idle: {batch.GetPixel(962, 214)}");
-        Assert.True(Pictures.Changed(stopped, batch, 260, 186, 400, 208) > 20, "the rope's owned count did not change");
+        Assert.True(Near(automatic.GetPixel(895, 227), Grey), $"manual start offered while automatic: {automatic.GetPixel(895, 227)}");
+        Assert.True(Near(stopped.GetPixel(962, 227), Green), $"no collect of the batches: {stopped.GetPixel(962, 227)}");
+        Assert.True(Pictures.Changed(automatic, stopped, 975, 193, 1065, 225) > 20, "the automatic button's label did not change at the stop");
+        Assert.True(Near(batch.GetPixel(962, 227), Grey), $"the automatic button is not idle: {batch.GetPixel(962, 227)}");
+        Assert.True(Pictures.Changed(stopped, batch, 260, 199, 400, 221) > 20, "the rope's owned count did not change");
         // The science tree, the detail of the first science and, researched, its second level in the panel.
         Assert.True(Near(tree.GetPixel(160, 145), 0x3f8c86), $"no science tabs: {tree.GetPixel(160, 145)}");
-        Assert.True(Near(detail.GetPixel(900, 620), 0xe39b3b, 60), $"no research button: {detail.GetPixel(900, 620)}");
-        Assert.True(Pictures.Changed(detail, researched, 820, 200, 1000, 222) > 20, "the panel did not move on to the next level");
-        Assert.True(Pictures.Changed(detail, researched, 255, 380, 285, 405) > 3, "the node did not show its next level");
+        Assert.True(Near(detail.GetPixel(900, 600), 0xe39b3b, 60), $"no research button: {detail.GetPixel(900, 600)}");
+        Assert.True(Pictures.Changed(detail, researched, 820, 213, 1000, 235) > 20, "the panel did not move on to the next level");
+        Assert.True(Pictures.Changed(detail, researched, 255, 385, 285, 415) > 3, "the node did not show its next level");
 
         Assert.Contains("Amg303010", Record(data, "WarehouseData"));
         Assert.Contains("Amg110003", Record(data, "WarehouseData"));
         Assert.Contains("Tec111001", Record(data, "ScienceData"));
         Assert.Contains("Tec101001", Record(data, "ScienceData"));
+        // The water collectors: 4 may stand by the building table, 2 more once the science is researched.
+        var field = JsonNode.Parse(Record(data, "BuildListData"))!["Arc100012"]!.GetValue<string>();
+        var collectors = JsonNode.Parse(JsonNode.Parse(field)!["m_content"]!.GetValue<string>())!;
+        Assert.Equal(6, collectors["MaxNumber"]!.GetValue<int>());
     }
 
     [SkippableFact]
@@ -144,8 +149,8 @@ public class ProductionScriptTests
         Assert.True(code == 0, $"exit {code}\n{log}");
         using var open = SKBitmap.Decode(Shot("open"));
         using var tree = SKBitmap.Decode(Shot("tree"));
-        Assert.True(Near(open.GetPixel(895, 214), Orange), $"no rope start button: {open.GetPixel(895, 214)}");
+        Assert.True(Near(open.GetPixel(895, 227), Orange), $"no rope start button: {open.GetPixel(895, 227)}");
         Assert.True(Near(tree.GetPixel(160, 145), 0x3f8c86), $"no science tabs: {tree.GetPixel(160, 145)}");
-        Assert.True(Near(tree.GetPixel(900, 620), 0xe39b3b, 60), $"no research button: {tree.GetPixel(900, 620)}");
+        Assert.True(Near(tree.GetPixel(900, 600), 0xe39b3b, 60), $"no research button: {tree.GetPixel(900, 600)}");
     }
 }

@@ -79,10 +79,10 @@ ICONS = {
     "MapFrame": svg(1320, 880, f'<rect x="6" y="6" width="1308" height="868" rx="40" fill="#0e1a22" fill-opacity="0.95" {W}/>'),
     "CloseRound": svg(96, 96, f'<circle cx="48" cy="48" r="42" fill="#c0392b" {W}/><path d="M32 32 L64 64 M64 32 L32 64" fill="none" stroke="#fdfefe" stroke-width="10" stroke-linecap="round"/>'),
     # The building bar, its icons and the requirement popup.
-    "BarPlate": svg(920, 200, f'<rect x="4" y="4" width="912" height="192" rx="30" fill="#0e1a22" fill-opacity="0.85" {W}/>'
-                              '<rect x="118" y="16" width="4" height="168" fill="#ffffff" fill-opacity="0.15"/>'),
-    "IconPlate": svg(150, 184, f'<rect x="4" y="4" width="142" height="176" rx="20" fill="#f4ecd8" {W}/>'
-                               '<rect x="14" y="12" width="122" height="106" rx="14" fill="#ffffff" fill-opacity="0.6"/>'),
+    "BarPlate": svg(920, 190, f'<rect x="4" y="4" width="912" height="182" rx="30" fill="#0e1a22" fill-opacity="0.85" {W}/>'
+                              '<rect x="118" y="16" width="4" height="158" fill="#ffffff" fill-opacity="0.15"/>'),
+    "IconPlate": svg(150, 172, f'<rect x="4" y="4" width="142" height="164" rx="20" fill="#f4ecd8" {W}/>'
+                               '<rect x="14" y="12" width="122" height="100" rx="14" fill="#ffffff" fill-opacity="0.6"/>'),
     "Badge": svg(48, 48, f'<circle cx="24" cy="24" r="19" fill="#27ae60" {W}/>'),
     "LockMark": svg(64, 64, f'<path d="M20 30 L20 20 Q20 8 32 8 Q44 8 44 20 L44 30" fill="none" {W}/>'
                             f'<rect x="12" y="28" width="40" height="30" rx="6" fill="#7f8c8d" {W}/><circle cx="32" cy="42" r="4" fill="{INK}"/>'),
@@ -221,12 +221,17 @@ def tab(name, sprite, key, y):
                              [node("Label", [at((0.5, 0), (0, 14), (110, 30))] + text("", 22, key=key))]))
 
 
+BAR_CENTRE = 275
+BAR_REACH = 370
+OPEN_AT = BAR_CENTRE / BAR_REACH
+
+
 def build_bar():
     # The strip lies between the stick and the action buttons, above the bottom buttons; closed it waits 370 lower,
     # wholly below the screen's edge.
     pos = "Panel/BuildBar/ScrollViewPos"
     content = node("Content", [rect((0, 0), (0, 1), (0, 0), (0, 0), (0, 0.5)),
-                               {"type": "HorizontalLayoutGroup", "fields": {"spacing": 14, "padding": {"left": 8, "right": 8, "top": 8, "bottom": 8},
+                               {"type": "HorizontalLayoutGroup", "fields": {"spacing": 14, "padding": {"left": 8, "right": 8, "top": 6, "bottom": 6},
                                                                            "childAlignment": "MiddleLeft"}},
                                {"type": "ContentSizeFitter", "fields": {"horizontalFit": "PreferredSize"}}])
     scroll = node("ScrollView", [rect((0, 0), (1, 1), (60, 0), (-140, -8)), image(colour=col(1, 1, 1, 0), target=True),
@@ -234,13 +239,16 @@ def build_bar():
                                                                    "viewport": {"ref": f"{pos}/ScrollView/Viewport", "component": "RectTransform"},
                                                                    "horizontal": True, "vertical": False, "movementType": "Clamped"}}],
                   [node("Viewport", [full(), {"type": "Mask", "fields": {}}], [listed(f"{pos}/ScrollView/Viewport/Content", content)])])
-    bar = node("ScrollViewPos", [at((0.5, 0.5), (0, -370), (920, 200))], [
+    bar = node("ScrollViewPos", [at((0.5, OPEN_AT), (0, -370), (920, 190))], [
         listed(f"{pos}/BuildListBG", node("BuildListBG", [full(), image("BarPlate", target=True)], active=False)),
         tab("ZiYuan", "BQzy2", "UI_Main_Resource", 48),
         tab("GongNeng", "BQan2", "UI_Main_Function", -48),
         listed(f"{pos}/ScrollView", scroll),
     ])
-    return node("BuildBar", [at((0.5, 0), (0, 265), (920, 200))], [listed(pos, bar)])
+    # The strip's frame reaches from the screen's foot to the open bar's top and clips what slides below it; its
+    # pivot is the open bar's centre, where the bar's local origin lies.
+    return node("BuildBar", [at((0.5, 0), (0, BAR_CENTRE), (920, BAR_REACH), (0.5, OPEN_AT)), {"type": "Mask", "fields": {}}],
+                [listed(pos, bar)])
 
 
 def requirement_popup():
@@ -261,17 +269,25 @@ def requirement_popup():
 
 
 def build_icon():
-    # One icon of the bar; the bar copies it for every building.
+    # One icon of the bar; the bar copies it for every building. "WeiKaiQi" marks a closed building over its icon.
+    dark = col(0.14, 0.12, 0.16)
     kids = [
-        node("Icon", [at((0.5, 1), (0, -66), (104, 104)), image()]),
-        node("Name", [rect((0, 0), (1, 0), (0, 34), (-12, 56))] + text("", 22, colour=col(0.14, 0.12, 0.16))[:1]),
-        node("Count", [at((0, 1), (40, -26), (72, 30))] + text("", 22, colour=col(0.14, 0.12, 0.16))[:1]),
+        node("Icon", [at((0.5, 1), (0, -66), (104, 104)), image()],
+             [node("WeiKaiQi", [at((0.5, 0.5), (0, 0), (64, 64)), image("LockMark")], active=False)]),
+        node("Name", [rect((0, 0), (1, 0), (0, 34), (-12, 56))] + text("", 22, colour=dark)[:1]),
+        node("NumBG", [at((0, 1), (40, -26), (76, 32)), image(colour=col(1, 1, 1, 0))], [
+            node("Own", [at((0, 0.5), (0, 0), (38, 30), (0, 0.5))] + text("", 22, "MiddleRight", colour=dark)[:1]),
+            node("CanHave", [at((0, 0.5), (38, 0), (38, 30), (0, 0.5))] + text("", 22, "MiddleLeft", colour=dark)[:1]),
+        ]),
         node("Badge", [at((1, 1), (-18, -18), (48, 48)), image("Badge")], [node("Text", [full()] + text("", 24))], active=False),
-        node("WeiKaiQi", [at((0.5, 1), (0, -66), (64, 64)), image("LockMark")], active=False),
         dict(node("GuideObj", [at((0.5, 1), (0, 40), (72, 72)), image("GuideArrow")], active=False), rotation={"x": 0, "y": 0, "z": -90}),
         node("ChangAnObj", [at((0.5, 0.5), (30, -10), (96, 96)), image("PressHint")], active=False),
     ]
-    fields = {"GuideObj": {"ref": "GuideObj"}, "ChangAnObj": {"ref": "ChangAnObj"}}
+    fields = {"BGImg": {"ref": "", "component": "Image"}, "IconImg": {"ref": "Icon", "component": "Image"},
+              "NumBGImg": {"ref": "NumBG", "component": "Image"}, "Dian": {"ref": "Badge", "component": "Image"},
+              "NameText": {"ref": "Name", "component": "Text"}, "OwnText": {"ref": "NumBG/Own", "component": "Text"},
+              "CanHaveText": {"ref": "NumBG/CanHave", "component": "Text"},
+              "GuideObj": {"ref": "GuideObj"}, "ChangAnObj": {"ref": "ChangAnObj"}}
     doc = {"template": {"name": "BuildIconInfo",
                         "components": [at((0, 0.5), (0, 0), (150, 184)), image("IconPlate", target=True),
                                        {"type": "BuildIconDrag", "fields": fields}],
@@ -308,7 +324,8 @@ def main_window():
         listed("Panel/NPCBuffIcon", node("NPCBuffIcon", [at((1, 1), (-230, -410), (96, 96)), image("Dot", target=True), button_comp("Panel/NPCBuffIcon")],
                                          [listed("Panel/NPCBuffIcon/NpcBuffTime", node("NpcBuffTime", [at((0.5, 0), (0, -20), (160, 40))] + text("", 26)))],
                                          active=False)),
-        listed("Panel/NPCBuffTips", node("NPCBuffTips", [at((1, 1), (-500, -410), (420, 140))] + text("", 28), active=False)),
+        listed("Panel/NPCBuffTips", node("NPCBuffTips", [at((1, 1), (-530, -410), (500, 150)), image("TipPlate")],
+                                         [node("Text", [rect((0, 0), (1, 1), (0, 0), (-30, -16))] + text("", 28))], active=False)),
         round_btn(right, "BackpackBtn", "BtnBackpack", "UI_Main_Backpack", (0.5, 0), (-170, 110), extra=[
             listed("Panel/BackpackBtn/BackpackDian", node("BackpackDian", [at((1, 1), (-14, -14), (36, 36)), image("Dot")], active=False))]),
         round_btn(right, "BuildBtn", "BtnBuild", "UI_Main_Build", (0.5, 0), (0, 110), extra=[

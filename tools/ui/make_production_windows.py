@@ -163,9 +163,9 @@ def item_tips(name):
     ], active=False)
 
 
-def cell_children(amount):
-    return [node("Icon", [at((0.5, 1), (0, -58), (92, 92)), image()]),
-            node(amount, [at((0.5, 0), (0, 24), (128, 40))] + text("", 26))]
+def cell_children(amount, icon=92, icon_y=-58, amount_y=24):
+    return [node("Icon", [at((0.5, 1), (0, icon_y), (icon, icon)), image()]),
+            node(amount, [at((0.5, 0), (0, amount_y), (128, 40))] + text("", 26))]
 
 
 # --- production window
@@ -175,7 +175,7 @@ ROW_W = 1440
 def cooking_window():
     listed = ["Panel/Close", "Panel/List/Content", "Panel/Title", "Panel/Icon", "Panel/GuideTip/TiShiText", "Panel/Tips",
               "Panel/Tips/TipsName", "Panel/Tips/TipsMode"]
-    window("CookingWindow", {}, listed, (1560, 960), [
+    window("CookingWindow", {}, listed, (1560, 920), [
         node("Icon", [at((0, 1), (110, -80), (128, 128)), image("Workshop")]),
         node("Title", [at((0.5, 1), (0, -60), (900, 72))] + text("生产", 44, colour=AMBER)),
         close_button(),
@@ -235,13 +235,13 @@ def cooking_info():
         node(req, [{"type": "RectTransform", "fields": {"m_AnchorMin": v2(0, 1), "m_AnchorMax": v2(1, 1), "m_Pivot": v2(0.5, 1),
                                                         "m_AnchoredPosition": v2(0, -150), "m_SizeDelta": v2(-36, 172)}}], [
             node("Materials", [stretch(0, 100, 0, 0), image("MaterialPanel")], [
-                node("Label", [at((0, 1), (20, -26), (400, 40), (0, 0.5))] + text("", 26, "MiddleLeft", MINT, key="UI_Cook_Materials")),
-                node("Viewport", [stretch(20, 20, 50, 6), {"type": "Mask", "fields": {"showMaskGraphic": False}}, image(colour={"r": 0, "g": 0, "b": 0, "a": 0.01})],
+                node("Label", [at((0, 1), (20, -24), (400, 40), (0, 0.5))] + text("", 26, "MiddleLeft", MINT, key="UI_Cook_Materials")),
+                node("Viewport", [stretch(20, 20, 46, 4), {"type": "Mask", "fields": {"showMaskGraphic": False}}, image(colour={"r": 0, "g": 0, "b": 0, "a": 0.01})],
                      [node("Content", strip())]),
             ]),
             node("Harvest", [stretch(0, 100, 0, 0), image("CatchPanel")], [
-                node("Label", [at((0, 1), (20, -26), (400, 40), (0, 0.5))] + text("", 26, "MiddleLeft", AMBER, key="UI_Cook_Harvest")),
-                node("HarvestView", [stretch(20, 20, 50, 6), {"type": "Mask", "fields": {"showMaskGraphic": False}}, image(colour={"r": 0, "g": 0, "b": 0, "a": 0.01})],
+                node("Label", [at((0, 1), (20, -24), (400, 40), (0, 0.5))] + text("", 26, "MiddleLeft", AMBER, key="UI_Cook_Harvest")),
+                node("HarvestView", [stretch(20, 20, 46, 4), {"type": "Mask", "fields": {"showMaskGraphic": False}}, image(colour={"r": 0, "g": 0, "b": 0, "a": 0.01})],
                      [node("HarvestContent", strip())]),
             ], active=False),
             node("OFFBtn", [at((1, 0), (-40, 40), (60, 60)), image("Collapse", target=True),
@@ -251,14 +251,17 @@ def cooking_info():
     comps = [{"type": "RectTransform", "fields": {"m_AnchorMin": v2(0, 1), "m_AnchorMax": v2(0, 1), "m_Pivot": v2(0.5, 1),
                                                   "m_SizeDelta": v2(ROW_W, 154)}},
              image("RowPlate", target=True), {"type": "Mask", "fields": {"showMaskGraphic": True}},
-             {"type": r, "fields": fields}]
+             {"type": r, "fields": dict(fields, m_objectList=[{"ref": p} for p in (
+                 "Icon", "Name", "Output", "Stat", "Time", "TimeBar", "Execute", "SelfImg", "ONBtn", req, f"{req}/OFFBtn")])}]
     write(r, comps, kids)
 
 
 def cooking_cell():
-    comps = [at((0.5, 0.5), (0, 0), (128, 150)), image("Art/UIAtlas/Cell", sliced=True, target=True),
-             {"type": "CookingInfo1", "fields": {"Icon": {"ref": "Icon", "component": "Image"}, "Amount": {"ref": "Amount", "component": "Text"}}}]
-    write("CookingInfo1", comps, cell_children("Amount"))
+    # Short enough for the materials strip of an expanded row.
+    comps = [at((0.5, 0.5), (0, 0), (128, 116)), image("Art/UIAtlas/Cell", sliced=True, target=True),
+             {"type": "CookingInfo1", "fields": {"Icon": {"ref": "Icon", "component": "Image"}, "Amount": {"ref": "Amount", "component": "Text"},
+                                                 "m_objectList": [{"ref": "Icon"}, {"ref": "Amount"}]}}]
+    write("CookingInfo1", comps, cell_children("Amount", icon=68, icon_y=-40, amount_y=20))
 
 
 # --- science tree
@@ -274,7 +277,8 @@ def science_node(page_path, cat, slot, count):
                                 {"type": "ScienceInfo", "fields": {"BG": {"ref": f"{path}/BG", "component": "Image"},
                                                                    "Icon": {"ref": f"{path}/BG/Icon", "component": "Image"},
                                                                    "LV": {"ref": f"{path}/BG/LV", "component": "Text"},
-                                                                   "Name": {"ref": f"{path}/Name", "component": "Text"}}}], [
+                                                                   "Name": {"ref": f"{path}/Name", "component": "Text"},
+                                                                   "m_objectList": [{"ref": f"{path}/BG"}, {"ref": f"{path}/Name"}]}}], [
         node("BG", [at((0.5, 1), (0, -90), (180, 180)), image("Art/ScienceIcon/tecicon004", sliced=False, target=True),
                     button(f"{path}/BG", [(path, "ScienceInfo", "OnClick")])], [
             node("Icon", [at((0.5, 0.5), (0, 6), (128, 128)), image(f"Sci_{cat}_{slot}")]),
@@ -295,7 +299,7 @@ def science_window():
                          [node("Label", [stretch(8, 8, 4, 8)] + text("", 30, key=key))]))
     detail = "Panel/Detail"
     fields.update({"ScienceDetail": {"ref": detail, "component": "ScienceDetail"}, "Tips": {"ref": "Panel/Hint"}})
-    detail_node = node("Detail", [at((1, 1), (-300, -146), (520, 780), (0.5, 1)), image("DetailPlate", target=True),
+    detail_node = node("Detail", [at((1, 1), (-300, -146), (520, 740), (0.5, 1)), image("DetailPlate", target=True),
                                   {"type": "ScienceDetail", "fields": {
                                       "Name": {"ref": f"{detail}/Name", "component": "Text"},
                                       "ContentRect": {"ref": f"{detail}/Costs/Content", "component": "RectTransform"},
@@ -305,7 +309,8 @@ def science_window():
                                       "ResearchBtn": {"ref": f"{detail}/ResearchBtn", "component": "Button"},
                                       "ResearchText": {"ref": f"{detail}/ResearchBtn/ResearchText", "component": "Text"},
                                       "ScienceWindow": {"ref": "", "component": "ScienceWindow"},
-                                      "ParentScroll": {"ref": f"{detail}/Costs", "component": "ScrollRect"}}}], [
+                                      "ParentScroll": {"ref": f"{detail}/Costs", "component": "ScrollRect"},
+                                      "m_objectList": [{"ref": f"{detail}/{w}"} for w in ("Name", "Word", "Costs", "Need", "ResearchBtn")]}}], [
         node("Name", [at((0.5, 1), (0, -44), (460, 56))] + text("", 36, colour=AMBER)),
         node("Word", [at((0.5, 1), (0, -96), (460, 110), (0.5, 1))] + text("", 26, "UpperLeft")),
         node("CostLabel", [at((0, 1), (30, -232), (400, 40), (0, 0.5))] + text("", 26, "MiddleLeft", MINT, key="UI_Sci_Cost")),
@@ -319,18 +324,18 @@ def science_window():
                                                                           "childForceExpandWidth": False, "childForceExpandHeight": False}},
                              {"type": "ContentSizeFitter", "fields": {"horizontalFit": "PreferredSize"}}])]),
         node("NeedLabel", [at((0, 1), (30, -442), (400, 40), (0, 0.5))] + text("", 26, "MiddleLeft", MINT, key="UI_Sci_Need")),
-        node("Need", [at((0.5, 1), (0, -468), (460, 170), (0.5, 1))] + text("", 26, "UpperLeft")),
+        node("Need", [at((0.5, 1), (0, -468), (460, 140), (0.5, 1))] + text("", 26, "UpperLeft")),
         node("ResearchBtn", [at((0.5, 0), (0, 70), (300, 96)), image("Art/UIAtlas/Button", sliced=True, target=True),
                              button(f"{detail}/ResearchBtn", [(detail, "ScienceDetail", "OnResearchClick")])],
              [node("ResearchText", [stretch(10, 10, 4, 10)] + text("", 34, colour={"r": 0.17, "g": 0.09, "b": 0.02, "a": 1}))]),
     ], active=False)
     listed = ["Panel/Close", "Panel/Pages/SurvivalBody", "Panel/Pages/ManageBody", "Panel/Pages/LivelihoodBody",
               "Panel/Pages/TechnologyBody", "Panel/ItemTips", "Panel/ItemTips/TipsName", "Panel/ItemTips/TipsMode"]
-    window("ScienceWindow", fields, listed, (1600, 960), [
+    window("ScienceWindow", fields, listed, (1600, 920), [
         node("Title", [at((0.5, 1), (0, -60), (900, 72))] + text("", 44, colour=AMBER, key="UI_Sci_Title")),
         close_button(),
         *tabs,
-        node("Pages", [at((0, 1), (530, -540), (980, 700)), image("PageBackdrop")], pages),
+        node("Pages", [at((0, 1), (530, -530), (980, 680)), image("PageBackdrop")], pages),
         node("Hint", [at((1, 1), (-300, -500), (480, 120))] + text("", 30, colour=MINT, key="UI_Sci_Hint")),
         detail_node,
         item_tips("ItemTips"),
@@ -339,7 +344,8 @@ def science_window():
 
 def science_cell():
     comps = [at((0.5, 0.5), (0, 0), (128, 150)), image("Art/UIAtlas/Cell", sliced=True, target=True),
-             {"type": "ScienceItem", "fields": {"Icon": {"ref": "Icon", "component": "Image"}, "Num": {"ref": "Num", "component": "Text"}}}]
+             {"type": "ScienceItem", "fields": {"Icon": {"ref": "Icon", "component": "Image"}, "Num": {"ref": "Num", "component": "Text"},
+                                                "m_objectList": [{"ref": "Icon"}, {"ref": "Num"}]}}]
     write("ScienceItem", comps, cell_children("Num"))
 
 

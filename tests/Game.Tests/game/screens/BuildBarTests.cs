@@ -164,6 +164,17 @@ public sealed class BuildBarTests : IDisposable
     }
 
     [Fact]
+    public void The_open_bar_and_a_three_row_popup_over_its_first_icon_keep_the_layout()
+    {
+        Main.OnBuildClick(Click("BuildBtn"));
+        m_slot.Host.StepSeconds(0.5f);
+        var first = Game.BuildList[ShownIcons()[0]];
+
+        WindowLayout.AssertEverywhere(m_slot.Host, Main,
+            () => Main.InitUpGrade(Needs("Amg101001,5", "Amg100001,4", "Amg100002,4"), first.transform.position));
+    }
+
+    [Fact]
     public void A_malformed_requirement_cell_is_logged_and_skipped_and_the_other_rows_show()
     {
         using var log = new LogRecorder();

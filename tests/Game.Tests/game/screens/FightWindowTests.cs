@@ -204,6 +204,19 @@ public sealed class FightWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_arena_screen_keeps_its_layout_on_the_settlement_and_the_fight_panel()
+    {
+        Data.EnergyValue = 1f;
+        Fight.isOver = true;
+        Fight.isWin = true;
+        var w = Open();
+        WindowLayout.AssertEverywhere(m_slot.Host, w);
+
+        w.OnEnterClick(Click("EnterBtn"));
+        WindowLayout.AssertEverywhere(m_slot.Host, w);
+    }
+
+    [Fact]
     public void Saving_during_a_fight_keeps_the_map_position_the_survivor_left_from()
     {
         var player = Game.player!;

@@ -103,6 +103,29 @@ public sealed class ScienceWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_held_press_on_a_cost_shows_its_tip_and_a_drag_begun_before_then_shows_none()
+    {
+        var window = m_shop.OpenScience();
+        window.SurvivalBodys[0].OnClick();
+        var cell = window.ScienceDetail!.ContentRect!.transform.GetChild(0).sceneObject.GetComponent<ScienceItem>()!;
+        var tips = window.GetGameObject("ItemTips");
+
+        cell.OnPointerDown(new PointerEventData());
+        cell.OnBeginDrag(new PointerEventData());
+        m_shop.Host.StepSeconds(0.3f);
+        Assert.Equal((OptState.Drag, false), (cell.OptState, tips.activeSelf));
+        cell.OnEndDrag(new PointerEventData());
+        cell.OnPointerUp(new PointerEventData());
+
+        cell.OnPointerDown(new PointerEventData());
+        m_shop.Host.StepSeconds(0.3f);
+        Assert.True(tips.activeSelf);
+        Assert.Equal("获取方式 :  采集资源获得", window.GetText("TipsMode").text);
+        cell.OnPointerUp(new PointerEventData());
+        Assert.False(tips.activeSelf);
+    }
+
+    [Fact]
     public void Researching_a_final_science_raises_the_catalogue_maxima_spends_nothing_and_shows_it_researched()
     {
         Workshop.Science("Tec199001", ("Upgrade", "0"), ("SType", "1"), ("Type1", "Arc100012|Arc100005|Arc199999"), ("Type2", "1|2|3"),

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.framework.resources;
 using Game.Tests.game.model;
 
 namespace Game.Tests.game.screens;
@@ -9,10 +10,14 @@ namespace Game.Tests.game.screens;
 /// </summary>
 public sealed class Workshop : IDisposable
 {
-    private readonly MainSlot m_slot = new(AppMode.Developing);
+    private readonly IMemoryProbe m_probe = MemoryManager.Probe;
+    private readonly MainSlot m_slot;
 
     public Workshop()
     {
+        // The memory the whole test run holds is none of these windows' doing: the watchdog sees an idle game.
+        MemoryManager.Probe = new FakeMemoryProbe();
+        m_slot = new MainSlot(AppMode.Developing);
         Game.GuideData.Tasks.Clear();
         // The game time stands still unless a test moves it; the ticks of the model still run.
         m_slot.Main.StopRoutine("Timekeeping");
@@ -30,7 +35,11 @@ public sealed class Workshop : IDisposable
 
     public static GameManager Game => MainSlot.Game;
 
-    public void Dispose() => m_slot.Dispose();
+    public void Dispose()
+    {
+        m_slot.Dispose();
+        MemoryManager.Probe = m_probe;
+    }
 
     /// <summary>
     /// Adds a recipe row like a shipped one of the workshop kind, with the given columns changed, and its record;

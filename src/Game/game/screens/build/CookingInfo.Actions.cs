@@ -74,7 +74,7 @@ public partial class CookingInfo
         {
             GameManager.PlaySoundRow(StartSound);
             if (!PayBatch()) return;
-            ToolBenchStep("Mic10109", "9", "Task00903");
+            ToolBenchStep("Mic10109", "9", "Task00903", overOrNot: true);
             ToolBenchStep("Mic10106", "10", "Task01005");
         }
         record.Times = Timer = Now + CookTable.m_CookTime;
@@ -99,14 +99,9 @@ public partial class CookingInfo
     /// </summary>
     private bool PayBatch()
     {
-        var cells = RecipeCells(CookTable!);
-        if (cells.Any(c => Game.RecipeHeld(c.Key) < c.Count))
-        {
-            CookingWindow?.RefreshCookingInfo();
-            return false;
-        }
-        foreach (var (key, count) in cells) Game.PayRecipe(key, count);
-        return true;
+        if (CostCells.Recipe.TryPay(RecipeCells(CookTable!))) return true;
+        CookingWindow?.RefreshCookingInfo();
+        return false;
     }
 
     /// <summary>
@@ -135,8 +130,11 @@ public partial class CookingInfo
         return true;
     }
 
-    private void ToolBenchStep(string cookId, string taskId, string stepId)
+    private void ToolBenchStep(string cookId, string taskId, string stepId, bool overOrNot = false)
     {
-        if (Game.WindowType == WindowType.GJT && CookTable?.m_key == cookId) GuideTask.Advance(Game.GuideData, taskId, stepId);
+        if (Game.WindowType != WindowType.GJT || CookTable?.m_key != cookId) return;
+        var guide = Game.GuideData;
+        if (overOrNot ? GuideTask.StandsAt(guide, taskId, stepId, out var task) : GuideTask.IsAt(guide, taskId, stepId, out task))
+            GuideTask.Step(guide, task);
     }
 }

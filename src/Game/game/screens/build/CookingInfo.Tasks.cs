@@ -58,7 +58,8 @@ public partial class CookingInfo
     public void OnONClick()
     {
         Resize(ON, expanded: true);
-        if (CookTable?.m_key == "Mic10106") GuideTask.Advance(Game.GuideData, "10", "Task01001");
+        // This step moves the task on however it stands, over or not.
+        if (CookTable?.m_key == "Mic10106" && GuideTask.StandsAt(Game.GuideData, "10", "Task01001", out var task)) GuideTask.Step(Game.GuideData, task);
         ONBtn?.transform.Find("Guide")?.sceneObject.SetActive(false);
     }
 

@@ -165,13 +165,13 @@ public partial class CookingInfo : UIBase
         {
             var cell = NewCell(Content!);
             var item = DataGenerateManager<ItemTableGenerate>.GetData(id);
-            if (cell.SetValuer(CookingWindow!, item, ItemIcon?.GetSprite(item.m_Icon ?? ""), Game.RecipeHeld(id), count)) enough = false;
+            if (cell.SetValuer(CookingWindow!, item, ItemIcon?.GetSprite(item.m_Icon ?? ""), CostCells.Recipe.Held(id), count)) enough = false;
         }
         return enough;
     }
 
     /// <summary>The materials of one batch, "0" cells left out.</summary>
-    public static List<(string Key, int Count)> RecipeCells(CookTableGenerate cook) => CellList.Parse(cook.m_FoodMaterial);
+    public static List<CostCell> RecipeCells(CookTableGenerate cook) => CostCells.Parse(cook.m_FoodMaterial);
 
     /// <summary>The idle natives one hunt lends; none when the recipe names none.</summary>
     public static int NativesNeeded(CookTableGenerate cook)

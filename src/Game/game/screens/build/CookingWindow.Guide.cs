@@ -7,13 +7,9 @@ public partial class CookingWindow
 
     private static GuideData Guide => Game.GuideData;
 
-    /// <summary>The task when it exists, is not over and stands at the step.</summary>
-    private static FGuideData? TaskAt(string taskId, string stepId)
-        => Guide.Tasks.TryGetValue(taskId, out var task) && !task.IsOver && task.CurGuideID == stepId ? task : null;
-
     private void ToolBenchTutorial()
     {
-        if (TaskAt("8", "Task00805") is { } night)
+        if (GuideTask.IsAt(Guide, "8", "Task00805", out var night))
         {
             fGuide = night;
             Game.Begin = false;
@@ -22,15 +18,15 @@ public partial class CookingWindow
             GetText(ToolTipsText).transform.parent!.sceneObject.SetActive(true);
             CancelInvoke(nameof(CloseCookingTips));
             Invoke(nameof(CloseCookingTips), step.m_WaitingTime);
-            GuideTask.Advance(Guide, night);
+            GuideTask.Step(Guide, night);
         }
-        if (TaskAt("9", "Task00902") is { } battery)
+        if (GuideTask.IsAt(Guide, "9", "Task00902", out var battery))
         {
             Game.Begin = false;
             ShowMarker("Mic10109");
-            GuideTask.Advance(Guide, battery);
+            GuideTask.Step(Guide, battery);
         }
-        if (TaskAt("10", "Task01001") is { } rope)
+        if (GuideTask.IsAt(Guide, "10", "Task01001", out var rope))
         {
             fGuide = rope;
             Game.Begin = false;
@@ -61,11 +57,11 @@ public partial class CookingWindow
     // Task 10 goes on when the player closes the tool bench: past its step, or into the bubble over the player.
     private void LeaveCookingTask()
     {
-        if (!Guide.Tasks.TryGetValue("10", out var task) || task.IsOver) return;
+        if (GuideTask.Live(Guide, "10") is not { } task) return;
         fGuide = task;
         if (task.CurGuideID == "Task01002")
         {
-            GuideTask.Advance(Guide, task);
+            GuideTask.Step(Guide, task);
             ListGuide = DataGenerateManager<ListGuildGenerate>.GetData(task.CurGuideID);
         }
         else if (task.CurGuideID == "Task01006")

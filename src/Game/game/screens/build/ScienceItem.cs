@@ -56,7 +56,7 @@ public class ScienceItem : PressTipCell, IBeginDragHandler, IDragHandler, IEndDr
     {
         HideTip();
         ParentScroll?.OnBeginDrag(eventData);
-        IsDown = false;
+        OptState = OptState.Drag;
     }
 
     public void OnDrag(PointerEventData eventData) => ParentScroll?.OnDrag(eventData);

@@ -15,8 +15,8 @@ public abstract class PressTipCell : UIBase, IPointerDownHandler, IPointerUpHand
     /// <summary>The item the cell shows.</summary>
     [NonSerialized] public ItemTableGenerate? ItemTable;
 
-    /// <summary>Whether the pointer is down on the cell and has not yet let go or dragged.</summary>
-    protected bool IsDown { get; set; }
+    /// <summary>Down while the pointer is on the cell and has neither let go nor dragged.</summary>
+    [NonSerialized] public OptState OptState = OptState.None;
 
     private Routine? m_tipTask;
 
@@ -26,21 +26,21 @@ public abstract class PressTipCell : UIBase, IPointerDownHandler, IPointerUpHand
 
     public virtual void OnPointerDown(PointerEventData? eventData)
     {
-        IsDown = true;
+        OptState = OptState.Down;
         StopRoutine(m_tipTask);
         m_tipTask = StartRoutine(TipLater());
     }
 
     public virtual void OnPointerUp(PointerEventData? eventData)
     {
-        IsDown = false;
+        OptState = OptState.None;
         HideTip();
     }
 
     private IEnumerator TipLater()
     {
         yield return s_tipDelay;
-        if (!IsDown || ItemTable is null) yield break;
+        if (OptState != OptState.Down || ItemTable is null) yield break;
         var camera = SceneObject.Find("UICamera")?.GetComponent<Camera>();
         if (RectTransformUtility.ScreenPointToWorldPointInRectangle(RectTransform, Input.mousePosition, camera, out var world))
             ShowTip(world, ItemTable);

@@ -33,6 +33,8 @@ internal static class ShippedWindows
     public static void ResetWindows()
     {
         UIManager.Reset();
+        // A forgotten window keeps its listeners; the next window of that name and number would hear them too.
+        InputManager.Reset();
         GameObjectManager.CleanPool();
         UISystemEvent.Reset();
     }
