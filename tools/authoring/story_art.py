@@ -44,7 +44,7 @@ SPRITES = {
     "MessagePlate": (plate(160, 160, "#0e1a22", "#5fc9c0"), [40, 40, 40, 40]),
     "HintPlate": (plate(160, 120, "#0e1a22", "#f4d03f", r=30, opacity=0.9), [40, 40, 40, 40]),
     "SketchPlate": (plate(160, 160, "#f3ead7", "#8e6e48", r=20, opacity=1), [36, 36, 36, 36]),
-    "ManualFrame": (plate(200, 200, "#10212a", "#9fe0d8", r=36), [56, 56, 56, 56]),
+    "ManualFrame": (plate(200, 200, "#10212a", "#9fe0d8", r=36, opacity=1), [56, 56, 56, 56]),
     "ManualCell": (plate(120, 120, "#1d3641", "#5fc9c0", r=20, opacity=1), [30, 30, 30, 30]),
     "ManualCellOn": (plate(120, 120, "#3a5a2a", "#f4d03f", r=20, opacity=1), [30, 30, 30, 30]),
     "PointerHand": (hand(), None),

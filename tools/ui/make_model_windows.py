@@ -173,7 +173,6 @@ dialog("FightWindow", "竞技场 · Arena", (1000, 700))
 dialog("BackpackWindow", "背包 · Backpack", (1100, 760))
 dialog("WarehouseWindow", "仓库 · Warehouse", (1100, 760))
 dialog("ScienceWindow", "科技 · Research", (1100, 760))
-dialog("ManualWindow", "图鉴 · Handbook", (1100, 760))
 # The cheat panel: the command line, the run button and the result line below it.
 dialog("GMWindow", "调试 · Debug", (900, 600), [
     node("Input", [rect(pos=(0, 110), size=(760, 88)), art("InputField", sliced=True),

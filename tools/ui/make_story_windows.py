@@ -149,3 +149,102 @@ def pointer_hint(name):
 
 pointer_hint("HintBuildWindow")
 pointer_hint("HintCollectionWindow")
+
+
+# The handbook. Sizes of its lists: as many detail cells as the handbook table's longest item lists.
+GAIN_CELLS = 3
+YIELD_CELLS = 1
+
+
+def btn_comp(path): return {"type": "Button", "fields": {"targetGraphic": {"ref": path, "component": "Image"}}}
+
+
+def tab(name, sprite, key):
+    # A tab's label stands under its icon; the icon is the button, so the label follows it between "ON" and "OFF".
+    return node(name, [rect(size=(130, 130)), image(sprite, atlas="WarehouseBtnIcon", target=True), btn_comp("Panel/" + ("ON/" if name == "BaseBtn" else "OFF/") + name)],
+                [node("Label", [rect(pos=(0, -92), size=(220, 48))] + text("", 30, key=key))], listed=True)
+
+
+def sub_tabs(page, count):
+    # Each sub-tab's label is its button's first child, to the right of the icon.
+    kids = []
+    for i in range(count):
+        path = f"Panel/{page}/SubTabs/Sub{i}"
+        kids.append(node(f"Sub{i}", [rect(pos=(-620 + 330 * i, 0), size=(84, 84)), image("IHbu2", atlas="WarehouseBtnIcon", target=True),
+                                      {"type": "Button", "fields": {"targetGraphic": {"ref": path, "component": "Image"},
+                                                                     "onClick": [{"target": {"ref": f"Panel/{page}", "component": page_class(page)},
+                                                                                  "method": "OnBtnClick", "int": i}]}}],
+                         [node("Label", [rect((1, 0.5), pos=(110, 0), size=(200, 60), pivot=(0, 0.5))] + text("", 32, "MiddleLeft"))]))
+    return node("SubTabs", [rect(pos=(0, 270), size=(1440, 90))], kids)
+
+
+def page_class(page): return {"Base": "BaseCon", "Monster": "MonsterCon", "Equip": "EquipCon"}[page]
+
+
+def cell(page):
+    path = f"Panel/{page}/Cell"
+    return node("Cell", [rect(size=(160, 180)), image("ManualCell", sliced=True, target=True),
+                         {"type": "ResItem", "fields": {"Icon": {"ref": path + "/Icon", "component": "Image"},
+                                                        "Name": {"ref": path + "/Name", "component": "Text"},
+                                                        "isHave": {"ref": path + "/isHave", "component": "Image"}}}], [
+        node("Icon", [rect(pos=(0, 22), size=(112, 112)), image()]),
+        node("Name", [rect(pos=(0, -62), size=(156, 44))] + text("", 24)),
+        node("isHave", [rect((1, 1), pos=(-22, -22), size=(44, 44)), image("InUse")], active=False),
+    ], active=False)
+
+
+def item_cells(path, name, count, y):
+    return [node(f"{name}{i}", [rect(pos=((i - (count - 1) / 2) * 130, y), size=(110, 110)), image("ManualCell", sliced=True)],
+                 [node("Icon", [rect(size=(84, 84)), image()])], active=False) for i in range(count)]
+
+
+def detail(page, kind):
+    path = f"Panel/{page}/Tips"
+    kids = [
+        node("TipsName", [rect((0.5, 1), pos=(0, -56), size=(420, 56))] + text("", 36, colour=AMBER)),
+        node("TipsIcon", [rect((0.5, 1), pos=(0, -160), size=(130, 130)), image()]),
+        node("Des", [rect((0.5, 1), pos=(0, -282), size=(460, 96))] + text("", 28)),
+        node("GainsLabel", [rect((0.5, 1), pos=(0, -354), size=(460, 40))] + text("", 26, colour=MINT, key="UI_Manual_Gains")),
+    ] + item_cells(path, "Main", GAIN_CELLS, -96)
+    fields = {"Name": {"ref": path + "/TipsName", "component": "Text"}, "Icon": {"ref": path + "/TipsIcon", "component": "Image"},
+              "des": {"ref": path + "/Des", "component": "Text"},
+              "MainItems": [{"ref": f"{path}/Main{i}"} for i in range(GAIN_CELLS)],
+              "CloseBtn": {"ref": path + "/TipsClose", "component": "Button"}}
+    if kind == "BaseTips":
+        kids.append(node("DelectText", [rect((0.5, 0), pos=(0, 150), size=(460, 40))] + text("", 26, colour=MINT)))
+        kids += item_cells(path, "Delect", YIELD_CELLS, -250)
+        fields["delectText"] = {"ref": path + "/DelectText", "component": "Text"}
+        fields["DelectItems"] = [{"ref": f"{path}/Delect{i}"} for i in range(YIELD_CELLS)]
+    kids.append(node("TipsClose", [rect((1, 1), pos=(-40, -40), size=(64, 64)), image("CloseRound", atlas="MainUI", target=True),
+                                   btn_comp(path + "/TipsClose")]))
+    return node("Tips", [rect(pos=(470, -110), size=(520, 640)), image("MessagePlate", sliced=True, target=True),
+                         {"type": kind, "fields": fields}], kids, active=False)
+
+
+def page(name, tabs, tips_kind, active):
+    path = f"Panel/{name}"
+    kids = ([sub_tabs(name, tabs)] if tabs else []) + [
+        node("List", [rect(pos=(-250, -80), size=(880, 580)),
+                      {"type": "GridLayoutGroup", "fields": {"cellSize": v2(160, 180), "spacing": v2(20, 20), "constraint": "FixedColumnCount",
+                                                             "constraintCount": 5}}]),
+        cell(name),
+        detail(name, tips_kind) if tips_kind else node("Tips", [rect(pos=(470, -110), size=(520, 640))], active=False),
+    ]
+    fields = {"Tips": {"ref": path + "/Tips"}, "cellTemplate": {"ref": path + "/Cell"}, "parent": {"ref": path + "/List"}}
+    if tabs: fields["btnList"] = [{"ref": f"{path}/SubTabs/Sub{i}", "component": "Button"} for i in range(tabs)]
+    return node(name, [rect(pos=(0, -90), size=(1500, 760)), {"type": page_class(name), "fields": fields}], kids, listed=True, active=active)
+
+
+window("ManualWindow", "PopUp", [rect(size=(1640, 1000)), image("ManualFrame", sliced=True, target=True)], [
+    node("Title", [rect((0.5, 1), pos=(0, -52), size=(600, 60))] + text("", 40, colour=AMBER, key="UI_Manual_Title")),
+    node("Close", [rect((1, 1), pos=(-60, -60), size=(84, 84)), image("CloseRound", atlas="MainUI", target=True), btn_comp("Panel/Close")],
+         listed=True),
+    node("ONMark", [rect(pos=(-620, 340), size=(176, 176)), image("ManualCellOn", sliced=True)]),
+    node("ON", [rect(pos=(-620, 340), size=(130, 130)), {"type": "HorizontalLayoutGroup", "fields": {}}],
+         [tab("BaseBtn", "Base_ON", "UI_Manual_Base")], listed=True),
+    node("OFF", [rect(pos=(-270, 340), size=(390, 130)), {"type": "HorizontalLayoutGroup", "fields": {"spacing": 130}}],
+         [tab("MonsterBtn", "IHmicon11", "UI_Manual_Monster"), tab("EquiplBtn", "Equipl_OFF", "UI_Manual_Equip")], listed=True),
+    page("Base", 4, "BaseTips", True),
+    page("Monster", 0, "MonsterTips", False),
+    page("Equip", 2, None, False),
+], mask=0.55)
