@@ -1,6 +1,3 @@
-using System.Security.Cryptography;
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using SkiaSharp;
 
 namespace Desktop.Tests;
@@ -14,8 +11,6 @@ public class CampBuildingsTests
 {
     private const string Title = "UIManager/UICamera/Normal/LoginWindow/Panel/";
     private const string Slot1 = "UIManager/UICamera/PopUp/ArchiveWindow/Panel/Archive1";
-    private const string Quit = "UIManager/UICamera/GameUI/MainUiWindow/Panel/Quit";
-    private const string SaveQuit = "UIManager/UICamera/PopUp/QuitWindow/Panel/SaveQuit";
 
     [SkippableFact]
     public void TheCampShowsItsBuildingsAndALongPressDragsTheHouseOverTheGrid()
@@ -23,15 +18,10 @@ public class CampBuildingsTests
         var xvfb = DesktopProcess.XvfbOrSkip();
         using var dir = new TempDir();
         var data = Path.Combine(dir.path, "save");
-        var saved = Run(dir, xvfb, data, $"""
-            21 click {Title}Start
-            41 click {Slot1}
-            160 click {Quit}
-            181 click {SaveQuit}
-            230 quit
+        PreparedSlot.Write(data, """
+            { "tasksOver": true, "buildings": [ { "id": "Arc100001", "x": -3.5, "z": -4.5, "uuid": 1001 },
+                                                { "id": "Arc100016", "x": 3.5, "z": -4.5, "uuid": 1002 } ] }
             """);
-        Assert.True(saved.exitCode == 0, $"exit {saved.exitCode}\n{saved.stdout}\n{saved.stderr}");
-        PutBuildings(Path.Combine(data, "Record"), ("1001", "Arc100001", -3.5f, -4.5f), ("1002", "Arc100016", 3.5f, -4.5f));
 
         var run = Run(dir, xvfb, data, $"""
             21 click {Title}Start
@@ -85,33 +75,5 @@ public class CampBuildingsTests
         var script = Path.Combine(dir.path, "run.txt");
         File.WriteAllText(script, text);
         return DesktopProcess.Run(dir.path, ["--script", script, "--data-dir", data], wrapper: xvfb);
-    }
-
-    // Writes the building record as the game saves it (each value a typed field holding its JSON text) and
-    // updates the slot's commit mark, so the slot loads as committed rather than being set aside as damaged.
-    private static void PutBuildings(string record, params (string key, string id, float x, float z)[] builds)
-    {
-        static string Field(string content) => new JsonObject { ["m_type"] = 0, ["m_content"] = content, ["m_enumType"] = "" }.ToJsonString();
-        var file = new JsonObject
-        {
-            ["BuildKeys"] = Field(new JsonArray(builds.Select(b => (JsonNode)b.key).ToArray()).ToJsonString()),
-            ["HaveBuilds"] = Field("{}"),
-        };
-        foreach (var (key, id, x, z) in builds)
-            file[key] = Field(new JsonObject
-            {
-                ["UUID"] = long.Parse(key, System.Globalization.CultureInfo.InvariantCulture),
-                ["Pos"] = new JsonObject { ["x"] = x, ["y"] = 0f, ["z"] = z },
-                ["BuildID"] = id,
-                ["LV"] = 1,
-            }.ToJsonString());
-        var bytes = System.Text.Encoding.ASCII.GetBytes(file.ToJsonString());
-        File.WriteAllBytes(Path.Combine(record, "Archive1BuildData.json"), bytes);
-        var markPath = Path.Combine(record, "Archive1.commit");
-        var mark = JsonNode.Parse(File.ReadAllText(markPath))!;
-        var entry = mark["records"]!["Archive1BuildData"]!.AsArray();
-        entry[0] = bytes.Length;
-        entry[1] = Convert.ToHexStringLower(SHA256.HashData(bytes));
-        File.WriteAllText(markPath, mark.ToJsonString());
     }
 }

@@ -6,15 +6,22 @@ namespace Desktop.Tests;
 /// <summary>Starts the built game executable as a child process with its own data and cache folders.</summary>
 internal static class DesktopProcess
 {
-    public static string ExecutablePath { get; } = typeof(DesktopProcess).Assembly
-        .GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "DesktopExecutable").Value!;
+    public static string ExecutablePath { get; } = Built("DesktopExecutable");
+
+    /// <summary>The path of a program built beside the tests, named by its assembly metadata key.</summary>
+    public static string Built(string key) => typeof(DesktopProcess).Assembly
+        .GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == key).Value!;
 
     public sealed record Result(int exitCode, string stdout, string stderr);
 
-    /// <summary>Runs "dotnet Strandfall.dll args", optionally through a wrapper such as <see cref="XvfbOrSkip"/>.</summary>
-    public static Result Run(string workDir, IEnumerable<string> args, string[]? wrapper = null, IReadOnlyDictionary<string, string?>? env = null, int timeoutSeconds = 120)
+    /// <summary>
+    /// Runs "dotnet Strandfall.dll args" (or another built program), optionally through a wrapper such as
+    /// <see cref="XvfbOrSkip"/>.
+    /// </summary>
+    public static Result Run(string workDir, IEnumerable<string> args, string[]? wrapper = null, IReadOnlyDictionary<string, string?>? env = null, int timeoutSeconds = 120, string? program = null)
     {
-        Assert.True(File.Exists(ExecutablePath), $"the game was not built at {ExecutablePath}");
+        program ??= ExecutablePath;
+        Assert.True(File.Exists(program), $"nothing was built at {program}");
         var psi = new ProcessStartInfo
         {
             RedirectStandardOutput = true,
@@ -25,7 +32,7 @@ internal static class DesktopProcess
         var command = new List<string>();
         if (wrapper is not null) command.AddRange(wrapper);
         command.Add("dotnet");
-        command.Add(ExecutablePath);
+        command.Add(program);
         command.AddRange(args);
         psi.FileName = command[0];
         foreach (var a in command.Skip(1)) psi.ArgumentList.Add(a);

@@ -42,6 +42,9 @@ public class DeveloperToolsWindowTests
             "32 click 640,447",
             "36 click 640,72",
             "40 screenshot " + Shot("log"),
+            // "复制到剪贴板", then what the desktop's clipboard holds.
+            "41 click 640,606",
+            "42 clipboard " + Path.Combine(dir.path, "copied.txt"),
             "42 click 640,632",
             "46 click 640,646",
             "50 click 640,137",
@@ -58,6 +61,7 @@ public class DeveloperToolsWindowTests
             Assert.True(IsPanelGrey(menu.GetPixel(640, y)), $"no menu button at y {y}");
         Assert.Equal(Pixels(menu), Pixels(still));
         Assert.True(CountBright(log, new SKRectI(262, 64, 1000, 95)) > 20, "the log view shows no text");
+        Assert.Contains("init completed", File.ReadAllText(Path.Combine(dir.path, "copied.txt")));
         Assert.False(IsPanelGrey(title.GetPixel(640, 292)), "the menu stayed after the normal start");
         Assert.True(Directory.GetFiles(Path.Combine(data, "Log")).Length > logsAfterFirst, "the normal start opened no log file");
     }

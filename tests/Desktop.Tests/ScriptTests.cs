@@ -39,6 +39,10 @@ public class ScriptTests
     [InlineData("3 hold D 0", "run.txt:1: hold needs a key name and a number of frames")]
     [InlineData("3 press", "run.txt:1: press needs the path of a world object")]
     [InlineData("3 seed seven", "run.txt:1: seed needs a whole number")]
+    [InlineData("3 up now", "run.txt:1: up takes nothing")]
+    [InlineData("3 move UIDemo 0", "run.txt:1: move needs a widget path or x,y and optional frames")]
+    [InlineData("3 down UIDemo/List[x]", "run.txt:1: 'UIDemo/List[x]' is no path")]
+    [InlineData("3 click UIDemo/[2]", "run.txt:1: 'UIDemo/[2]' is no path")]
     public void AScriptWithAMistakeIsRefusedBeforeTheRun(string line, string message)
     {
         using var dir = new TempDir();
@@ -59,6 +63,30 @@ public class ScriptTests
         var missing = DesktopProcess.Run(dir.path, ["--headless", "--script", Path.Combine(dir.path, "nope.txt")], env: s_noDisplay);
         Assert.Equal(64, missing.exitCode);
         Assert.Contains("cannot read script", missing.stderr);
+    }
+
+    [Fact]
+    public void AHeldPressMovesAndReleasesAndAnIndexNamesTheIthActiveChild()
+    {
+        using var dir = new TempDir();
+        var script = Path.Combine(dir.path, "run.txt");
+        const string content = "UIDemo/Window/List/Content";
+        File.WriteAllText(script, $"1 instantiate UI/UIDemo\n3 down {content}/*[2]\n5 key F6\n6 move UIDemo/Window/Details[0]/Buttons/Ok 4\n12 key F6\n14 up\n20 quit\n");
+        var r = DesktopProcess.Run(dir.path, ["--headless", "--dev", "--data-dir", Path.Combine(dir.path, "save"), "--script", script], env: s_noDisplay);
+        Assert.True(r.exitCode == 0, $"exit {r.exitCode}\n{r.stdout}\n{r.stderr}");
+        var probes = r.stderr.Split('\n').Where(l => l.StartsWith("Widget under the pointer at ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, probes.Count);
+        Assert.Contains($"{content}/Cell02", probes[0]);
+        Assert.Contains("UIDemo/Window/Details/Buttons/Ok", probes[1]);
+
+        File.WriteAllText(script, $"1 instantiate UI/UIDemo\n3 click {content}/*[99]\n5 up\n");
+        r = DesktopProcess.Run(dir.path, ["--headless", "--script", script], env: s_noDisplay);
+        Assert.Equal(1, r.exitCode);
+        Assert.Contains($"run.txt:2: no active widget at '{content}/*[99]'", r.stderr);
+        File.WriteAllText(script, "1 instantiate UI/UIDemo\n5 up\n");
+        r = DesktopProcess.Run(dir.path, ["--headless", "--script", script], env: s_noDisplay);
+        Assert.Equal(1, r.exitCode);
+        Assert.Contains("run.txt:2: up needs a held press: down first", r.stderr);
     }
 
     [Fact]

@@ -147,31 +147,10 @@ screen("LoadingWindow", "TopBar", [full()], [
 
 
 window("NativeDialogueWindow", "PopUp", [node("TipText", [rect(size=(680, 200)), text("", 30)])])
-# The placement overlay: its buttons follow the building, below its foot; Delete shows only for a placed building.
-screen("PlaceWindow", "Normal", [full()], [
-    node("PlaceTips", [rect((0.5, 1), (0.5, 1), (0, -60), (680, 60)), text("", 26)]),
-    node("Buttons", [rect(size=(10, 10))], [
-        art_button("Panel/Buttons/", "Cancel", "ButtonSecondary", "取消 · Cancel", rect(pos=(-270, -110), size=(250, 84)), 28),
-        art_button("Panel/Buttons/", "Delete", "MenuButton", "拆除 · Demolish", rect(pos=(0, -110), size=(270, 84)), 28),
-        art_button("Panel/Buttons/", "OK", "Button", "确定 · OK", rect(pos=(270, -110), size=(250, 84)), 28, DARK),
-    ], listed=True),
-])
-# The tips popup over a tapped building: its anchor follows the building; an upgradable building shows the upgrade
-# button, any other the work and natives buttons.
-screen("BuildTipsWindow", "GameUI", [full()], [
-    node("TipsParent", [rect(size=(10, 10))], [
-        art_button("Panel/TipsParent/", "UpGrade", "Button", "升级 · Upgrade", rect(pos=(0, 10), size=(240, 84)), 28, DARK),
-        art_button("Panel/TipsParent/", "Work", "Button", "工作 · Work", rect(pos=(-130, 10), size=(230, 84)), 28, DARK),
-        art_button("Panel/TipsParent/", "Native", "MenuButton", "土著 · Natives", rect(pos=(130, 10), size=(230, 84)), 28),
-    ], listed=True),
-])
 dialog("CookingWindow", "生产 · Production", (1100, 760))
-dialog("FeiChuanWindow", "飞船 · Airship", (1100, 760))
 dialog("FightWindow", "竞技场 · Arena", (1000, 700))
 
 # The screens the main screen's buttons open; each a titled dialog for now.
-dialog("BackpackWindow", "背包 · Backpack", (1100, 760))
-dialog("WarehouseWindow", "仓库 · Warehouse", (1100, 760))
 dialog("ScienceWindow", "科技 · Research", (1100, 760))
 # The cheat panel: the command line, the run button and the result line below it.
 dialog("GMWindow", "调试 · Debug", (900, 600), [

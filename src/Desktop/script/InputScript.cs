@@ -10,6 +10,9 @@ namespace Desktop;
 /// 10  click Demo/Window/OkButton       press and release on a widget (path of active objects from a root)
 /// 20  longpress Demo/Window/Slot 2     hold on a widget for seconds (default 1.5, past a 1 s long press)
 /// 30  drag Demo/Window/List 960,200    press on a widget or at x,y and move to another in 10 frames
+/// 32  down Demo/Window/List/Cell[2]    press and keep holding (Cell[2]: the third active child named Cell; *[2]: any name)
+/// 34  move 960,200 20                  move the held pointer to a widget or x,y in frames (10 by default)
+/// 36  up                               release the held pointer where it is
 /// 40  key Escape                       press and release a key (Enter, F3, A, ...)
 /// 41  type hello                       text typed into the focused field
 /// 42  hold D 30                        hold a key down for frames while the next steps run
@@ -18,6 +21,7 @@ namespace Desktop;
 /// 45  open DemoWindow                  open a window by name (hide, show, close with its animation, destroy)
 /// 48  resize 1920 1080                 resize the window (the screen, headless) to width x height pixels
 /// 50  screenshot out/after.png         the picture of that frame, as PNG
+/// 52  clipboard out/copied.txt         the clipboard's text, written to a file
 /// 60  quit                             end the run
 /// </code>
 /// Points are screen pixels from the top-left (as in the screenshots). Steps run in file order: one that takes
@@ -34,6 +38,7 @@ internal sealed class InputScript
     private IEnumerator<bool>? m_gesture;
     private ScriptStep? m_current;
     private readonly List<(Key key, int frame)> m_releases = new();
+    private Engine.Vector2? m_held;
 
     private InputScript(string file, IEnumerable<ScriptStep> steps)
     {
@@ -92,11 +97,16 @@ internal sealed class InputScript
     private static string? Check(ScriptStep s)
     {
         var n = s.args.Count;
+        if (s.command is "click" or "longpress" or "drag" or "down" or "move" or "press" && s.args.Take(2).FirstOrDefault(a => !ScriptPath.IsValid(a)) is { } bad)
+            return $"'{bad}' is no path: a segment is a name, NAME[i] or *[i]";
         return s.command switch
         {
             "click" => n == 1 ? null : "click needs a widget path",
             "longpress" => n is 1 or 2 && (n == 1 || TryNumber(s.args[1], out _)) ? null : "longpress needs a widget path and optional seconds",
-            "drag" => n is 2 or 3 && (n == 2 || int.TryParse(s.args[2], NumberStyles.None, CultureInfo.InvariantCulture, out _)) ? null : "drag needs a start and an end (widget paths or x,y) and optional frames",
+            "drag" => n is 2 or 3 && (n == 2 || IsFrames(s.args[2])) ? null : "drag needs a start and an end (widget paths or x,y) and optional frames",
+            "down" => n == 1 ? null : "down needs a widget path or x,y",
+            "move" => n is 1 or 2 && (n == 1 || IsFrames(s.args[1])) ? null : "move needs a widget path or x,y and optional frames",
+            "up" => n == 0 ? null : "up takes nothing",
             "key" => n == 1 && Enum.TryParse<Key>(s.args[0], true, out _) ? null : $"key needs a key name such as Escape, Enter, F3 or A",
             "type" => n >= 1 ? null : "type needs text",
             "hold" => n == 2 && Enum.TryParse<Key>(s.args[0], true, out _) && int.TryParse(s.args[1], NumberStyles.None, CultureInfo.InvariantCulture, out var f) && f > 0
@@ -105,11 +115,12 @@ internal sealed class InputScript
             "timescale" => n == 1 && TryNumber(s.args[0], out var scale) && scale >= 0 ? null : "timescale needs a number of 0 or more",
             "seed" => n == 1 && int.TryParse(s.args[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _) ? null : "seed needs a whole number",
             "screenshot" => n == 1 ? null : "screenshot needs a file name",
+            "clipboard" => n == 1 ? null : "clipboard needs a file name",
             "resize" => n == 2 && IsSize(s.args[0]) && IsSize(s.args[1]) ? null : "resize needs a width and a height in pixels",
             "instantiate" => n == 1 ? null : "instantiate needs a template path",
             "open" or "hide" or "show" or "close" or "destroy" => n == 1 ? null : $"{s.command} needs a window name",
             "quit" => n == 0 ? null : "quit takes nothing",
-            _ => $"unknown command '{s.command}' (click, longpress, drag, key, hold, type, press, seed, timescale, screenshot, resize, instantiate, open, hide, show, close, destroy, quit)",
+            _ => $"unknown command '{s.command}' (click, longpress, drag, down, move, up, key, hold, type, press, seed, timescale, screenshot, clipboard, resize, instantiate, open, hide, show, close, destroy, quit)",
         };
     }
 
@@ -187,6 +198,44 @@ internal sealed class InputScript
                 yield return true;
                 break;
             }
+            case "down":
+            {
+                if (!Locate(s, s.args[0], out var at)) yield break;
+                InputFeed.SetMousePosition(at);
+                InputFeed.SetMouseButton(0, true);
+                m_held = at;
+                yield return true;
+                break;
+            }
+            case "move":
+            {
+                if (m_held is not { } from)
+                {
+                    Fail(s, "move needs a held press: down first");
+                    yield break;
+                }
+                if (!Locate(s, s.args[0], out var to)) yield break;
+                var frames = s.args.Count > 1 ? Math.Max(1, int.Parse(s.args[1], CultureInfo.InvariantCulture)) : DragFrames;
+                for (var i = 1; i <= frames; i++)
+                {
+                    m_held = Engine.Vector2.Lerp(from, to, i / (float)frames);
+                    InputFeed.SetMousePosition(m_held.Value);
+                    yield return true;
+                }
+                break;
+            }
+            case "up":
+            {
+                if (m_held is null)
+                {
+                    Fail(s, "up needs a held press: down first");
+                    yield break;
+                }
+                m_held = null;
+                InputFeed.SetMouseButton(0, false);
+                yield return true;
+                break;
+            }
             case "key":
             {
                 var key = Enum.Parse<Key>(s.args[0], true);
@@ -221,6 +270,9 @@ internal sealed class InputScript
                 break;
             case "screenshot":
                 pendingScreenshot = s.args[0];
+                break;
+            case "clipboard":
+                File.WriteAllText(s.args[0], Clipboard.GetText() ?? "");
                 break;
             case "resize":
                 pendingResize = (int.Parse(s.args[0], CultureInfo.InvariantCulture), int.Parse(s.args[1], CultureInfo.InvariantCulture));
@@ -290,7 +342,7 @@ internal sealed class InputScript
             at = new Engine.Vector2(x, Screen.height - y);
             return true;
         }
-        var o = SceneObject.Find(where);
+        var o = ScriptPath.Find(where);
         if (o is null)
         {
             Fail(s, $"no active widget at '{where}'");
@@ -310,7 +362,7 @@ internal sealed class InputScript
     private bool LocateInWorld(ScriptStep s, string path, out Engine.Vector2 at)
     {
         at = default;
-        var o = SceneObject.Find(path);
+        var o = ScriptPath.Find(path);
         if (o is null)
         {
             Fail(s, $"no active world object at '{path}'");
@@ -332,6 +384,8 @@ internal sealed class InputScript
     }
 
     private void Fail(ScriptStep s, string message) => failure = $"{m_file}:{s.line}: {message} at frame {Time.frameCount}";
+
+    private static bool IsFrames(string text) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames >= 1;
 
     private static bool IsSize(string text)
         => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var v) && v is >= 320 and <= 8192;

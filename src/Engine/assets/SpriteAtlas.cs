@@ -3,35 +3,73 @@ namespace Engine;
 /// <summary>
 /// A named set of sprites packed into one texture, so a scene drawn from one atlas binds one texture. Atlases are
 /// built from the SVG files of the folder Resources/Art/&lt;name&gt; (sprite name = file name without extension).
-/// Asking for a sprite that is not there gives none and a log line.
+/// A sprite is put on the page the first time it is asked for, so the page holds the art a run shows, not every
+/// picture of the folder. Asking for a sprite that is not there gives none and a log line.
 /// </summary>
 public sealed class SpriteAtlas : EngineObject
 {
     // Room between sprites so bilinear and mipmapped sampling never reach a neighbour.
     private const int Padding = 4;
+    // The page grows by whole steps of rows, so a screen's worth of new sprites does not copy it each time.
+    private const int GrowthRows = 128;
     private static readonly Dictionary<string, SpriteAtlas> s_loaded = new(StringComparer.Ordinal);
     private static readonly object s_lock = new();
 
-    private readonly Dictionary<string, Sprite> m_sprites;
+    /// <summary>Art not on the page yet: its size, and how to draw it at a place of the page.</summary>
+    private readonly record struct Pending(int width, int height, Action<Texture, int, int> draw);
+
+    private readonly Dictionary<string, Sprite> m_sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Pending> m_pending;
+    private readonly string[] m_names;
+    private readonly AtlasSettings m_settings;
+    private readonly SkylinePacker m_packer;
     private readonly HashSet<string> m_reportedMissing = new();
 
-    private SpriteAtlas(string name, Texture texture, Dictionary<string, Sprite> sprites)
+    private SpriteAtlas(string name, Dictionary<string, Pending> pending, AtlasSettings settings)
     {
         this.name = name;
-        this.texture = texture;
-        m_sprites = sprites;
+        m_pending = pending;
+        m_settings = settings;
+        m_names = pending.Keys.Order(StringComparer.Ordinal).ToArray();
+        long area = 0;
+        var widest = 1;
+        foreach (var p in pending.Values)
+        {
+            area += (long)(p.width + Padding) * (p.height + Padding);
+            widest = Math.Max(widest, p.width + Padding);
+        }
+        var width = 64;
+        while (width < widest || (long)width * width < area) width *= 2;
+        m_packer = new SkylinePacker(width, Padding);
+        texture = new Texture(width, 1, name) { mipmaps = true };
     }
 
     public Texture texture { get; }
-    public int spriteCount => m_sprites.Count;
-    public IEnumerable<string> spriteNames => m_sprites.Keys.Order(StringComparer.Ordinal);
+    public int spriteCount => m_names.Length;
+    public IEnumerable<string> spriteNames => m_names;
 
     public Sprite? GetSprite(string spriteName)
     {
-        if (m_sprites.TryGetValue(spriteName, out var s)) return s;
-        lock (m_reportedMissing)
+        lock (m_sprites)
+        {
+            if (m_sprites.TryGetValue(spriteName, out var s)) return s;
+            if (m_pending.Remove(spriteName, out var art)) return Place(spriteName, art);
             if (m_reportedMissing.Add(spriteName)) Debug.LogWarning($"Sprite '{spriteName}' is not in atlas '{name}'");
-        return null;
+            return null;
+        }
+    }
+
+    private Sprite Place(string spriteName, Pending art)
+    {
+        m_packer.TryPack(art.width, art.height, out var x, out var y);
+        if (m_packer.usedHeight > texture.height)
+            texture.Grow(texture.width, (m_packer.usedHeight + GrowthRows - 1) / GrowthRows * GrowthRows);
+        art.draw(texture, x, y);
+        texture.Apply();
+        var (pivot, border) = m_settings.For(spriteName);
+        var sprite = new Sprite(spriteName, texture, new Rect(x, y, art.width, art.height), pivot, m_settings.pixelsPerUnit, border);
+        m_sprites[spriteName] = sprite;
+        return sprite;
     }
 
     /// <summary>The atlas of that name, loaded (and cached for the run) from the packaged art.</summary>
@@ -50,9 +88,9 @@ public sealed class SpriteAtlas : EngineObject
     internal static SpriteAtlas LoadFrom(string folder, string atlasName, ArtCache cache)
     {
         var settings = AtlasSettings.Read(folder);
-        // Art already in the cache is laid out by its size and read straight into the page, so loading a page
-        // never holds its art twice; art to rasterise is kept until it is drawn.
-        var entries = new List<(string name, byte[] svg, CachedArt? cached, RasterImage image)>();
+        // Loading only measures the art: rasters come from the cache (made there first when missing) as the sprites
+        // are asked for, read straight into the page.
+        var pending = new Dictionary<string, Pending>(StringComparer.Ordinal);
         if (!Directory.Exists(folder))
             Debug.LogError($"Atlas '{atlasName}' has no art folder {folder}");
         else
@@ -61,74 +99,46 @@ public sealed class SpriteAtlas : EngineObject
                 try
                 {
                     var svg = File.ReadAllBytes(file);
+                    var name = Path.GetFileNameWithoutExtension(file);
                     var cached = cache.Find(svg, settings.scale);
-                    entries.Add((Path.GetFileNameWithoutExtension(file), svg, cached, cached is null ? cache.Get(svg, settings.scale) : default));
+                    if (cached is null)
+                    {
+                        var image = cache.Get(svg, settings.scale);
+                        // Where the cache cannot keep it, the raster stays in memory until it is drawn.
+                        cached = cache.Find(svg, settings.scale);
+                        if (cached is null)
+                        {
+                            pending[name] = new Pending(image.width, image.height, (t, x, y) => t.Blit(x, y, image.width, image.height, image.rgba));
+                            continue;
+                        }
+                    }
+                    pending[name] = new Pending(cached.width, cached.height, (t, x, y) => DrawCached(cache, svg, settings.scale, cached, t, x, y, atlasName, name));
                 }
                 catch (Exception e) when (e is IOException or InvalidDataException)
                 {
                     Debug.LogError($"Art '{file}' not loaded: {e.Message}");
                 }
             }
-        return Pack(atlasName, entries.ConvertAll(e => (e.name, e.cached?.width ?? e.image.width, e.cached?.height ?? e.image.height)), settings,
-            (i, texture, x, y) =>
-            {
-                var (name, svg, cached, image) = entries[i];
-                if (cached is null)
-                {
-                    texture.Blit(x, y, image.width, image.height, image.rgba);
-                    return;
-                }
-                if (cache.TryDrawInto(cached, texture, x, y)) return;
-                // The entry changed or went since it was measured: the art is made again, in its place if it still fits.
-                try
-                {
-                    image = cache.Get(svg, settings.scale);
-                    if (image.width == cached.width && image.height == cached.height) texture.Blit(x, y, image.width, image.height, image.rgba);
-                    else Debug.LogError($"Art '{name}' of atlas '{atlasName}' changed size while it was loaded");
-                }
-                catch (InvalidDataException e)
-                {
-                    Debug.LogError($"Art '{name}' not loaded: {e.Message}");
-                }
-            });
+        return new SpriteAtlas(atlasName, pending, settings);
+    }
+
+    private static void DrawCached(ArtCache cache, byte[] svg, float scale, CachedArt cached, Texture texture, int x, int y, string atlasName, string name)
+    {
+        if (cache.TryDrawInto(cached, texture, x, y)) return;
+        // The entry changed or went since it was measured: the art is made again, in its place if it still fits.
+        try
+        {
+            var image = cache.Get(svg, scale);
+            if (image.width == cached.width && image.height == cached.height) texture.Blit(x, y, image.width, image.height, image.rgba);
+            else Debug.LogError($"Art '{name}' of atlas '{atlasName}' changed size while it was loaded");
+        }
+        catch (InvalidDataException e)
+        {
+            Debug.LogError($"Art '{name}' not loaded: {e.Message}");
+        }
     }
 
     internal static SpriteAtlas Pack(string atlasName, IReadOnlyList<(string name, RasterImage image)> entries, AtlasSettings settings)
-        => Pack(atlasName, entries.Select(e => (e.name, e.image.width, e.image.height)).ToList(), settings,
-            (i, texture, x, y) => texture.Blit(x, y, entries[i].image.width, entries[i].image.height, entries[i].image.rgba));
-
-    /// <summary>Lays out sprites of the given sizes on one page; <paramref name="draw"/> puts sprite i at (x, y).</summary>
-    private static SpriteAtlas Pack(string atlasName, IReadOnlyList<(string name, int width, int height)> entries, AtlasSettings settings,
-        Action<int, Texture, int, int> draw)
-    {
-        long area = 0;
-        var widest = 1;
-        foreach (var (_, w, h) in entries)
-        {
-            area += (long)(w + Padding) * (h + Padding);
-            widest = Math.Max(widest, w + Padding);
-        }
-        var width = 64;
-        while (width < widest || (long)width * width < area) width *= 2;
-
-        var packer = new ShelfPacker(width, Padding);
-        var order = Enumerable.Range(0, entries.Count).OrderByDescending(i => entries[i].height).ThenBy(i => i).ToList();
-        var places = new (int x, int y)[entries.Count];
-        foreach (var i in order)
-        {
-            packer.TryPack(entries[i].width, entries[i].height, out var x, out var y);
-            places[i] = (x, y);
-        }
-        var texture = new Texture(width, Math.Max(1, packer.usedHeight), atlasName) { mipmaps = true };
-        var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
-        for (var i = 0; i < entries.Count; i++)
-        {
-            var (spriteName, w, h) = entries[i];
-            draw(i, texture, places[i].x, places[i].y);
-            var (pivot, border) = settings.For(spriteName);
-            sprites[spriteName] = new Sprite(spriteName, texture, new Rect(places[i].x, places[i].y, w, h), pivot, settings.pixelsPerUnit, border);
-        }
-        texture.Apply();
-        return new SpriteAtlas(atlasName, texture, sprites);
-    }
+        => new(atlasName, entries.ToDictionary(e => e.name, e => new Pending(e.image.width, e.image.height,
+            (t, x, y) => t.Blit(x, y, e.image.width, e.image.height, e.image.rgba)), StringComparer.Ordinal), settings);
 }

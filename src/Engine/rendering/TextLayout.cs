@@ -7,6 +7,8 @@ namespace Engine;
 /// </summary>
 public sealed class TextLayout
 {
+    private const int TabSpaces = 4;
+
     private static readonly HashSet<int> s_noLineStart = [.. "，。、：；！？）》」』】〉”’…,.!?:;)]}%"];
     private static readonly HashSet<int> s_noLineEnd = [.. "（《「『【〈“‘([{"];
 
@@ -44,7 +46,12 @@ public sealed class TextLayout
         RichText.Parse(text ?? "", settings.color, settings.richText, chars);
         var advances = new float[chars.Count];
         for (var i = 0; i < chars.Count; i++)
-            advances[i] = chars[i].codepoint == '\n' ? 0f : font.GetGlyph(chars[i].codepoint, size).advance;
+        {
+            // A tab is blank room (log lines separate their fields with one); the font has no picture for it.
+            var tab = chars[i].codepoint == '\t';
+            if (tab) chars[i] = (' ', chars[i].color);
+            advances[i] = chars[i].codepoint == '\n' ? 0f : font.GetGlyph(chars[i].codepoint, size).advance * (tab ? TabSpaces : 1);
+        }
         layout.Arrange(chars, advances, BreakLines(chars, advances, settings.wrap ? settings.width : 0f));
         return layout;
     }

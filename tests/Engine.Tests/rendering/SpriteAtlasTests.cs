@@ -46,6 +46,29 @@ public class SpriteAtlasTests : IDisposable
     }
 
     [Fact]
+    public void OnlyTheSpritesAskedForTakeRoomOnThePageAndTheyKeepTheirPlaceAsItGrows()
+    {
+        for (var i = 0; i < 40; i++) File.WriteAllText(Path.Combine(art, $"Tile{i:D2}.svg"), Svg(60, 50, "#00ff00"));
+        var atlas = SpriteAtlas.LoadFrom(art, "Test", new ArtCache(cache));
+        Assert.Equal(42, atlas.spriteCount);
+        var red = atlas.GetSprite("Red")!;
+        var small = atlas.texture.height;
+        var redPlace = red.rect;
+        for (var i = 0; i < 40; i++) atlas.GetSprite($"Tile{i:D2}");
+        Assert.True(atlas.texture.height > small, $"the page did not grow past {small} rows");
+        Assert.Equal(redPlace, red.rect);
+        Assert.Equal(((byte)255, (byte)0, (byte)0, (byte)255), PixelAt(red, 20, 10));
+        Assert.Equal(((byte)0, (byte)255, (byte)0, (byte)255), PixelAt(atlas.GetSprite("Tile39")!, 30, 25));
+        Assert.Same(red, atlas.GetSprite("Red"));
+    }
+
+    private static SpriteAtlas AllAskedFor(SpriteAtlas atlas)
+    {
+        foreach (var name in atlas.spriteNames) atlas.GetSprite(name);
+        return atlas;
+    }
+
+    [Fact]
     public void TheSecondLoadComesFromTheCacheAndAnEditedFileIsRasterisedAgain()
     {
         var first = new ArtCache(cache);
@@ -54,14 +77,16 @@ public class SpriteAtlasTests : IDisposable
 
         var second = new ArtCache(cache);
         var fromCache = SpriteAtlas.LoadFrom(art, "Test", second);
+        Assert.Equal((0, 0), (second.hits, second.misses));
+        AllAskedFor(fromCache);
         Assert.Equal((2, 0), (second.hits, second.misses));
         // Cached art is read straight into the page: the same picture as rasterised art.
-        Assert.Equal(SpriteAtlas.LoadFrom(art, "Test", new ArtCache(Path.Combine(m_dir, "fresh"))).texture.pixels, fromCache.texture.pixels);
+        Assert.Equal(AllAskedFor(SpriteAtlas.LoadFrom(art, "Test", new ArtCache(Path.Combine(m_dir, "fresh")))).texture.pixels, fromCache.texture.pixels);
 
         File.WriteAllText(Path.Combine(art, "Red.svg"), Svg(40, 20, "#00ff00"));
         var third = new ArtCache(cache);
-        var atlas = SpriteAtlas.LoadFrom(art, "Test", third);
-        Assert.Equal((1, 1), (third.hits, third.misses));
+        var atlas = AllAskedFor(SpriteAtlas.LoadFrom(art, "Test", third));
+        Assert.Equal((2, 1), (third.hits, third.misses));
         Assert.Equal(((byte)0, (byte)255, (byte)0, (byte)255), PixelAt(atlas.GetSprite("Red")!, 5, 5));
     }
 
@@ -71,7 +96,7 @@ public class SpriteAtlasTests : IDisposable
         SpriteAtlas.LoadFrom(art, "Test", new ArtCache(cache));
         foreach (var f in Directory.GetFiles(cache)) File.WriteAllBytes(f, [1, 2, 3]);
         var again = new ArtCache(cache);
-        var atlas = SpriteAtlas.LoadFrom(art, "Test", again);
+        var atlas = AllAskedFor(SpriteAtlas.LoadFrom(art, "Test", again));
         Assert.Equal(2, again.misses);
         Assert.Equal(((byte)255, (byte)0, (byte)0, (byte)255), PixelAt(atlas.GetSprite("Red")!, 1, 1));
     }

@@ -59,6 +59,15 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void ATabIsBlankRoomOfFourSpacesWithNoGlyph()
+    {
+        var s = new TextSettings { fontSize = 20f, width = 0 };
+        var tabbed = TextLayout.Build(font, "A\tB", s);
+        Assert.Equal(TextLayout.Measure(font, "A    B", s).x, tabbed.preferredWidth, 3);
+        Assert.Equal(TextLayout.Build(font, "AB", s).glyphs.Count, tabbed.glyphs.Count);
+    }
+
+    [Fact]
     public void NewlinesAddLinesAndHeightGrowsByTheLineHeight()
     {
         var s = new TextSettings { fontSize = 20f };

@@ -141,6 +141,15 @@ public static class LanguageManager
         return result.ToString();
     }
 
+    /// <summary>The default module's text of the id, or <paramref name="fallback"/> when the tables have no such id.</summary>
+    public static string GetContentOr(string? contentID, string fallback)
+    {
+        Init();
+        return !string.IsNullOrEmpty(contentID) && s_languageDataDict.TryGetValue(c_defaultModuleKey, out var table) && table.ContainsKey(contentID)
+            ? GetContent(contentID)
+            : fallback;
+    }
+
     /// <summary>The text for "module/id"; "A/B/C" names module "A_B" and id "C".</summary>
     public static string GetContentByKey(string? moduleName_key, params object?[] contentParams)
     {

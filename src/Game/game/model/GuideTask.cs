@@ -29,7 +29,26 @@ public static class GuideTask
     /// </summary>
     public static void Advance(GuideData guide, string taskId, string stepId)
     {
-        if (!guide.Tasks.TryGetValue(taskId, out var task) || task.IsOver || task.CurGuideID != stepId) return;
+        if (IsAt(guide, taskId, stepId, out var task)) Step(guide, task);
+    }
+
+    /// <summary>Whether the task is held, not over and at step <paramref name="stepId"/>.</summary>
+    public static bool IsAt(GuideData guide, string taskId, string stepId, out FGuideData task)
+        => guide.Tasks.TryGetValue(taskId, out task!) && !task.IsOver && task.CurGuideID == stepId;
+
+    /// <summary>
+    /// Whether the task is held at step <paramref name="stepId"/>, over or not: the few steps that move a task on
+    /// however it stands.
+    /// </summary>
+    public static bool StandsAt(GuideData guide, string taskId, string stepId, out FGuideData task)
+        => guide.Tasks.TryGetValue(taskId, out task!) && task.CurGuideID == stepId;
+
+    /// <summary>
+    /// Moves the task on from wherever it stands, over or not: to the next step's row, or over when the step is the
+    /// last; then performs the step.
+    /// </summary>
+    public static void Step(GuideData guide, FGuideData task)
+    {
         if (task.NextGuideID == "0")
         {
             task.IsOver = true;
@@ -43,6 +62,13 @@ public static class GuideTask
         }
         guide.SetGuide(task);
     }
+
+    /// <summary>The task when the guide store holds it and it is not over; none otherwise.</summary>
+    public static FGuideData? Live(GuideData guide, string taskId)
+        => guide.Tasks.TryGetValue(taskId, out var task) && !task.IsOver ? task : null;
+
+    /// <summary>Whether the task is held, not over and at step <paramref name="stepId"/>.</summary>
+    public static bool IsAt(GuideData guide, string taskId, string stepId) => Live(guide, taskId)?.CurGuideID == stepId;
 
     /// <summary>Moves on the task whose progress record this is, from the step it stands at.</summary>
     public static void Advance(GuideData guide, FGuideData task)

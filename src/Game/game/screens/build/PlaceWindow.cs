@@ -1,20 +1,50 @@
+using System.Collections;
 using System.Globalization;
 using Engine;
 
 namespace Game;
 
 /// <summary>
-/// The overlay of a building being placed or moved: OK puts it down where it stands, Cancel takes it back, and
-/// Delete demolishes a placed building. Its buttons stay over the building; OK works only on a valid spot.
+/// The overlay of a building being placed or moved. Its buttons follow the building: OK puts it down where it
+/// stands (paying for a new one), Close takes it back, Delete asks and then demolishes a placed building, and the
+/// question mark shows what the building does. The game clock stops while it is open.
 /// </summary>
-public class PlaceWindow : UIWindowBase
+public partial class PlaceWindow : GameUiWindow
 {
     private const float OxygenReach = 50;
+    private const int OxygenType = 1;
     private const int WaterBuildType = 3;
-    private const string CancelTask = "17";
-    private const string CancelStep = "Task01701";
+    private const string ShortText = "建造材料不够";
+    private const string ShortSound = "Sou20309";
+    private const string PlaceSound = "Sou20302";
+    private const string PlaceWaterSound = "Sou20303";
 
-    private BuildInfo? m_info;
+    /// <summary>The camera of the window layer.</summary>
+    [NonSerialized] public Camera? UICamera;
+
+    /// <summary>The four buttons: OK, Close, Question and, fourth, Delete, which only a placed building shows.</summary>
+    public SceneObject?[] AllBtns = new SceneObject?[4];
+
+    /// <summary>The description is shown.</summary>
+    [NonSerialized] public bool isOnOff;
+
+    /// <summary>The building is a new one, not yet paid for.</summary>
+    [NonSerialized] public bool isNewBuild = true;
+
+    [NonSerialized] public BuildInfo? curBuildInfo;
+
+    public SceneObject? DeleteGuideUI;
+    public SceneObject? OkGuideUI;
+    public SceneObject? GuideBG;
+
+    /// <summary>The tutorial task last tested.</summary>
+    [NonSerialized] public FGuideData? fGuide;
+
+    /// <summary>Where the four buttons stand around a moved building.</summary>
+    public static readonly Vector2[] vercter4 = [new(-205, -141), new(-79, -181), new(184, -141), new(51.9f, -175)];
+
+    /// <summary>Where the first three buttons stand around a new building.</summary>
+    public static readonly Vector2[] vercter3 = [new(-128.8f, -114), new(2.5f, -136.5f), new(139.5f, -114)];
 
     private static GameManager Game => GameManager.Instance;
 
@@ -23,146 +53,284 @@ public class PlaceWindow : UIWindowBase
         var game = Game;
         if (game.JoystickObj) game.JoystickObj!.SetActive(false);
         game.IsPlace = true;
-        m_info = game.Buildinfo;
-        if (HaveObject("OK")) AddOnClickListener("OK", _ => OnOKClick());
-        if (HaveObject("Cancel")) AddOnClickListener("Cancel", _ => OnCloseClick());
-        if (HaveObject("Delete"))
+        curBuildInfo = game.Buildinfo;
+        isNewBuild = curBuildInfo is not { IsNew: false };
+        UICamera = game.UICamera;
+        InitEvent();
+        InitPosition();
+        if (GuideTask.IsAt(game.GuideData, "5", "Task00503", out _) || GuideTask.IsAt(game.GuideData, "5", "Task00505", out _))
         {
-            AddOnClickListener("Delete", _ => OnQueDingClick());
-            GetGameObject("Delete").SetActive(m_info is { IsNew: false });
+            game.Begin = false;
+            ShowGuides(true);
         }
+    }
+
+    public void InitEvent()
+    {
+        AddOnClickListener("OK", _ => OnOKClick());
+        AddOnClickListener("Close", _ => OnCloseClick());
+        AddOnClickListener("Delete", _ => OnDeleteClick());
+        AddOnClickListener("Question", _ => OnQuestionClick());
+        AddOnClickListener("QueDing", _ => OnQueDingClick());
+        AddOnClickListener("QuXiao", _ => OnQuXiaoClick());
+        ListenCloseGameUI();
+    }
+
+    /// <summary>Three buttons around a new building, four (Delete last) around a moved one.</summary>
+    public void InitPosition()
+    {
+        var positions = isNewBuild ? vercter3 : vercter4;
+        for (var i = 0; i < AllBtns.Length; i++)
+        {
+            var button = AllBtns[i];
+            if (!button) continue;
+            var shown = i < positions.Length;
+            button!.SetActive(shown);
+            if (shown && button.transform is RectTransform rect) rect.anchoredPosition = positions[i];
+        }
+    }
+
+    public override IEnumerator EnterAnim(UIAnimCallBack l_animComplete, UICallBack? l_callBack, object[] objs)
+    {
+        Game.Begin = false;
+        StartRoutine(base.EnterAnim(l_animComplete, l_callBack, objs));
+        yield return WaitEndOfFrame.Instance;
+    }
+
+    public override IEnumerator ExitAnim(UIAnimCallBack l_animComplete, UICallBack? l_callBack, object[] objs)
+    {
+        Game.Begin = true;
+        StopListeningCloseGameUI();
+        StartRoutine(base.ExitAnim(l_animComplete, l_callBack, objs));
+        yield return WaitEndOfFrame.Instance;
     }
 
     protected override void Update()
     {
-        if (HaveObject("OK") && GetGameObject("OK").GetComponent<Button>() is { } ok) ok.interactable = CanPlace();
+        if (Input.GetMouseButtonDown(0)) SetActive("Hint", false);
+        if (!Game.CurrBuild) return;
         KeepOverBuilding();
+        GetButton("OK").interactable = CanPlace();
     }
 
-    /// <summary>Whether the building may be put down where it stands.</summary>
+    /// <summary>
+    /// Whether the building may be put down where it stands: a free spot within the oxygen ranges (anywhere free
+    /// for a water collector), and an oxygen building no further than 50 from the camp's centre.
+    /// </summary>
     public bool CanPlace()
     {
-        if (!m_info || !m_info!.RangeCode) return false;
-        var trigger = m_info.RangeCode!;
-        var water = m_info.BuildTable?.m_Type == WaterBuildType;
-        if (!trigger.IsLayDown || !(trigger.IsO2 || water)) return false;
-        if (!m_info.IsOxygen) return true;
-        var at = m_info.transform.position;
-        return new Vector2(at.x, at.z).magnitude <= OxygenReach;
+        if (!curBuildInfo || !curBuildInfo!.RangeCode) return false;
+        var trigger = curBuildInfo.RangeCode!;
+        var type = curBuildInfo.BuildTable?.m_Type;
+        if (!trigger.IsLayDown || !(trigger.IsO2 || type == WaterBuildType)) return false;
+        return type != OxygenType || curBuildInfo.transform.position.magnitude <= OxygenReach;
     }
 
-    /// <summary>Puts the building down: its record is saved where it stands and it starts working.</summary>
+    /// <summary>
+    /// Puts the building down. A new one is checked against its costs at this moment, refused with the hint and
+    /// the short sound, else paid for, recorded, counted and given its effect; a moved one only keeps its place.
+    /// </summary>
     public void OnOKClick()
     {
-        if (!CanPlace()) return;
-        var info = m_info!;
         var game = Game;
-        var uuid = Key(info.UUID);
-        info.OldO2UUID = RegisteredUnder(uuid);
-        var record = info.BuildData ?? new FBuildData();
-        record.UUID = info.UUID;
-        record.BuildID = info.BuildID;
-        record.Station = info.Station;
-        record.Pos = info.transform.position;
-        record.OldO2UUID = info.OldO2UUID;
-        info.BuildData = record;
-        game.BuildData.UpDataValue(record);
-        game.BuildData.AndBuildInfo(uuid, info);
-        info.Hide();
-        if (info.ObstacleObj) info.ObstacleObj!.SetActive(true);
-        if (info.RangeCode) info.RangeCode!.IsChecked = false;
-        info.ChangeMonsteState();
-        if (info.IsNew)
+        // Only a press on the button may put the building down, and the button takes presses only where it may stand.
+        if (game.CurrBuild && !CanPlace()) return;
+        PlacementGuide();
+        if (!game.CurrBuild || !curBuildInfo)
         {
-            info.AddBuildBuff();
-            if (info.BuildID is not null) game.BuildListData.CountPlaced(info.BuildID);
-            info.IsNew = false;
+            End(true);
+            return;
         }
-        if (info.BuildTable?.m_Type == WaterBuildType && info.CollectionItem is { } source)
+        var info = curBuildInfo!;
+        var row = info.BuildTable ?? DataGenerateManager<BuildTableGenerate>.GetData(info.BuildID ?? "");
+        if (isNewBuild)
         {
-            if (source.Info is not null) source.Info.WaterBuildUUID = uuid;
-            game.BuildData.AndWaterInfo(uuid, source);
-            source.sceneObject.SetActive(false);
+            var costs = CostCells.Parse(row.m_Requirement);
+            if (!CostCells.Building.AllMet(costs))
+            {
+                Refuse(row);
+                return;
+            }
+            PlacedGuide(row.m_key);
+            GameManager.PlaySoundRow(row.m_Type == WaterBuildType ? PlaceWaterSound : PlaceSound);
+            CostCells.Building.TryPay(costs);
         }
-        if (game.MainUiWindow) game.MainUiWindow!.InitBuildItem();
-        End();
+        Record(info);
+        if (isNewBuild) Count(info, row);
+        End(true);
     }
 
-    /// <summary>Takes the building back: a new one goes, a moved one returns to where it stood, in its old ranges.</summary>
+    /// <summary>Takes the building back: a new one goes; a moved one returns where it stood, into its old ranges.</summary>
     public void OnCloseClick()
     {
         var game = Game;
-        if (m_info)
+        if (game.CurrBuild && curBuildInfo)
         {
-            var info = m_info!;
+            var info = curBuildInfo!;
             var uuid = Key(info.UUID);
-            foreach (var inside in game.BuildData.HaveBuilds.Values) inside.Remove(uuid);
-            if (info.IsNew)
+            if (!info.IsOxygen) ForgetRegistrations(uuid);
+            if (isNewBuild)
             {
                 Destroy(info.sceneObject);
             }
             else
             {
+                if (!info.IsOxygen) RestoreRegistrations(uuid, info.OldO2UUID);
                 info.transform.position = game.BuildOldPos;
-                if (info.ObstacleObj) info.ObstacleObj!.SetActive(true);
-                RestoreRegistrations(uuid, info.OldO2UUID);
             }
+            AnnounceCancelStep();
             info.Hide();
-            AnnounceCancelStep(info);
+            if (info.ObstacleObj) info.ObstacleObj!.SetActive(true);
+            if (info.RangeCode) info.RangeCode!.IsChecked = false;
         }
-        End();
+        End(false);
     }
 
-    /// <summary>Demolishes the building.</summary>
-    public void OnQueDingClick()
+    public void OnDeleteClick() => SetActive("Select", true);
+
+    public void OnQuXiaoClick() => SetActive("Select", false);
+
+    /// <summary>Shows or hides what the building does.</summary>
+    public void OnQuestionClick()
     {
-        if (m_info) Game.RemoveBuild(m_info!);
-        End();
+        isOnOff = !isOnOff;
+        SetActive("DesLab", isOnOff);
+        if (isOnOff) SetText("DesLab", Description());
     }
 
-    private void End()
+    private string Description()
+    {
+        var row = curBuildInfo?.BuildTable;
+        return row is null ? "" : TextOf(row.m_TDID, row.m_Des);
+    }
+
+    private void Refuse(BuildTableGenerate row)
+    {
+        var game = Game;
+        var guide = game.GuideData;
+        ShowHint(ShortText);
+        if (row.m_key == "Arc100016" && GuideTask.IsAt(guide, "11", "Task01102", out var natives))
+        {
+            GuideTask.Step(guide, natives);
+            SetActive("Hint", false);
+        }
+        if (!guide.HasTask("17"))
+        {
+            if (game.MainUiWindow) game.MainUiWindow!.NoBuildId = row.m_key;
+            GuideTask.Start(guide, "Task01701");
+        }
+        GameManager.PlaySoundRow(ShortSound);
+    }
+
+    private void ShowHint(string text)
+    {
+        SetText("HintText", text);
+        SetActive("Hint", true);
+    }
+
+    // The record takes the building's place and the oxygen ranges it stands in now; a new one starts at level 1.
+    private void Record(BuildInfo info)
+    {
+        var builds = Game.BuildData;
+        var uuid = Key(info.UUID);
+        var position = info.transform.position;
+        if (builds.BuidDatas.TryGetValue(uuid, out var record))
+        {
+            record.Pos = position;
+        }
+        else
+        {
+            record = new FBuildData { UUID = info.UUID, BuildID = info.BuildID, LV = 1, Station = info.Station, Pos = position };
+            if (info.CollectionItem is { } source) StandOnWater(record, uuid, source);
+        }
+        record.OldO2UUID = string.Concat(RangeOwners(info).Where(builds.HaveBuilds.ContainsKey).Select(id => id + ","));
+        builds.UpDataValue(record);
+        builds.AndBuildInfo(uuid, info);
+        info.BuildData = record;
+        info.Hide();
+        if (info.ObstacleObj) info.ObstacleObj!.SetActive(true);
+        if (info.RangeCode) info.RangeCode!.IsChecked = false;
+        info.OldO2UUID = info.O2UUID.ToString(CultureInfo.InvariantCulture);
+        info.ChangeMonsteState();
+    }
+
+    private static void StandOnWater(FBuildData record, string uuid, CollectionItem source)
+    {
+        var builds = Game.BuildData;
+        var table = source.table ?? DataGenerateManager<CollectionTableGenerate>.GetData(source.Info?.ItemId ?? "");
+        record.WaterCurNumber = table.m_GHP;
+        record.WaterTime = table.m_RebirthTime;
+        if (source.Info is not null) source.Info.WaterBuildUUID = uuid;
+        builds.AndWaterInfo(uuid, source);
+        source.sceneObject.SetActive(false);
+    }
+
+    // A new building stands: its effect, its kind's counts, the bar, and an oxygen building's range starts to count.
+    private static void Count(BuildInfo info, BuildTableGenerate row)
+    {
+        var game = Game;
+        info.AddBuildBuff();
+        info.IsNew = false;
+        game.BuildListData.CountPlaced(row.m_key);
+        if (game.MainUiWindow) game.MainUiWindow!.InitBuildItem();
+        var range = info.O2Obj ? info.O2Obj!.GetComponent<BoxCollider>() : null;
+        if (range) range!.enabled = true;
+    }
+
+    // The ends of every placement: the grid goes, the buildings look normal again and play resumes.
+    private void End(bool placed)
     {
         var game = Game;
         game.CurrBuild = null;
+        game.HideGrid();
         game.IsPlace = false;
         game.IsBuildMove = false;
         if (game.JoystickObj) game.JoystickObj!.SetActive(true);
-        game.HideGrid();
         game.BuildSetZhengChangMaterial();
-        m_info = null;
-        game.CloseWindow(nameof(PlaceWindow));
+        if (placed && game.player && game.player!.PlayerLand) game.player.PlayerLand!.MonsterCoverNum();
+        curBuildInfo = null;
+        CloseAndDestroy();
     }
 
-    private static void AnnounceCancelStep(BuildInfo info)
+    // The oxygen buildings whose ranges the building touches now.
+    private static IEnumerable<string> RangeOwners(BuildInfo info)
+        => info.O2RangeObjs.Where(range => range)
+            .Select(range => range.GetComponentInParent<BuildInfo>())
+            .Where(owner => owner)
+            .Select(owner => Key(owner!.UUID))
+            .Distinct();
+
+    private static void ForgetRegistrations(string uuid)
     {
-        var guide = Game.GuideData;
-        if (!guide.Tasks.TryGetValue(CancelTask, out var task) || task.IsOver || task.CurGuideID != CancelStep) return;
-        GlobalEvent.DispatchEvent(GuideWindowName.MainUiWindow, DataGenerateManager<ListGuildGenerate>.GetData(CancelStep), task);
+        foreach (var inside in Game.BuildData.HaveBuilds.Values) inside.Remove(uuid);
     }
-
-    // The oxygen buildings the building stands registered under, each followed by ",".
-    private static string RegisteredUnder(string uuid)
-        => string.Concat(Game.BuildData.HaveBuilds.Where(p => p.Value.Contains(uuid)).Select(p => p.Key + ","));
 
     private static void RestoreRegistrations(string uuid, string? oldO2)
     {
         var builds = Game.BuildData.HaveBuilds;
         foreach (var key in (oldO2 ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries))
-        {
-            if (!builds.TryGetValue(key, out var inside)) builds[key] = inside = new List<string>();
-            if (!inside.Contains(uuid)) inside.Add(uuid);
-        }
+            if (builds.TryGetValue(key, out var inside) && !inside.Contains(uuid)) inside.Add(uuid);
     }
 
     private void KeepOverBuilding()
     {
-        if (!HaveObject("Buttons") || !Game.CurrBuild || Camera.main is not { } camera) return;
-        var buttons = GetGameObject("Buttons").transform as RectTransform;
-        if (buttons?.parent is not RectTransform parent) return;
+        if (!HaveObject("Pos") || Camera.main is not { } camera) return;
+        var pos = GetRectTransform("Pos");
+        if (pos.parent is not RectTransform parent) return;
         var screen = camera.WorldToScreenPoint(Game.CurrBuild!.transform.position);
-        if (RectTransformUtility.ScreenPointToLocalPointInRectangle(parent, new Vector2(screen.x, screen.y), Game.UICamera, out var local))
-            buttons.anchoredPosition = new Vector2(local.x, local.y);
+        if (RectTransformUtility.ScreenPointToLocalPointInRectangle(parent, new Vector2(screen.x, screen.y), UICamera, out var local))
+            pos.anchoredPosition = new Vector2(local.x, local.y);
     }
+
+    private void ShowGuides(bool shown)
+    {
+        if (OkGuideUI) OkGuideUI!.SetActive(shown);
+        if (GuideBG) GuideBG!.SetActive(shown);
+        var main = Game.MainUiWindow;
+        if (main && main!.UnClick) main.UnClick!.SetActive(shown);
+    }
+
+    private static string TextOf(string? languageKey, string? fallback) => TableText.Of(languageKey, fallback);
 
     private static string Key(long uuid) => uuid.ToString(CultureInfo.InvariantCulture);
 }

@@ -43,6 +43,10 @@ public sealed class CampRunTests : IDisposable
     public void A_house_dragged_over_the_grid_is_placed_only_inside_the_generators_range_and_keeps_its_place()
     {
         m_slot.EnterSlot1();
+        // What the generator and the house cost.
+        Game.BackpackData.AddItem("Amg100001", 10);
+        Game.BackpackData.AddItem("Amg100002", 8);
+        Game.BackpackData.AddItem("Amg111003", 4);
         var p = Game.player!.transform.position;
         var origin = new Vector3(MathF.Floor(p.x) - 4.5f, 0, MathF.Floor(p.z) + 0.5f);
         var generator = Buy("Arc100001", origin);
