@@ -292,14 +292,27 @@ def write_tutorial(counts):
         ("Premise", S), ("GuideWindowName", S), ("WaitingTime", I), ("GuideWindowPos", S), ("Highlight", S), ("TipContent", S),
         ("GetItem", SL)], rows, defaults={"WaitingTime": "3"})
 
-    # The framework's own guide table: the game never reads it, so it carries one sample step only.
+    # The framework's own guide table: the game never reads it. After its sample step, a demo run over the demo
+    # windows that the guide demo scene starts: a guided click, a step that passes at once, a step that waits for a
+    # call, and the end point that closes the run.
+    guide = [dict(key="Guide0001", CompelGuideID="1", NextGuide="0", StartPoint="False", EndPoint="False", ClosePoint=False,
+                  CallToNext=False, ClickToNext=False, ConditionToNextKey=False, GuideWindowName="0", GuideObjectName=["0"],
+                  TipContent="0", TipContentPos="0,0,0", MaskAlpha=0)]
+    for key, start, end, window, widget, how, tip, en, pos, alpha in misc.GUIDE_DEMO:
+        if tip != "0":
+            text(f"Guide_{key}_Tip", tip, en)
+        guide.append(dict(key=key, CompelGuideID="0", NextGuide="0", StartPoint=str(start), EndPoint=str(end), ClosePoint=end,
+                          CallToNext=how == "call", ClickToNext=how == "click", ConditionToNextKey=how == "condition",
+                          GuideWindowName=window, GuideObjectName=[widget], TipContent=tip, TipContentPos=pos, MaskAlpha=alpha))
+    for row in guide:
+        row.update(Type=0, Step=1, Coerce=False, Priority=0, IsGuide=0, EndDay=0, Target="0", Action="0", Premise="0",
+                   GuideItemName=["0"], GetItem=["0"])
     counts["GuideData"] = write_table(DATA, "GuideData", "ID", [
         ("CompelGuideID", S), ("Type", I), ("Step", I), ("Coerce", B), ("NextGuide", S), ("StartPoint", S), ("EndPoint", S),
+        ("ClosePoint", B), ("CallToNext", B), ("ClickToNext", B), ("ConditionToNextKey", B),
         ("Priority", I), ("IsGuide", I), ("EndDay", I), ("Target", S), ("Action", S), ("Premise", S), ("GuideWindowName", S),
-        ("GuideObjectName", SL), ("GuideItemName", SL), ("TipContent", S), ("GetItem", SL)],
-        [dict(key="Guide0001", CompelGuideID="1", Type=0, Step=1, Coerce=False, NextGuide="0", StartPoint="0", EndPoint="0",
-              Priority=0, IsGuide=0, EndDay=0, Target="0", Action="0", Premise="0", GuideWindowName="0", GuideObjectName=["0"],
-              GuideItemName=["0"], TipContent="0", GetItem=["0"])])
+        ("GuideObjectName", SL), ("GuideItemName", SL), ("TipContent", S), ("TipContentPos", V), ("MaskAlpha", F), ("GetItem", SL)],
+        guide)
 
 
 def write_misc(counts):

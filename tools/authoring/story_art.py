@@ -39,7 +39,14 @@ def in_use():
                        'stroke-linejoin="round"/>')
 
 
+def ring():
+    # The pulsing ring a guide run draws around the widget it asks for.
+    return svg(160, 160, '<circle cx="80" cy="80" r="68" fill="none" stroke="#f4d03f" stroke-width="12"/>'
+                         f'<circle cx="80" cy="80" r="68" fill="none" stroke="{INK}" stroke-width="3" stroke-opacity="0.6"/>')
+
+
 SPRITES = {
+    "GuideRing": (ring(), None),
     "WarningPlate": (plate(160, 160, "#2b1210", "#f39c12"), [40, 40, 40, 40]),
     "MessagePlate": (plate(160, 160, "#0e1a22", "#5fc9c0"), [40, 40, 40, 40]),
     "HintPlate": (plate(160, 120, "#0e1a22", "#f4d03f", r=30, opacity=0.9), [40, 40, 40, 40]),

@@ -27,6 +27,8 @@ public sealed class HandbookTests : IDisposable
         m_world.StartSlot();
         m_world.Manager.WindowOpener = new UIWindowOpener();
         AudioPlayManager.Init();
+        // A release start earlier in the run may have switched the log off; the detail cases read it.
+        Debug.Enabled = true;
     }
 
     public void Dispose()
@@ -35,13 +37,15 @@ public sealed class HandbookTests : IDisposable
         m_world.Dispose();
     }
 
-    // The entries name shipped collectables, items and sprites.
+    // The entries name shipped collectables, items, sprites and texts.
     private static void CopyShipped()
     {
         var from = Path.Combine(global::Game.Tests.data.ShippedData.AssetsRoot, "Resources");
-        foreach (var table in new[] { "CollectionTable", "ItemTable" })
+        foreach (var table in new[] { "CollectionTable", "ItemTable", "LangData_ChineseSimplified_default", "LangData_English_default" })
             File.Copy(Path.Combine(from, "Data", table + ".txt"), Path.Combine(Application.resourcesPath, "Data", table + ".txt"), true);
-        foreach (var atlas in new[] { "WarehouseBtnIcon", "ItemIcon", "CollectionIcon", "MonsterIcon", "StoryUI", "MainUI" })
+        Directory.CreateDirectory(Path.Combine(Application.resourcesPath, "Json"));
+        File.Copy(Path.Combine(from, "Json", "LanguageConfig.json"), Path.Combine(Application.resourcesPath, "Json", "LanguageConfig.json"), true);
+        foreach (var atlas in new[] { "WarehouseBtnIcon", "ItemIcon", "CollectionIcon", "MonsterIcon", "StoryUI", "MainUI", "BuildIcon", "ItemUI", "Condition", "SurvivorParts" })
         {
             var to = Directory.CreateDirectory(Path.Combine(Application.resourcesPath, "Art", atlas)).FullName;
             foreach (var file in Directory.GetFiles(Path.Combine(from, "Art", atlas)))
@@ -144,6 +148,23 @@ public sealed class HandbookTests : IDisposable
         m_world.Host.Step();
 
         Assert.Equal(marked, Page<EquipCon>(manual, "Equip").resList[0].isHave!.sceneObject.activeSelf);
+    }
+
+    [Fact]
+    public void An_equipment_entry_opens_the_item_tips_of_its_item_and_leaving_the_page_hides_them()
+    {
+        var manual = Open();
+        manual.OnEquiplBtnClick(Click("EquiplBtn"));
+        m_world.Host.Step();
+        var equip = Page<EquipCon>(manual, "Equip");
+
+        equip.resList[0].OnPointerClick(new PointerEventData());
+
+        var tips = equip.Tips!.GetComponent<ItemTips>()!;
+        Assert.True(equip.Tips.activeSelf);
+        Assert.Equal("Amg301001", tips.itemTable!.m_key);
+        manual.OnBaseBtnClick(Click("BaseBtn"));
+        Assert.False(equip.Tips.activeSelf);
     }
 
     public static TheoryData<string, string, int, string, int, bool> Details => new()

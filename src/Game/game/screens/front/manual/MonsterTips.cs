@@ -12,7 +12,7 @@ public class MonsterTips : ManualTips
     {
         HideCells();
         var row = DataGenerateManager<ManualTableGenerate>.GetData(manualKey);
-        if (Name) Name!.text = row.m_Name ?? "";
+        if (Name) Name!.text = ResItem.ManualName(row);
         if (Icon) Icon!.sprite = atlas?.GetSprite(row.m_Icon ?? "");
         if (des) des!.text = string.Format(CultureInfo.InvariantCulture, Detail, Places(row), row.m_key2);
         ShowItems(manualKey, row.m_key3, MainItems);

@@ -29,7 +29,7 @@ public class ResItem : Behaviour, IPointerClickHandler
         if (!s_atlases.TryGetValue(ManualType, out var atlas)) return;
         resAtlas = SpriteAtlas.Load(atlas);
         if (Icon) Icon!.sprite = resAtlas.GetSprite(manual.m_Icon ?? "");
-        if (Name) Name!.text = manual.m_Name ?? "";
+        if (Name) Name!.text = ManualName(manual);
         if (isHave) isHave!.sceneObject.SetActive(ManualType == ManualType.Equip && InUse(manual.m_RelationId));
     }
 
@@ -48,15 +48,19 @@ public class ResItem : Behaviour, IPointerClickHandler
                 break;
             case ManualType.Equip when obj!.GetComponent<EquipCon>() is { Tips: { } tips }:
                 tips.SetActive(true);
+                tips.GetComponent<ItemTips>()?.InitTips(DataGenerateManager<ManualTableGenerate>.GetData(manualKey).m_RelationId ?? "");
                 break;
         }
     }
 
-    // Held equipment is "id_serial"; the handbook names the id alone.
+    /// <summary>The entry's name in the chosen language, or as the table writes it.</summary>
+    public static string ManualName(ManualTableGenerate manual) => LanguageManager.GetContentOr($"Manual_{manual.m_key}_Name", manual.m_Name ?? "");
+
+    // Held equipment is "id_serial"; the handbook names the id alone. Outside a game nobody holds anything.
     private static bool InUse(string? relationId)
     {
-        var data = GameManager.Instance.PlayerData;
-        return IsOf(data.CurEquipItem, relationId) || IsOf(data.CurWeaponItem, relationId);
+        var data = (PlayerData?)GameManager.Instance.PlayerData;
+        return data is not null && (IsOf(data.CurEquipItem, relationId) || IsOf(data.CurWeaponItem, relationId));
     }
 
     private static bool IsOf(Item? item, string? relationId)
