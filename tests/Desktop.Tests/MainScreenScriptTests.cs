@@ -1,4 +1,5 @@
 using SkiaSharp;
+using static Desktop.Tests.Pictures;
 
 namespace Desktop.Tests;
 
@@ -23,23 +24,11 @@ public class MainScreenScriptTests
         return (r.exitCode, r.stdout + r.stderr);
     }
 
-    private static int Brightness(SKColor c) => c.Red + c.Green + c.Blue;
-
     private static bool IsRed(SKColor c) => c.Red > 170 && c.Green < 110 && c.Blue < 110;
 
     private static bool IsOrange(SKColor c) => c.Red > 200 && c.Green > 120 && c.Blue < 90;
 
     private static bool IsAmber(SKColor c) => c.Red > 200 && c.Green > 160 && c.Blue < 120;
-
-    /// <summary>Pixels of a box that differ clearly between two pictures.</summary>
-    private static int Changed(SKBitmap a, SKBitmap b, int cx, int cy, int half)
-    {
-        var n = 0;
-        for (var y = cy - half; y <= cy + half; y++)
-            for (var x = cx - half; x <= cx + half; x++)
-                if (Math.Abs(Brightness(a.GetPixel(x, y)) - Brightness(b.GetPixel(x, y))) > 90) n++;
-        return n;
-    }
 
     [SkippableFact]
     public void The_main_screen_shows_its_bars_by_day_turns_home_with_the_stick_darkens_at_night_and_opens_the_map()

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using static Desktop.Tests.Pictures;
 
 namespace Desktop.Tests;
 
@@ -13,18 +14,6 @@ public class StoryScreensTests
     private const string Main = "UIManager/UICamera/GameUI/MainUiWindow/Panel/";
     private const string Book = "UIManager/UICamera/PopUp/ManualWindow/Panel/";
     private const string Cheat = "UIManager/UICamera/PopUp/GMWindow/Panel/";
-
-    private static int Brightness(SKColor c) => c.Red + c.Green + c.Blue;
-
-    /// <summary>Pixels of a box that differ clearly between two pictures.</summary>
-    private static int Changed(SKBitmap a, SKBitmap b, int cx, int cy, int half)
-    {
-        var n = 0;
-        for (var y = cy - half; y <= cy + half; y++)
-            for (var x = cx - half; x <= cx + half; x++)
-                if (Math.Abs(Brightness(a.GetPixel(x, y)) - Brightness(b.GetPixel(x, y))) > 90) n++;
-        return n;
-    }
 
     private static int Bright(SKBitmap b, SKRectI area)
     {
@@ -68,7 +57,8 @@ public class StoryScreensTests
             225 screenshot {Shot("weapons")}
             226 click {Book}Equip/List/*[0]
             235 screenshot {Shot("weapon")}
-            236 click {Book}Close
+            236 click {Book}ItemTips/CancleBg
+            240 click {Book}Close
             250 click {Main}GM
             270 click {Cheat}Input
             272 type Amg301004+1+1
@@ -92,7 +82,7 @@ public class StoryScreensTests
         Assert.True(Changed(base_, monsters, 453, 483, 100) > 800, "the monster tab shows the collectables");
         Assert.True(Changed(monsters, monster, 940, 475, 60) > 800, "no monster detail beside the list");
         Assert.True(Changed(monsters, weapons, 453, 483, 100) > 800, "the equipment tab shows the monsters");
-        Assert.True(Changed(weapons, weapon, 860, 250, 40) > 400, "no item tips for the weapon");
+        Assert.True(Changed(weapons, weapon, 727, 187, 30) > 600, "no item tips for the weapon");
         Assert.True(Bright(box, new SKRectI(360, 250, 920, 380)) > 200, "no message in the box");
         Assert.True(Changed(weapon, box, 640, 313, 80) > 1500, "no box over the camp");
     }

@@ -59,13 +59,13 @@ SPRITES = {
 }
 
 
-def write_atlas(name, sprites):
+def write_atlas(name, sprites, scale=1):
     folder = os.path.join(ROOT, name)
     os.makedirs(folder, exist_ok=True)
     for sprite, (body, _) in sprites.items():
         with open(os.path.join(folder, sprite + ".svg"), "w", encoding="utf-8", newline="\n") as f:
             f.write(body)
-    settings = {"pixelsPerUnit": 100}
+    settings = {"scale": scale, "pixelsPerUnit": 100} if scale != 1 else {"pixelsPerUnit": 100}
     borders = {sprite: {"border": border} for sprite, (_, border) in sprites.items() if border}
     if borders: settings["sprites"] = borders
     with open(os.path.join(folder, "atlas.json"), "w", encoding="utf-8", newline="\n") as f:
@@ -75,7 +75,8 @@ def write_atlas(name, sprites):
 
 def main():
     write_atlas("StoryUI", SPRITES)
-    write_atlas("ComicInset", {name: (body, None) for name, body in comic_art.PAGES.items()})
+    # Pages are drawn about 900 pixels wide in a 1280x720 window; three quarters of their authored size serve that.
+    write_atlas("ComicInset", {name: (body, None) for name, body in comic_art.PAGES.items()}, scale=0.75)
 
 
 if __name__ == "__main__":
