@@ -7,8 +7,8 @@ using Game.SaveCrash;
 namespace SaveBench;
 
 /// <summary>
-/// Saving and loading a populated late-game slot: <see cref="GameManager.SaveData"/> and
-/// <see cref="GameManager.LoadInitData"/>, the first call of the process and then warmed (median of the runs after 30 more),
+/// Saving and loading a populated late-game slot: <see cref="GameManager.SaveData"/>, the autosave's frame (the full
+/// collection it asks for, then the save) and <see cref="GameManager.LoadInitData"/>, the first call of the process and then warmed (median of the runs after 30 more),
 /// in milliseconds and bytes allocated on the main thread, with the slot's size on disk.
 /// dotnet run -c Release --project bench/SaveBench -- [runs]
 /// </summary>
@@ -33,6 +33,11 @@ public static class Program
                 if (!m.SaveData()) throw new IOException("the save failed");
             }
             var save = Measure(runs, () => { }, Save);
+            var autosave = Measure(runs, () => { }, () =>
+            {
+                GC.Collect();
+                Save();
+            });
             // Without the slot's mark nothing counts as already written: every record goes to disk, as in a first save.
             var whole = Measure(runs, () => File.Delete(CommitMark.PathOf(LateGameSlot.Slot)), Save);
             var files = Directory.GetFiles(Path.Combine(dir, RecordManager.c_directoryName), LateGameSlot.Slot + "*.json");
@@ -48,6 +53,7 @@ public static class Program
                 $"slot: {files.Length} records, {files.Sum(f => new FileInfo(f).Length) / 1024.0:F0} KiB"));
             Report("SaveData, 4 of 15 records changed", save);
             Report("SaveData, every record written", whole);
+            Report("autosave frame: full collection and SaveData", autosave);
             Report("LoadInitData", load);
         }
         finally

@@ -7,9 +7,23 @@ using Engine;
 // replayed frame. The same windows drawn in a real window: DrawBench's "windows" scene.
 // Run: dotnet run -c Release --project bench/UiBench -- [copies] [frames]
 // With "hud" first, slot 1's main and joystick screens instead: dotnet run -c Release --project bench/UiBench -- hud [frames]
+// With "bar" first, slot 1's building bar: rebuilds after bursts of backpack adds, then frames with the bar open and
+// scrolling: dotnet run -c Release --project bench/UiBench -- bar [bursts] [frames]
+// With "items" first, slot 1's warehouse rebuilding 300 cells and its backpack refreshing on pick-ups: ... -- items [frames]
 if (args is ["hud", ..])
 {
     HudFrames.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600);
+    return;
+}
+if (args is ["bar", ..])
+{
+    BuildBarFrames.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 20,
+        args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 600);
+    return;
+}
+if (args is ["items", ..])
+{
+    ItemFrames.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 300);
     return;
 }
 

@@ -34,7 +34,10 @@ public class ArenaOpponentTests
             230 screenshot {Shot("gust")}
             231 quit
             """);
-        var r = DesktopProcess.Run(dir.path, ["--script", script, "--data-dir", Path.Combine(dir.path, "data")], wrapper: xvfb);
+        var data = Path.Combine(dir.path, "data");
+        // A slot past the tutorial, whose steps would stop the clock and cover the screen.
+        PreparedSlot.Write(data, """{ "seed": 3, "tasksOver": true }""");
+        var r = DesktopProcess.Run(dir.path, ["--script", script, "--data-dir", data], wrapper: xvfb);
         Assert.True(r.exitCode == 0, $"exit {r.exitCode}\n{r.stdout}\n{r.stderr}");
 
         using var bare = SKBitmap.Decode(Shot("bare"));

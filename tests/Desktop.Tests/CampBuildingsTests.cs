@@ -18,6 +18,8 @@ public class CampBuildingsTests
         var xvfb = DesktopProcess.XvfbOrSkip();
         using var dir = new TempDir();
         var data = Path.Combine(dir.path, "save");
+        // A slot past the tutorial, whose steps would stop the clock and cover the screen.
+        PreparedSlot.Write(data, """{ "tasksOver": true }""");
         PreparedSlot.Write(data, """
             { "tasksOver": true, "buildings": [ { "id": "Arc100001", "x": -3.5, "z": -4.5, "uuid": 1001 },
                                                 { "id": "Arc100016", "x": 3.5, "z": -4.5, "uuid": 1002 } ] }
@@ -70,10 +72,11 @@ public class CampBuildingsTests
 
     private static string Shot(TempDir dir, string name) => Path.Combine(dir.path, name + ".png");
 
+    // A night hurried at 100 times speed costs the game a few times the frames of a normal run.
     private static DesktopProcess.Result Run(TempDir dir, string[] xvfb, string data, string text)
     {
         var script = Path.Combine(dir.path, "run.txt");
         File.WriteAllText(script, text);
-        return DesktopProcess.Run(dir.path, ["--script", script, "--data-dir", data], wrapper: xvfb);
+        return DesktopProcess.Run(dir.path, ["--script", script, "--data-dir", data], wrapper: xvfb, timeoutSeconds: 300);
     }
 }

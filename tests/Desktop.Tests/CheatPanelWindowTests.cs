@@ -14,6 +14,8 @@ public class CheatPanelWindowTests
         var xvfb = DesktopProcess.XvfbOrSkip();
         using var dir = new TempDir();
         var data = Path.Combine(dir.path, "save");
+        // A slot past the tutorial, whose steps would stop the clock and cover the screen.
+        PreparedSlot.Write(data, """{ "tasksOver": true }""");
         var shot = Path.Combine(dir.path, "done.png");
         var script = Path.Combine(dir.path, "run.txt");
         File.WriteAllText(script, $"""

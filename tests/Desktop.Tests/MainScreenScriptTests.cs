@@ -1,5 +1,5 @@
 using SkiaSharp;
-using static Desktop.Tests.Pictures;
+using static Desktop.Tests.Pixels;
 
 namespace Desktop.Tests;
 
@@ -17,6 +17,8 @@ public class MainScreenScriptTests
     private static (int exitCode, string log) RunSlot(string dir, string locale, string steps)
     {
         var data = Path.Combine(dir, "data-" + locale);
+        // A slot past the tutorial, whose steps would stop the clock and cover the screen.
+        PreparedSlot.Write(data, """{ "seed": 3, "tasksOver": true }""");
         var script = Path.Combine(dir, $"run-{locale}.txt");
         File.WriteAllText(script, Enter + steps);
         var env = new Dictionary<string, string?> { ["LC_ALL"] = locale, ["LC_MESSAGES"] = null, ["LANG"] = locale };
@@ -57,11 +59,11 @@ public class MainScreenScriptTests
 
         Assert.True(IsRed(day.GetPixel(200, 45)), $"the health bar is {day.GetPixel(200, 45)}");
         Assert.True(IsOrange(day.GetPixel(300, 120)), $"the full hunger bar ends in {day.GetPixel(300, 120)}");
-        Assert.True(Changed(day, drag, 313, 440, 30) > 40, "the home arrow did not turn as the survivor walked");
+        Assert.True(Pixels.Changed(day, drag, 313, 440, 30) > 40, "the home arrow did not turn as the survivor walked");
         Assert.False(IsOrange(night.GetPixel(300, 120)), "the hunger bar did not shorten with the hours");
-        Assert.True(Brightness(night.GetPixel(1000, 420)) * 2 < Brightness(day.GetPixel(1000, 420)),
+        Assert.True(Pixels.Brightness(night.GetPixel(1000, 420)) * 2 < Pixels.Brightness(day.GetPixel(1000, 420)),
             $"the ground at night {night.GetPixel(1000, 420)} is not darker than by day {day.GetPixel(1000, 420)}");
-        Assert.True(Changed(day, night, 640, 85, 60) > 200, "the day dial did not move past noon");
+        Assert.True(Pixels.Changed(day, night, 640, 85, 60) > 200, "the day dial did not move past noon");
         Assert.True(IsAmber(map.GetPixel(640, 380)), $"the map's centre is {map.GetPixel(640, 380)}");
         Assert.False(IsAmber(closed.GetPixel(640, 380)), "the map is still shown after its close");
     }
@@ -80,7 +82,7 @@ public class MainScreenScriptTests
         using var en = SKBitmap.Decode(english);
 
         // The map button's label, under the button at the top right.
-        Assert.True(Changed(zh, en, 1220, 108, 12) > 10, "the map button's label is the same in both languages");
+        Assert.True(Pixels.Changed(zh, en, 1220, 108, 12) > 10, "the map button's label is the same in both languages");
         Assert.True(IsRed(en.GetPixel(200, 45)), "the English screen lost its health bar");
     }
 }

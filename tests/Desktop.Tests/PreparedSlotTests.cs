@@ -9,7 +9,7 @@ public class PreparedSlotTests
         using var dir = new TempDir();
         var data = Path.Combine(dir.path, "save");
         PreparedSlot.Write(data, """
-            { "slot": 2, "tasksOver": true, "tasks": { "4": "Task00401" },
+            { "slot": 2, "tasksOver": true, "tasks": { "4": "Task00401" }, "unmet": ["20"],
               "set": { "PlayerData.MapPos": { "x": 1.5, "y": 0, "z": -3 }, "PlayerData.NpcRefreshDay": 4 },
               "backpack": { "Amg112006": 2, "Amg301001": 1 }, "warehouse": { "Amg100001": 25 },
               "buildings": [ { "id": "Arc100010", "x": 0, "z": -8, "uuid": 4242 } ], "men": { "Amg101001": 3 } }
@@ -21,6 +21,9 @@ public class PreparedSlotTests
         Assert.Contains("Amg100001", Record("WarehouseData"));
         Assert.Contains("4242", Record("BuildData"));
         Assert.Contains("Task00401", Record("GuideData"));
+        Assert.Contains("Task021", Record("GuideData"));
+        // Past the tutorial from the start: the story gave none of its gifts.
+        Assert.DoesNotContain("Amg303010", Record("BackpackData"));
         Assert.Contains("NpcRefreshDay", Record("PlayerData"));
         Assert.DoesNotContain(Directory.GetFiles(Path.Combine(data, "Record")), f => f.StartsWith(Path.Combine(data, "Record", "Archive1"), StringComparison.Ordinal));
     }

@@ -20,6 +20,8 @@ public class SaveQuitTests
         using var dir = new TempDir();
         var data = Path.Combine(dir.path, "save");
         var record = Path.Combine(data, "Record");
+        // A slot past the tutorial, whose steps would stop the clock and cover the screen.
+        PreparedSlot.Write(data, """{ "tasksOver": true }""");
 
         // Into slot 1, a few steps east, then save and quit back to the title.
         var first = Run(dir, xvfb, data, $"""

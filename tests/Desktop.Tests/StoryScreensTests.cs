@@ -1,5 +1,5 @@
 using SkiaSharp;
-using static Desktop.Tests.Pictures;
+using static Desktop.Tests.Pixels;
 
 namespace Desktop.Tests;
 

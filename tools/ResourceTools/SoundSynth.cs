@@ -37,6 +37,8 @@ public static class SoundSynth
         ["amb_acid_rain"] = [new(0f, 1.5f, 3000f, 2500f, Wave.Noise, 0.25f)],
         ["Sou20501"] = [new(0f, 0.12f, 1200f, 200f, Wave.Noise, 0.5f)],
         ["Sou20502"] = [new(0f, 0.18f, 1800f, 300f, Wave.Square, 0.3f)],
+        ["sfx_ignition"] = [new(0f, 0.7f, 900f, 120f, Wave.Noise, 0.6f), new(0.05f, 0.6f, 95f, 60f, Wave.Square, 0.25f)],
+        ["sfx_engine"] = [new(0f, 2f, 240f, 200f, Wave.Noise, 0.4f), new(0f, 2f, 55f, 62f, Wave.Triangle, 0.45f)],
     };
 
     /// <summary>Music loops: a chord progression (semitones above A2 per bar), four notes a bar.</summary>

@@ -40,6 +40,7 @@ public static class Program
         var game = GameManager.Instance;
         game.collectionParent ??= new SceneObject("CollectionParent");
         game.mantisParent ??= new SceneObject("MantisParent");
+        description.BeforeEntry();
         game.OpenWindow<ArchiveWindow>(nameof(ArchiveWindow), slots => slots.EntryGameStatus(new InputUIOnClickEvent { m_compName = description.slotName }));
         host.StepSeconds(EnterSeconds);
         try

@@ -20,7 +20,8 @@ namespace SlotFixture;
 public sealed class SlotDescription
 {
     private static readonly JsonSerializerOptions s_values = new() { IncludeFields = true, PropertyNameCaseInsensitive = true };
-    private static readonly string[] s_parts = ["slot", "seed", "set", "backpack", "warehouse", "buildings", "men", "special", "airship", "tasks", "tasksOver", "prefs"];
+    private static readonly string[] s_parts =
+        ["slot", "seed", "set", "backpack", "warehouse", "buildings", "men", "special", "airship", "tasks", "tasksOver", "unmet", "prefs"];
 
     private readonly JsonElement m_root;
 
@@ -54,6 +55,20 @@ public sealed class SlotDescription
         return new SlotDescription(root, slot, Int(root, "seed", 7));
     }
 
+    /// <summary>
+    /// What the slot must hold before the game enters it: a slot past the tutorial has its tasks over already, so
+    /// that entering it starts no story (whose gifts and steps would stay in the save).
+    /// </summary>
+    public void BeforeEntry()
+    {
+        if (!TasksOver) return;
+        var guide = new GuideData(slotName);
+        EndEveryTask(guide);
+        guide.SaveData();
+    }
+
+    private bool TasksOver => m_root.TryGetProperty("tasksOver", out var over) && over.GetBoolean();
+
     /// <summary>Changes the running game's stores; a name the model does not know is a <see cref="FormatException"/>.</summary>
     public void ApplyTo(GameManager game)
     {
@@ -68,7 +83,10 @@ public sealed class SlotDescription
         foreach (var (id, value) in Members("men")) game.ManData.SetValue(Known<ItemTableGenerate>(id), Count(value, id));
         foreach (var (id, value) in Members("special")) game.SpecialResourceData.SetValue(Known<ItemTableGenerate>(id), Count(value, id));
         foreach (var (part, value) in Members("airship")) game.AirShipData.SetValue(part, value.GetBoolean());
-        if (m_root.TryGetProperty("tasksOver", out var over) && over.GetBoolean()) EndEveryTask(game.GuideData);
+        if (TasksOver) EndEveryTask(game.GuideData);
+        // Tasks the slot has never met, so that the game starts them where it would.
+        if (m_root.TryGetProperty("unmet", out var unmet))
+            foreach (var task in unmet.EnumerateArray()) game.GuideData.Tasks.Remove(task.GetString() ?? "");
         foreach (var (task, value) in Members("tasks")) PutTaskAt(game.GuideData, task, value.GetString() ?? "");
         foreach (var (key, value) in Members("prefs")) Prefs.SetInt(key, value.GetInt32());
     }

@@ -13,7 +13,7 @@ import sys
 HERE = os.path.dirname(os.path.abspath(__file__))
 sys.path.insert(0, HERE)
 
-import items, camp, world  # noqa: E402
+import items, camp, world, people_art  # noqa: E402
 
 INK = "#23202a"
 W = 'stroke="%s" stroke-width="4" stroke-linejoin="round" stroke-linecap="round"' % INK
@@ -663,11 +663,12 @@ def write_ui(art):
             f.write(text)
         count += 1
 
-    play = poly("112,28 112,68 148,48", "#ffffff")
+    # The mark sits at the left end, clear of the label the production rows write over the button.
+    play = poly("26,30 26,66 56,48", "#ffffff")
     put("CookIcon", "Begin_ON", wide(button("#58b368", play)))
     put("CookIcon", "Begin_ON2", wide(button("#e39b3b", play)))
     put("CookIcon", "Begin_OFF", wide(button("#a6a39e", play)))
-    put("CookIcon", "End_ON", wide(button("#f4d03f", path("M104 48 L122 64 L154 30", "none"))))
+    put("CookIcon", "End_ON", wide(button("#f4d03f", path("M20 48 L34 62 L56 34", "none"))))
     for sprite, g, c in (("DL", "forge", "#e74c3c"), ("LRXW", "hut", "#7e5109"), ("GJT", "bench", "#ca6f1e"),
                          ("PRT", "stove", "#dc7633"), ("ZZH", "planter", "#27ae60"), ("XLY", "camp", "#d68910")):
         put("CookIcon", sprite, svg(tile(glyph(g, c), c)))
@@ -705,6 +706,7 @@ def write_ui(art):
     put("TimeBackIcon", "tbg3", svg(tile("", "#85c1e9")))
     put("TimeBackIcon", "tbg4", svg(tile("", "#a6a39e")))
     put("EnterIcon", "CR", svg(circle(64, 64, 40, "#c35a57")))
+    people_art.write(put, tile, glyph, svg, circle, path)
     put("ScienceIcon", "tecicon002", svg(tile("", "#5dade2")))
     put("ScienceIcon", "tecicon003", svg(tile("", "#bcd0da")))
     put("ScienceIcon", "tecicon004", svg(tile("", "#8c9298")))

@@ -424,6 +424,31 @@ def finish(kind, bones, front_slots, front_skin, front, back_slots, back_skin, b
             f.write("\n")
 
 
+def ui_rect(pos, size, anchor=(0.5, 0.5)):
+    c = prefabs.comp
+    return c("RectTransform", m_AnchorMin={"x": anchor[0], "y": anchor[1]}, m_AnchorMax={"x": anchor[0], "y": anchor[1]},
+             m_Pivot={"x": 0.5, "y": 0.5}, m_AnchoredPosition={"x": pos[0], "y": pos[1]}, m_SizeDelta={"x": size[0], "y": size[1]})
+
+
+def plate(height):
+    # The name and the health bar over the head, drawn in the world facing the camera (a canvas unit is 0.01 unit).
+    n = prefabs.node
+    c = prefabs.comp
+    white = {"r": 1, "g": 1, "b": 1, "a": 1}
+    # The canvas's rect places it: above the head, in world units of the creature.
+    return n("Canvas", [ui_rect((0, round(height + 0.45, 3)), (260, 70)), c("Canvas", renderMode="WorldSpace"), c("WorldCanvas", sortingOrder=20)], children=[
+        n("MonsterName", [ui_rect((0, 16), (260, 36)),
+                          c("Text", text="", fontSize=30, alignment="MiddleCenter", color=white, raycastTarget=False),
+                          c("Outline", effectColor={"r": 0.08, "g": 0.07, "b": 0.1, "a": 0.9})]),
+        n("BarBG", [ui_rect((0, -18), (140, 20)), c("Image", sprite={"asset": "Art/MainUI/BarFrame"}, type="Sliced", raycastTarget=False)], children=[
+            n("BarAmount", [c("RectTransform", m_AnchorMin={"x": 0, "y": 0}, m_AnchorMax={"x": 1, "y": 1}, m_Pivot={"x": 0.5, "y": 0.5},
+                              m_AnchoredPosition={"x": 0, "y": 0}, m_SizeDelta={"x": -8, "y": -8}),
+                            c("Image", sprite={"asset": "Art/MainUI/BarFill"}, color={"r": 0.9, "g": 0.25, "b": 0.2, "a": 1}, type="Filled",
+                              fillMethod="Horizontal", fillOrigin=0, m_FillAmount=1, raycastTarget=False)]),
+        ]),
+    ])
+
+
 def template(kind, plan, height):
     n = prefabs.node
     c = prefabs.comp
@@ -442,6 +467,7 @@ def template(kind, plan, height):
         n(kind, [c("SkeletonView", m_SkeletonData={"asset": f"Skeletons/{kind}Rig"}, initialAnimation=idle)]),
         n(kind + "_Back", [c("SkeletonView", m_SkeletonData={"asset": f"Skeletons/{kind}Rig_Back"}, initialAnimation=walk_back)], active=False),
         n("Toggle" if kind == ARENA else "toggle", position=(0, round(height + 0.2, 3), 0)),
+        plate(height),
     ]))
 
 

@@ -190,8 +190,8 @@ def place_window():
             t.node(pos + "/OkGuideUI", [at((-128.8, -10), (72, 72)), image("Arrow")], active=False, listed=True),
             t.node(pos + "/DeleteGuideUI", [at((51.9, -70), (72, 72)), image("Arrow")], active=False, listed=True),
         ], listed=True),
-        t.node(p + "DesLab", [at((0, -170), (1200, 110), (0.5, 1))] + text("", 36, colour=WHITE), active=False, listed=True),
-        t.node(p + "Hint", [at((0, -290), (760, 96), (0.5, 1)), image("Plate", sliced=True)], [
+        t.node(p + "DesLab", [at((0, -330), (1200, 110), (0.5, 1))] + text("", 38, colour=WHITE), active=False, listed=True),
+        t.node(p + "Hint", [at((0, -440), (760, 96), (0.5, 1)), image("Plate", sliced=True)], [
             t.node(p + "Hint/HintText", [rect((0, 0), (1, 1), (0, 0), (-40, -16))] + text("", 34, colour=AMBER)),
         ], active=False, listed=True),
         t.node(p + "Select", [full(), image("Shade", target=True)], [
@@ -241,7 +241,7 @@ def tips_window():
                    active=False, listed=True),
         ], listed=True),
     ]
-    fields = {"m_UIType": "GameUI",
+    fields = {"m_UIType": "Normal",
               "WeiGongZuo": {"asset": "Art/BuildUI/WeiGongZuo"}, "GongZuoZhong": {"asset": "Art/BuildUI/GongZuoZhong"},
               "JiaHao": {"asset": "Art/BuildUI/JiaHao"}, "TuZhu": {"asset": "Art/BuildUI/TuZhu"},
               "NativeIcon": {"ref": tp + "/Native/NativeIcon", "component": "Image"}}
@@ -317,8 +317,9 @@ def airship_window():
     target = {"ref": "", "component": "FeiChuanWindow"}
 
     def slot(i):
-        path = rp + f"/Goods{i}"
-        return t.node(path, [at((-255 + 170 * i, -10), (150, 150)), image("Card", sliced=True, target=True),
+        path = rp + f"/Slots/Goods{i}"
+        return t.node(path, [at((0, 0), (150, 150)), image("Card", sliced=True, target=True),
+                             {"type": "LayoutElement", "fields": {"preferredWidth": 150, "preferredHeight": 150}},
                              {"type": "EventTrigger", "fields": {"triggers": [
                                  {"eventID": "PointerDown", "callback": [{"target": target, "method": "OnGoodItemDown", "argument": "Int", "intArgument": i}]},
                                  {"eventID": "PointerUp", "callback": [{"target": target, "method": "OnGoodItemUp", "argument": "Int", "intArgument": i}]}]}}], [
@@ -331,9 +332,9 @@ def airship_window():
     children = [
         t.node(p + "Title", [at((0, -40), (800, 56), (0.5, 1))] + text("", 38, colour=MINT, key="UI_Airship_Title")),
         t.node(p + "Ship", [at((0, 60), (1000, 520)), image("AirShip")], overlays),
-        t.node(p + "Hint", [at((0, -250), (1100, 44))] + text("", 28, colour=MINT, key="UI_Airship_Hint")),
-        t.node(p + "StartBtn", [at((0, -330), (300, 100)), image("ovbgg5", target=True, atlas="FightIcon"), button(p + "StartBtn")], [
-            t.node(p + "StartBtn/Text", [rect((0, 0), (1, 1), (0, 0), (-20, -10))] + text("", 34, key="UI_Airship_Start")),
+        t.node(p + "Hint", [at((0, -222), (1100, 44))] + text("", 28, colour=MINT, key="UI_Airship_Hint")),
+        t.node(p + "StartBtn", [at((0, -310), (300, 112)), image("ovbgg5", target=True, atlas="FightIcon"), button(p + "StartBtn")], [
+            t.node(p + "StartBtn/Text", [at((0, -86), (300, 48))] + text("", 34, colour=AMBER, key="UI_Airship_Start")),
         ], listed=True),
         t.node(p + "MainBG", [full(), image("Shade")], active=False, listed=True),
         t.node(p + "Close", [at((-44, -44), (64, 64), (1, 1)), image("CloseButton", target=True, atlas="UIAtlas"), button(p + "Close")],
@@ -344,7 +345,10 @@ def airship_window():
                 t.node(rp + "/Box/NameText", [at((0, 190), (800, 60))] + text("", 40, colour=AMBER), listed=True),
                 t.node(rp + "/Box/Need", [at((0, 130), (800, 44))] + text("", 30, colour=MINT, key="UI_Airship_Need")),
             ]),
-        ] + [slot(i) for i in range(SLOTS)] + [
+            t.node(rp + "/Slots", [at((0, -10), (700, 150)),
+                                   {"type": "HorizontalLayoutGroup", "fields": {"spacing": 20, "childAlignment": "MiddleCenter"}}],
+                   [slot(i) for i in range(SLOTS)]),
+        ] + [
             t.text_button(rp + "/RepairBtn", "UI_Airship_Repair", (-150, -185), (260, 90), children=[t.guide(rp + "/RepairBtn")]),
             t.text_button(rp + "/CloseBtn", "UI_Common_Close", (150, -185), (260, 90), "ButtonSecondary", dark=False,
                           children=[t.guide(rp + "/CloseBtn")]),
@@ -359,9 +363,9 @@ def airship_window():
         ], active=False, listed=True),
     ]
     fields = {"m_UIType": "PopUp",
-              "goodsList": [{"ref": rp + f"/Goods{i}"} for i in range(SLOTS)],
+              "goodsList": [{"ref": rp + f"/Slots/Goods{i}"} for i in range(SLOTS)],
               "repairList": [{"ref": p + "Ship/" + key} for key, _, _ in PARTS]}
-    write("FeiChuanWindow", fields, [at((0, 0), (1500, 960)), image("Window", atlas="UIAtlas", sliced=True, target=True)], children, t, mask=0.55)
+    write("FeiChuanWindow", fields, [at((0, 0), (1500, 900)), image("Window", atlas="UIAtlas", sliced=True, target=True)], children, t, mask=0.55)
 
 
 write_art()

@@ -42,6 +42,7 @@ ICONS = {
     "Plate": svg(640, 760, f'<rect x="5" y="5" width="630" height="750" rx="30" fill="#0e1a22" fill-opacity="0.96" {W}/>'),
     "PickerPlate": svg(640, 400, f'<rect x="5" y="5" width="630" height="390" rx="30" fill="#14232c" fill-opacity="0.97" {W}/>'),
     "Bubble": svg(520, 150, f'<path d="M24 8 L496 8 Q512 8 512 24 L512 104 Q512 120 496 120 L280 120 L260 144 L240 120 L24 120 Q8 120 8 104 L8 24 Q8 8 24 8 Z" fill="#fdfefe" {W}/>'),
+    "Dim": svg(8, 8, '<rect x="0" y="0" width="8" height="8" fill="#ffffff"/>'),
     "Clear": svg(8, 8, '<rect x="0" y="0" width="8" height="8" fill="#000000" fill-opacity="0.01"/>'),
 }
 
@@ -174,11 +175,10 @@ def picker(panel, name):
     ], shown=False, named=True)
 
 
-def frame(panel, title_key):
-    return [
-        obj("Title", [box((0, -50), (700, 64), (0.5, 1))] + words(42, colour=AMBER, key=title_key)),
-        obj("Close", [box((-56, -56), (88, 88), (1, 1)), pic("CloseRound", "MainUI", True), press(panel + "/Close")], named=True),
-    ]
+def title(title_key): return obj("Title", [box((0, -50), (700, 64), (0.5, 1))] + words(42, colour=AMBER, key=title_key))
+
+
+def close(panel): return obj("Close", [box((-56, -56), (88, 88), (1, 1)), pic("CloseRound", "MainUI", True), press(panel + "/Close")], named=True)
 
 
 def bubble(field):
@@ -234,7 +234,7 @@ def item_tips():
                 obj("goodTips", [box((120, 90), (300, 60)), pic("PickerPlate")], [obj("Name", [fill()] + words(26))], shown=False),
             ]),
             obj("UseBtn", [box((-140, -310), (240, 90)), pic("Button", "UIAtlas", True, extra={"type": "Sliced"}), press(q + "UseBtn")],
-                [obj("Label", [fill()] + words(30, colour=DARK)), marker((0, 80))]),
+                [obj("Label", [fill()] + words(30, colour=DARK)), marker((0, 0), (280, 130))]),
             obj("CancleBtn", [box((140, -310), (240, 90)), pic("ButtonSecondary", "UIAtlas", True, extra={"type": "Sliced"}), press(q + "CancleBtn")],
                 [obj("Label", [fill()] + words(30, key="UI_Common_Close"))]),
         ]),
@@ -243,7 +243,7 @@ def item_tips():
 
 def backpack():
     p = "Panel"
-    kids = frame(p, "UI_Backpack_Title") + [
+    kids = [title("UI_Backpack_Title"),
         obj("Player", [box((220, 80), (360, 560), (0, 0.5)), pic("FigurePlate")], named=True),
         obj("Command", [box((220, 120), (360, 170), (0, 0)), pic("PickerPlate")], [
             obj("Label", [box((0, 56), (320, 44))] + words(26, colour=MINT, key="UI_Backpack_Followers")),
@@ -262,12 +262,14 @@ def backpack():
         ]),
         goods_cell(),
         bubble("TipsText"),
-        obj("GuideBG", [fill(), pic("Clear", hit=True, colour={"r": 0, "g": 0, "b": 0, "a": 0.5})], shown=False),
+        # The closing steps dim the window but the close button they point at.
+        obj("GuideBG", [fill(), pic("Dim", hit=True, colour={"r": 0, "g": 0, "b": 0, "a": 0.45})], shown=False),
+        close(p),
         obj("Guide", [box((-56, -150), (110, 110), (1, 1)), pic("GuideRing")], shown=False),
         picker(p, "NumTips"),
         item_tips(),
     ]
-    root = [obj("BG", [fill(), pic(colour={"r": 0, "g": 0, "b": 0, "a": 0.55}, hit=True), press("BG")], named=True),
+    root = [obj("BG", [fill(), pic("Dim", colour={"r": 0, "g": 0, "b": 0, "a": 0.55}, hit=True), press("BG")], named=True),
             obj(p, [box((0, 0), (1560, 880)), pic("Window", "UIAtlas", extra={"type": "Sliced"})], kids, named=True)]
     window("BackpackWindow", root, {"TipsText": {"ref": p + "/Bubble/TipsText", "component": "Text"},
                                     "GuideBG": {"ref": p + "/GuideBG"}, "Guide": {"ref": p + "/Guide"}}, "BG")
@@ -275,7 +277,7 @@ def backpack():
 
 def warehouse():
     p = "Panel"
-    kids = frame(p, "UI_Warehouse_Title") + [
+    kids = [title("UI_Warehouse_Title"),
         tabs(p, (-300, -190), dots=True),
         grid(p, (-300, -110), (760, 500)),
         obj("Info", [box((-310, 110), (520, 420), (1, 0.5)), pic("PickerPlate")], [
@@ -295,13 +297,14 @@ def warehouse():
             label_button(f"{p}/Targets/", "Delete", (130, 0), (230, 96), "UI_Backpack_Delete", "ButtonSecondary", LIGHT),
             marker((0, 90), (120, 120)),
         ]),
+        close(p),
         bubble("TipContent"),
         picker(p, "Tips"),
     ]
     # The picker sits over the grid side of this window.
     kids[-1]["components"][0] = box((-300, -40), (640, 400))
     kids[-2]["components"][0] = box((-300, 330), (520, 150))
-    root = [obj("Mask", [fill(), pic(colour={"r": 0, "g": 0, "b": 0, "a": 0.55}, hit=True)]),
+    root = [obj("Mask", [fill(), pic("Dim", colour={"r": 0, "g": 0, "b": 0, "a": 0.55}, hit=True)]),
             obj(p, [box((0, 0), (1560, 880)), pic("Window", "UIAtlas", extra={"type": "Sliced"})], kids, named=True)]
     window("WarehouseWindow", root, {"TipContent": {"ref": p + "/Bubble/TipContent", "component": "Text"}}, "Mask")
 

@@ -56,9 +56,9 @@ def main_art(sprite):
     return {"type": "Image", "fields": {"sprite": {"asset": f"Art/MainUI/{sprite}"}, "raycastTarget": False}}
 
 
-def text(t, size):
+def text(t, size, colour=(1, 1, 1, 1)):
     return {"type": "Text", "fields": {"text": t, "fontSize": size, "alignment": "MiddleCenter", "raycastTarget": False,
-                                       "color": {"r": 1, "g": 1, "b": 1, "a": 1}}}
+                                       "color": {"r": colour[0], "g": colour[1], "b": colour[2], "a": colour[3]}}}
 
 
 def node(name, comps, children=None, active=True):
@@ -96,14 +96,22 @@ def window():
                  node("DirImg", [rect((0.5, 0.5), (0.5, 0.5), (0, 0), (190, 76), pivot=(0, 0.5)),
                                  image("StickArrow", colour=(1, 1, 1, 0.85), target=False)], active=False)])
     home = node("HomeDir", [rect((0, 0), (0, 0), (470, 420), (96, 96)), image("HomeArrow", target=False)])
-    marker = lambda name, anchor, pos: node(name, [rect(anchor, anchor, pos, (72, 72)), main_art("GuideArrow")], active=False)
-    left = node("LeftPanel", [rect((0, 0), (0, 0), (250, 640), (520, 90)), main_art("TipPlate")],
+    def marker(name, anchor, pos, size, tip=(0.3, -0.34)):
+        # The main screen's pointer: a pulsing ring around the widget and a hand pressing it; the widget draws over its middle.
+        hand = round(size * 0.4)
+        return node(name, [rect(anchor, anchor, pos, (size, size)), main_art("GuideRing"),
+                           {"type": "WidgetAnimator", "fields": {"stateName": "Point", "motion": "Pulse", "period": 0.8, "depth": 0.12}}],
+                    [node("Hand", [rect((0.5, 0.5), (0.5, 0.5), (size * tip[0], size * tip[1]), (hand, round(hand * 7 / 6)), pivot=(0.3, 0.95)),
+                                   main_art("GuideHand")])], active=False)
+    # Right of the stick, above the bottom buttons and clear of the open-task list over it.
+    left = node("LeftPanel", [rect((0, 0), (0, 0), (700, 250), (520, 90)), main_art("TipPlate")],
                 [node("LeftText", [centre((500, 80)), text("", 30)])], active=False)
-    bubble = node("PaoPao", [rect((0.5, 0.5), (0.5, 0.5), (0, 170), (480, 140)), main_art("Bubble")],
-                  [node("PaoPaoText", [centre((440, 100)), text("", 28)])], active=False)
+    # In the main screen's bubble's place beside the survivor's head: only one of the two shows at a time.
+    bubble = node("PaoPao", [rect((0.5, 0.5), (0.5, 0.5), (250, 170), (480, 140)), main_art("BubbleSide")],
+                  [node("PaoPaoText", [rect((0.5, 0.5), (0.5, 0.5), (0, 10), (440, 100)), text("", 28, (0.14, 0.12, 0.16, 1))])], active=False)
     kids = [body, home, button("CollectBtn", "CollectIcon", "采集", (-360, 170)), button("AttackBtn", "AttackIcon", "攻击", (-150, 300)),
-            marker("MoveGuide", (0, 0), (250, 420)), marker("CollectGuide", (1, 0), (-360, 290)),
-            marker("AttackGuide", (1, 0), (-150, 420)), left, bubble]
+            marker("MoveGuide", (0, 0), (250, 250), 340, tip=(0.36, -0.05)), marker("CollectGuide", (1, 0), (-360, 170), 220),
+            marker("AttackGuide", (1, 0), (-150, 300), 220), left, bubble]
     fields = {"m_UIType": "Fixed", "m_uiRoot": {"ref": ""},
               "joystick": {"ref": "Body", "component": "VirtualJoystick"},
               "joystickBG": {"ref": "Body/BG", "component": "Image"},

@@ -61,14 +61,20 @@ ICONS = {
     "DialHand": svg(24, 120, f'<path d="M12 4 L20 60 L12 116 L4 60 Z" fill="#f2f3f4" {W}/>'),
     "Banner": svg(640, 96, f'<path d="M20 8 L620 8 L600 48 L620 88 L20 88 L40 48 Z" fill="#1b4f72" fill-opacity="0.9" {W}/>'),
     "Bubble": svg(480, 140, f'<path d="M24 8 L456 8 Q472 8 472 24 L472 96 Q472 112 456 112 L260 112 L240 134 L220 112 L24 112 Q8 112 8 96 L8 24 Q8 8 24 8 Z" fill="#fdfefe" {W}/>'),
+    # A speech bubble beside the survivor's head, its tail pointing down to the left at the speaker.
+    "BubbleSide": svg(480, 140, f'<path d="M24 8 L456 8 Q472 8 472 24 L472 96 Q472 112 456 112 L110 112 L34 136 L64 112 L24 112 '
+                                f'Q8 112 8 96 L8 24 Q8 8 24 8 Z" fill="#fdfefe" {W}/>'),
     "TipPlate": svg(560, 100, f'<rect x="4" y="4" width="552" height="92" rx="18" fill="#0e1a22" fill-opacity="0.9" {W}/>'),
     "InfoPlate": svg(640, 560, f'<rect x="4" y="4" width="632" height="552" rx="24" fill="#0e1a22" fill-opacity="0.92" {W}/>'),
     "HPWarning": svg(112, 100, f'<path d="M56 8 L106 92 L6 92 Z" fill="#e74c3c" {W}/>'
                                '<path d="M56 36 L56 62" stroke="#fdfefe" stroke-width="10" stroke-linecap="round"/>'
                                '<circle cx="56" cy="78" r="6" fill="#fdfefe"/>'),
-    "GuideArrow": svg(96, 96, f'<path d="M10 34 L56 34 L56 12 L88 48 L56 84 L56 62 L10 62 Z" fill="#f4d03f" {W}/>'),
+    "GuideRing": svg(160, 160, '<circle cx="80" cy="80" r="70" fill="none" stroke="#23202a" stroke-width="16"/>'
+                               '<circle cx="80" cy="80" r="70" fill="none" stroke="#f4d03f" stroke-width="9"/>'),
+    "GuideHand": svg(96, 112, f'<path d="M30 8 Q40 2 46 12 L46 46 L52 44 Q60 40 64 50 L70 48 Q78 46 80 56 L84 56 Q92 56 92 66 '
+                              f'L90 88 Q86 106 66 106 L44 106 Q30 104 24 92 L8 62 Q4 52 14 50 Q20 50 26 58 L30 62 Z" fill="#fdfefe" {W}/>'
+                              f'<path d="M46 46 L46 70 M64 50 L64 72 M80 56 L80 74" fill="none" {W}/>'),
     "RainStreak": svg(12, 96, '<path d="M6 2 L6 94" stroke="#e8f8c8" stroke-width="4" stroke-linecap="round"/>'),
-    "Blocker": svg(8, 8, '<rect x="0" y="0" width="8" height="8" fill="#000000" fill-opacity="0.01"/>'),
     "PlanetMap": svg(1200, 760, '<rect x="0" y="0" width="1200" height="760" rx="30" fill="#c39b6b"/>'
                                 '<path d="M80 120 Q300 40 520 140 T980 120 L1120 300 Q900 420 1080 620 L700 700 Q420 600 160 690 L90 430 Z" fill="#d9b77e"/>'
                                 '<path d="M300 320 Q420 250 540 330 Q470 450 330 420 Z" fill="#8e6e4e"/>'
@@ -78,6 +84,18 @@ ICONS = {
                                 '<path d="M0 0 L1200 0 L1200 760 L0 760 Z" fill="none" stroke="#23202a" stroke-width="12"/>'),
     "MapFrame": svg(1320, 880, f'<rect x="6" y="6" width="1308" height="868" rx="40" fill="#0e1a22" fill-opacity="0.95" {W}/>'),
     "CloseRound": svg(96, 96, f'<circle cx="48" cy="48" r="42" fill="#c0392b" {W}/><path d="M32 32 L64 64 M64 32 L32 64" fill="none" stroke="#fdfefe" stroke-width="10" stroke-linecap="round"/>'),
+    # The building bar, its icons and the requirement popup.
+    "BarPlate": svg(920, 190, f'<rect x="4" y="4" width="912" height="182" rx="30" fill="#0e1a22" fill-opacity="0.85" {W}/>'
+                              '<rect x="118" y="16" width="4" height="158" fill="#ffffff" fill-opacity="0.15"/>'),
+    "IconPlate": svg(150, 172, f'<rect x="4" y="4" width="142" height="164" rx="20" fill="#f4ecd8" {W}/>'
+                               '<rect x="14" y="12" width="122" height="100" rx="14" fill="#ffffff" fill-opacity="0.6"/>'),
+    "Badge": svg(48, 48, f'<circle cx="24" cy="24" r="19" fill="#27ae60" {W}/>'),
+    "LockMark": svg(64, 64, f'<path d="M20 30 L20 20 Q20 8 32 8 Q44 8 44 20 L44 30" fill="none" {W}/>'
+                            f'<rect x="12" y="28" width="40" height="30" rx="6" fill="#7f8c8d" {W}/><circle cx="32" cy="42" r="4" fill="{INK}"/>'),
+    "PressHint": svg(96, 96, f'<circle cx="48" cy="40" r="26" fill="#f4d03f" fill-opacity="0.45" {W}/>'
+                             f'<path d="M40 40 L40 78 Q40 90 52 90 L70 90 Q80 90 80 78 L80 56 Q80 50 74 50 L50 50 L50 40 Q50 32 45 32 Q40 32 40 40 Z" fill="#fdfefe" {W}/>'),
+    "PopupPlate": svg(350, 340, f'<rect x="4" y="4" width="342" height="332" rx="22" fill="#0e1a22" fill-opacity="0.94" {W}/>'),
+    "RowPlate": svg(320, 56, '<rect x="2" y="2" width="316" height="52" rx="12" fill="#ffffff" fill-opacity="0.08"/>'),
 }
 
 
@@ -87,7 +105,8 @@ def write_art():
         with open(os.path.join(ART, name + ".svg"), "w", encoding="utf-8", newline="\n") as f:
             f.write(text)
     with open(os.path.join(ART, "atlas.json"), "w", encoding="utf-8", newline="\n") as f:
-        json.dump({"pixelsPerUnit": 100}, f)
+        # The building bar's plate stretches with the room between the stick and the action buttons.
+        json.dump({"pixelsPerUnit": 100, "sprites": {"BarPlate": {"border": [130, 34, 34, 34]}}}, f)
         f.write("\n")
 
 
@@ -123,7 +142,7 @@ def image(sprite=None, colour=WHITE, target=False, atlas="MainUI", extra=None):
 
 def text(t, size, align="MiddleCenter", colour=WHITE, key=None):
     comps = [{"type": "Text", "fields": {"text": t, "fontSize": size, "alignment": align, "raycastTarget": False, "color": colour,
-                                         "supportRichText": True}},
+                                         "richText": True}},
              {"type": "Outline", "fields": {"effectColor": col(0.05, 0.05, 0.08, 0.9), "effectDistance": v2(2, -2)}}]
     if key:
         comps.append({"type": "LanguageComponent", "fields": {"languageKey": "default/" + key}})
@@ -162,8 +181,15 @@ def listed(path, n):
     return n
 
 
-def guide_marker(active=False):
-    return node("Guide", [at((1, 0.5), (40, 0), (72, 72)), image("GuideArrow")], active=active)
+def marker(name="Guide", anchor=(0.5, 0.5), pos=(0, 0), size=150, tip=(0.3, -0.36)):
+    """A tutorial pointer on a widget: a pulsing ring around it and a hand pressing it, hidden until a step shows it.
+    The hand's fingertip sits at `tip` (in ring sizes from the centre): the lower right unless the widget's
+    neighbours or the screen's edge want it elsewhere."""
+    hand = round(size * 0.55)
+    return node(name, [at(anchor, pos, (size, size)), image("GuideRing"), animator("Point", "Pulse", 0.8, 0.12, True)],
+                [node("Hand", [at((0.5, 0.5), (size * tip[0], size * tip[1]), (hand, round(hand * 7 / 6)), (0.3, 0.95)),
+                               image("GuideHand")])],
+                active=False)
 
 
 # Bars of the status panel, top to bottom: name, fill widget, outline widget (or none), icon, fill colour.
@@ -190,7 +216,7 @@ def bar(i, name, fill, outline, icon, colour):
     kids.append(node("Icon", [at((0, 0.5), (30, 0), (64, 64)), image(icon)]))
     comps = [at((0, 1), (24, -28 - 56 * i), (480, 56), (0, 1)), image(colour=col(1, 1, 1, 0), target=True), press(f"On{name}Begin", f"On{name}End")]
     if name in ("HP", "FullDegrees"):
-        kids.append(guide_marker())
+        kids.append(marker(anchor=(1, 0.5), pos=(-30, 0), size=96))
     if name == "HP":
         comps.append(animator("HPTween", "Pulse", 0.5, 0.08))
     return listed(path, node(name, comps, kids))
@@ -203,6 +229,93 @@ def round_btn(path, name, sprite, key, anchor, pos, size=112, extra=(), active=T
                                     active=active))
 
 
+def tab(name, sprite, key, y):
+    path = f"Panel/BuildBar/ScrollViewPos/{name}"
+    return listed(path, node(name, [at((0, 0.5), (62, y), (92, 92)), image(sprite, target=True, atlas="BuildIcon"), button_comp(path)],
+                             [node("Label", [at((0.5, 0), (0, 14), (110, 30))] + text("", 22, key=key))]))
+
+
+BAR_CENTRE = 275
+BAR_REACH = 370
+STICK_ROOM = 420
+BUTTON_ROOM = 470
+OPEN_AT = BAR_CENTRE / BAR_REACH
+
+
+def build_bar():
+    # The strip lies between the stick and the action buttons, above the bottom buttons; closed it waits 370 lower,
+    # wholly below the screen's edge.
+    pos = "Panel/BuildBar/ScrollViewPos"
+    content = node("Content", [rect((0, 0), (0, 1), (0, 0), (0, 0), (0, 0.5)),
+                               {"type": "HorizontalLayoutGroup", "fields": {"spacing": 14, "padding": {"left": 8, "right": 8, "top": 6, "bottom": 6},
+                                                                           "childAlignment": "MiddleLeft"}},
+                               {"type": "ContentSizeFitter", "fields": {"horizontalFit": "PreferredSize"}}])
+    scroll = node("ScrollView", [rect((0, 0), (1, 1), (60, 0), (-140, -8)), image(colour=col(1, 1, 1, 0), target=True),
+                                 {"type": "ScrollRect", "fields": {"content": {"ref": f"{pos}/ScrollView/Viewport/Content", "component": "RectTransform"},
+                                                                   "viewport": {"ref": f"{pos}/ScrollView/Viewport", "component": "RectTransform"},
+                                                                   "horizontal": True, "vertical": False, "movementType": "Clamped"}}],
+                  [node("Viewport", [full(), {"type": "Mask", "fields": {}}], [listed(f"{pos}/ScrollView/Viewport/Content", content)])])
+    bar = node("ScrollViewPos", [rect((0, OPEN_AT), (1, OPEN_AT), (0, -370), (0, 190))], [
+        listed(f"{pos}/BuildListBG", node("BuildListBG", [full(), image("BarPlate", target=True, extra={"type": "Sliced"})], active=False)),
+        tab("ZiYuan", "BQzy2", "UI_Main_Resource", 48),
+        tab("GongNeng", "BQan2", "UI_Main_Function", -48),
+        listed(f"{pos}/ScrollView", scroll),
+    ])
+    # The strip's frame reaches from the screen's foot to the open bar's top and clips what slides below it; its
+    # pivot is the open bar's centre, where the bar's local origin lies. It spans the room between the stick and the
+    # action buttons, so narrower screens get a shorter strip that scrolls more.
+    return node("BuildBar", [rect((0, 0), (1, 0), ((STICK_ROOM - BUTTON_ROOM) / 2, BAR_CENTRE), (-(STICK_ROOM + BUTTON_ROOM), BAR_REACH), (0.5, OPEN_AT)),
+                             {"type": "Mask", "fields": {}}],
+                [listed(pos, bar)])
+
+
+def requirement_popup():
+    # Pivoted at its foot, so the popup stands above the held icon; its plate is the viewport the bar sizes.
+    root = "Panel/UpGradeScroll/Viewport"
+    row = node("UpGradeItem", [rect((0, 1), (1, 1), (0, -30), (0, 60)), image("RowPlate")], [
+        node("Icon", [at((0, 0.5), (34, 0), (48, 48)), image()]),
+        node("Name", [at((0, 0.5), (150, 0), (168, 56))] + text("", 22)),
+        node("Text", [at((1, 0.5), (-56, 0), (104, 48))] + text("", 24))], active=False)
+    rows = node("UpGradeContent", [rect((0, 1), (1, 1), (0, -130), (-30, 0), (0.5, 1)),
+                                   {"type": "VerticalLayoutGroup", "fields": {"spacing": 0, "childControlWidth": True, "childForceExpandWidth": True}},
+                                   {"type": "ContentSizeFitter", "fields": {"verticalFit": "PreferredSize"}}],
+                [listed(f"{root}/UpGradeContent/UpGradeItem", row)])
+    viewport = node("Viewport", [at((0.5, 0), (0, 0), (350, 220), (0.5, 0)), image("PopupPlate")], [
+        listed(f"{root}/BuildExplain", node("BuildExplain", [rect((0, 1), (1, 1), (0, -65), (-30, 100))] + text("", 22))),
+        listed(f"{root}/UpGradeContent", rows)])
+    return listed("Panel/UpGradeScroll", node("UpGradeScroll", [at((0.5, 0.5), (0, 0), (350, 220), (0.5, 0))], [viewport], active=False))
+
+
+def build_icon():
+    # One icon of the bar; the bar copies it for every building. "WeiKaiQi" marks a closed building over its icon.
+    dark = col(0.14, 0.12, 0.16)
+    kids = [
+        node("Icon", [at((0.5, 1), (0, -66), (104, 104)), image()],
+             [node("WeiKaiQi", [at((0.5, 0.5), (0, 0), (64, 64)), image("LockMark")], active=False)]),
+        node("Name", [rect((0, 0), (1, 0), (0, 34), (-12, 56))] + text("", 22, colour=dark)[:1]),
+        node("NumBG", [at((0, 1), (40, -26), (76, 32)), image(colour=col(1, 1, 1, 0))], [
+            node("Own", [at((0, 0.5), (0, 0), (38, 30), (0, 0.5))] + text("", 22, "MiddleRight", colour=dark)[:1]),
+            node("CanHave", [at((0, 0.5), (38, 0), (38, 30), (0, 0.5))] + text("", 22, "MiddleLeft", colour=dark)[:1]),
+        ]),
+        node("Badge", [at((1, 1), (-18, -18), (48, 48)), image("Badge")], [node("Text", [full()] + text("", 24))], active=False),
+        # The tutorial's pointer, kept inside the bar's row: the bar clips what leaves it.
+        marker("GuideObj", size=170, tip=(0.22, -0.22)),
+        node("ChangAnObj", [at((0.5, 0.5), (30, -10), (96, 96)), image("PressHint")], active=False),
+    ]
+    fields = {"BGImg": {"ref": "", "component": "Image"}, "IconImg": {"ref": "Icon", "component": "Image"},
+              "NumBGImg": {"ref": "NumBG", "component": "Image"}, "Dian": {"ref": "Badge", "component": "Image"},
+              "NameText": {"ref": "Name", "component": "Text"}, "OwnText": {"ref": "NumBG/Own", "component": "Text"},
+              "CanHaveText": {"ref": "NumBG/CanHave", "component": "Text"},
+              "GuideObj": {"ref": "GuideObj"}, "ChangAnObj": {"ref": "ChangAnObj"}}
+    doc = {"template": {"name": "BuildIconInfo",
+                        "components": [at((0, 0.5), (0, 0), (150, 184)), image("IconPlate", target=True),
+                                       {"type": "BuildIconDrag", "fields": fields}],
+                        "children": kids}}
+    with open("assets/Resources/UI/BuildIconInfo.json", "w", encoding="utf-8", newline="\n") as out:
+        json.dump(doc, out, ensure_ascii=False, indent=1)
+        out.write("\n")
+
+
 def main_window():
     LISTED.clear()
     bars = listed("Panel/BarBG", node("BarBG", [at((0, 1), (12, -12), (510, 424), (0, 1)), image("StatusPlate")],
@@ -212,7 +325,8 @@ def main_window():
         listed("Panel/Top/Seaso", node("Seaso", [at((0.5, 0.5), (0, 0), (96, 96)), image("SeasonDial")])),
         node("Hand", [at((0.5, 0.5), (0, 50), (20, 100)), image("DialHand")]),
         listed("Panel/Top/DayText", node("DayText", [at((0.5, 0), (0, -30), (260, 52))] + text("第1天", 40, colour=AMBER))),
-        node("Guide", [at((1, 0.5), (40, 0), (72, 72)), image("GuideArrow")], active=False),
+        # The hand comes from the right, above the day's number.
+        marker(size=260, tip=(0.42, 0.2)),
         node("TopTips", [at((0.5, 0), (0, -120), (560, 100)), image("TipPlate")],
              [node("Text", [full()] + text("", 32))], active=False),
     ]))
@@ -225,19 +339,22 @@ def main_window():
         round_btn(right, "GM", "BtnGM", None, (1, 1), (-230, -250)),
         listed("Panel/LightBtn", node("LightBtn", [at((1, 1), (-90, -410), (112, 112)), image("LDlo", target=True, atlas="BuildIcon"),
                                                    button_comp("Panel/LightBtn"), animator("Light", "Pulse", 0.6, 0.12)], [
-            node("Guide", [at((0, 0.5), (-40, 0), (72, 72)), image("GuideArrow")], active=False)])),
+            marker("LightGuide", tip=(0, -0.42))])),
         listed("Panel/LightTime", node("LightTime", [at((1, 1), (-90, -490), (164, 44))] + text("00:00:00", 30))),
         listed("Panel/NPCBuffIcon", node("NPCBuffIcon", [at((1, 1), (-230, -410), (96, 96)), image("Dot", target=True), button_comp("Panel/NPCBuffIcon")],
                                          [listed("Panel/NPCBuffIcon/NpcBuffTime", node("NpcBuffTime", [at((0.5, 0), (0, -20), (160, 40))] + text("", 26)))],
                                          active=False)),
-        listed("Panel/NPCBuffTips", node("NPCBuffTips", [at((1, 1), (-500, -410), (420, 140))] + text("", 28), active=False)),
+        listed("Panel/NPCBuffTips", node("NPCBuffTips", [at((1, 1), (-530, -410), (500, 150)), image("TipPlate")],
+                                         [node("Text", [rect((0, 0), (1, 1), (0, 0), (-30, -16))] + text("", 28))], active=False)),
         round_btn(right, "BackpackBtn", "BtnBackpack", "UI_Main_Backpack", (0.5, 0), (-170, 110), extra=[
+            marker("BackpackGuide"),
             listed("Panel/BackpackBtn/BackpackDian", node("BackpackDian", [at((1, 1), (-14, -14), (36, 36)), image("Dot")], active=False))]),
         round_btn(right, "BuildBtn", "BtnBuild", "UI_Main_Build", (0.5, 0), (0, 110), extra=[
             listed("Panel/BuildBtn/BuildDian", node("BuildDian", [at((1, 1), (-14, -14), (40, 40)), image("Dot")],
-                                                   [node("Text", [full()] + text("0", 22))], active=False))]),
+                                                   [node("Text", [full()] + text("0", 22))], active=False)),
+            marker("BuildGuide")]),
         round_btn(right, "Warehouse", "BtnWarehouse", "UI_Main_Warehouse", (0.5, 0), (170, 110), extra=[
-            node("Guide", [at((0.5, 1), (0, 40), (72, 72)), image("GuideArrow")], active=False)]),
+            marker()]),
     ]
     buttons[-1]["components"].append(press("OnWarehouseBegin", "OnWarehouseEnd"))
     banners = [
@@ -255,46 +372,32 @@ def main_window():
         listed("Panel/HPWarning", node("HPWarning", [at((0, 1), (584, -40), (84, 75)), image("HPWarning"),
                                                    animator("Warn", "Blink", 0.8, 0.3, True)], active=False)),
     ]
-    bar_widgets = [
-        listed("Panel/BuildListBG", node("BuildListBG", [at((0.5, 0), (0, 240), (1400, 200)), image("StatusPlate")], [
-            listed("Panel/BuildListBG/ZiYuan", node("ZiYuan", [at((0, 1), (90, 30), (160, 56)), image("TipPlate", target=True), button_comp("Panel/BuildListBG/ZiYuan")],
-                                                    [node("Label", [full()] + text("", 26, key="UI_Main_Resource"))])),
-            listed("Panel/BuildListBG/GongNeng", node("GongNeng", [at((0, 1), (260, 30), (160, 56)), image("TipPlate", target=True), button_comp("Panel/BuildListBG/GongNeng")],
-                                                      [node("Label", [full()] + text("", 26, key="UI_Main_Function"))])),
-            listed("Panel/BuildListBG/ScrollView", node("ScrollView", [rect((0, 0), (1, 1), (0, 0), (-40, -40)),
-                                                                        {"type": "ScrollRect", "fields": {"content": {"ref": "Panel/BuildListBG/ScrollView/Content", "component": "RectTransform"},
-                                                                                                          "horizontal": True, "vertical": False}}],
-                                                        [listed("Panel/BuildListBG/ScrollView/Content", node("Content", [rect((0, 0), (0, 1), (0, 0), (0, 0), (0, 0.5))]))])),
-            listed("Panel/BuildListBG/ScrollViewPos", node("ScrollViewPos", [at((0.5, 0.5), (0, 0), (10, 10))])),
-        ], active=False)),
-        listed("Panel/UpGradeScroll", node("UpGradeScroll", [at((0.5, 0.5), (0, 0), (350, 220)), image("InfoPlate")], [
-            node("Viewport", [full()], [listed("Panel/UpGradeScroll/Viewport/UpGradeContent", node("UpGradeContent", [rect((0, 1), (1, 1), (0, -60), (0, 100))], [
-                listed("Panel/UpGradeScroll/Viewport/UpGradeContent/UpGradeItem", node("UpGradeItem", [rect((0, 1), (1, 1), (0, -30), (0, 60))], [
-                    node("Icon", [at((0, 0.5), (36, 0), (48, 48)), image()]),
-                    node("Name", [at((0, 0.5), (130, 0), (140, 48))] + text("", 24)),
-                    node("Text", [at((1, 0.5), (-50, 0), (100, 48))] + text("", 24))], active=False))]))]),
-            listed("Panel/UpGradeScroll/BuildExplain", node("BuildExplain", [rect((0, 1), (1, 1), (0, -30), (-20, 50))] + text("", 24))),
-        ], active=False)),
+    bar_widgets = [build_bar(), requirement_popup()]
+    # The overlays dim and catch every press; a forced step brings its one widget in front of them.
+    dim = col(0.02, 0.03, 0.06, 0.6)
+    # Under the building bar: the open-task list, the blocker and the icon overlay, so that a bar opened by a
+    # tutorial step stays in reach over them while they dim and block the rest.
+    under_bar = [
+        node("GuideContent", [at((0, 1), (24, -450), (480, 420), (0, 1)),
+                              {"type": "VerticalLayoutGroup", "fields": {"spacing": 10, "childAlignment": "UpperLeft"}}]),
+        node("UnClick", [full(), image(colour=col(0.02, 0.03, 0.06, 0.55), target=True)], active=False),
+        node("BuildIconGuideBG", [full(), image(colour=dim, target=True)], active=False),
     ]
+    # Over everything: the overlay of a forced step, which brings its one button in front of itself.
     tutorial = [
-        node("UnClick", [full(), image("Blocker", target=True)], active=False),
-        node("BuildGuideBG", [full(), image(colour=col(0, 0, 0, 0.55))], active=False),
-        node("TipsText", [at((0.5, 0.5), (0, 300), (1200, 90))] + text("", 36, colour=AMBER), active=False),
-        node("PaoPao", [at((0.5, 0.5), (0, 120), (480, 140)), image("Bubble")],
+        node("BuildGuideBG", [full(), image(colour=dim, target=True)], active=False),
+        # Above the bottom buttons, clear of the dial and of the bubble by the survivor's head.
+        node("TipsText", [at((0.5, 0), (0, 300), (1100, 96)), image("TipPlate")] + text("", 36, colour=AMBER), active=False),
+        node("PaoPao", [at((0.5, 0.5), (250, 170), (480, 140)), image("BubbleSide")],
              [node("PaoPaoText", [rect((0, 0), (1, 1), (0, 10), (-40, -40))] + text("", 28, colour=col(0.14, 0.12, 0.16)))], active=False),
-        node("BuildGuide", [at((0.5, 0), (0, 180), (72, 72)), image("GuideArrow")], active=False),
-        node("LightGuide", [at((1, 1), (-170, -410), (72, 72)), image("GuideArrow")], active=False),
-        node("BackpackGuide", [at((0.5, 0), (-170, 190), (72, 72)), image("GuideArrow")], active=False),
-        node("BuildIconGuideBG", [full(), image(colour=col(0, 0, 0, 0.55))], active=False),
-        node("GuideContent", [at((0, 1), (24, -500), (520, 300), (0, 1))]),
     ]
-    kids = [bars, top] + buttons + banners + bar_widgets + tutorial
+    kids = [bars, top] + buttons + banners + under_bar + bar_widgets + tutorial
     fields = {"m_UIType": "GameUI", "m_uiRoot": {"ref": "Panel"},
               "m_objectList": [{"ref": "Panel"}] + [{"ref": p} for p in LISTED],
               "UnClick": {"ref": "Panel/UnClick"}, "TipsText": {"ref": "Panel/TipsText", "component": "Text"},
               "PaoPaoText": {"ref": "Panel/PaoPao/PaoPaoText", "component": "Text"},
-              "BuildGuideBG": {"ref": "Panel/BuildGuideBG"}, "BuildGuide": {"ref": "Panel/BuildGuide"},
-              "LightGuide": {"ref": "Panel/LightGuide"}, "BackpackGuide": {"ref": "Panel/BackpackGuide"},
+              "BuildGuideBG": {"ref": "Panel/BuildGuideBG"}, "BuildGuide": {"ref": "Panel/BuildBtn/BuildGuide"},
+              "LightGuide": {"ref": "Panel/LightBtn/LightGuide"}, "BackpackGuide": {"ref": "Panel/BackpackBtn/BackpackGuide"},
               "BuildIconGuideBG": {"ref": "Panel/BuildIconGuideBG"}, "GuideContent": {"ref": "Panel/GuideContent"}}
     write("MainUiWindow", fields, [node("Panel", [full()], kids)])
 
@@ -319,4 +422,5 @@ def write(name, fields, kids):
 
 write_art()
 main_window()
+build_icon()
 map_window()

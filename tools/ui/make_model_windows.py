@@ -131,27 +131,6 @@ dialog("ArchiveWindow", "选择存档 · Choose a slot", (1120, 900), [slot(i) f
     art_button("Panel/", "DeathRecord", "MenuButton", "死亡记录 · Records", rect((0.5, 0), (0.5, 0), (-240, 44), (440, 96), (0.5, 0))),
     art_button("Panel/", "Cancel", "ButtonSecondary", "取消 · Cancel", rect((0.5, 0), (0.5, 0), (240, 44), (440, 96), (0.5, 0))),
 ], close=False)
-dialog("SettingWindow", "设置 · Settings", (900, 600))
-dialog("DeathRecordWindow", "死亡记录 · Death records", (1000, 720))
-
-# The loading screen covers the scene: a night sky over the shore, the bar and its percentage at the bottom.
-screen("LoadingWindow", "TopBar", [full()], [
-    node("Backdrop", [full(), art("LoadingBackdrop")]),
-    node("LoadingText", [rect((0.5, 0), (0.5, 0), (-290, 222), (520, 60)), text("正在着陆 · Landing", 40, "MiddleLeft", LIGHT), outline()]),
-    node("Percent", [rect((0.5, 0), (0.5, 0), (400, 222), (300, 60)), text("0%", 44, "MiddleRight", AMBER), outline()], listed=True),
-    node("Track", [rect((0.5, 0), (0.5, 0), (0, 150), (1100, 52)), art("ProgressTrack", sliced=True, raycast=False)], [
-        node("ProgressBar", [stretch(14, 14, 14, 14),
-                             art("ProgressFill", raycast=False, extra={"type": "Filled", "fillMethod": "Horizontal", "fillOrigin": 0,
-                                                                       "m_FillAmount": 0})], listed=True)]),
-])
-
-
-window("NativeDialogueWindow", "PopUp", [node("TipText", [rect(size=(680, 200)), text("", 30)])])
-dialog("CookingWindow", "生产 · Production", (1100, 760))
-dialog("FightWindow", "竞技场 · Arena", (1000, 700))
-
-# The screens the main screen's buttons open; each a titled dialog for now.
-dialog("ScienceWindow", "科技 · Research", (1100, 760))
 # The cheat panel: the command line, the run button and the result line below it.
 dialog("GMWindow", "调试 · Debug", (900, 600), [
     node("Input", [rect(pos=(0, 110), size=(760, 88)), art("InputField", sliced=True),
@@ -163,16 +142,4 @@ dialog("GMWindow", "调试 · Debug", (900, 600), [
     node("Target", [rect(pos=(0, 30), size=(760, 48)), text("目标：1 背包，2 仓库 · Target: 1 backpack, 2 warehouse", 26, color=MINT)]),
     node("TiShi", [rect(pos=(0, -50), size=(760, 64)), text("", 36, color=AMBER)], listed=True),
     art_button("Panel/", "OK", "Button", "执行 · Run", rect(pos=(0, -180), size=(360, 100)), 36, DARK),
-])
-dialog("QuitWindow", "暂停 · Paused", (820, 520), [
-    art_button("Panel/", "SaveQuit", "Button", "保存并退出 · Save and quit", rect(pos=(0, 40), size=(600, 110)), 38, DARK),
-])
-dialog("DeathWindow", "你死了 · You died", (860, 600), [
-    node("DaysLabel", [rect(pos=(-130, 120), size=(400, 60)), text("存活天数 · Days", 32, "MiddleRight", MINT)]),
-    node("Days", [rect(pos=(210, 120), size=(200, 60)), text("", 44, "MiddleLeft", AMBER)], listed=True),
-    node("Cause", [rect(pos=(0, 20), size=(700, 60)), text("", 36, color=LIGHT)], listed=True),
-    art_button("Panel/", "Leave", "Button", "重新开始 · Start again", rect(pos=(0, -170), size=(560, 110)), 38, DARK),
-], close=False)
-screen("SaveWindow", "TopBar", [rect((0.5, 1), (0.5, 1), (0, -70), (520, 90)), art("Panel", sliced=True)], [
-    node("Saving", [stretch(10, 10, 5, 5), text("正在保存...", 36, color=LIGHT)], listed=True),
 ])

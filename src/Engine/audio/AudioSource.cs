@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>
 /// Plays one clip on its scene object. The playing state (delay, position, end of a one-shot clip, pause) runs
 /// in the engine on real time, device or not; the audio backend only mirrors what <see cref="all"/> says.
-/// Deactivating the object or disabling the component stops it.
+/// Deactivating the object or disabling the component stops it; with <see cref="playOnEnable"/> enabling it starts it.
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
@@ -19,6 +19,8 @@ public sealed class AudioSource : Behaviour
 
     public AudioClip? clip;
     public bool loop;
+    /// <summary>Starts the clip whenever the source becomes enabled: its object activated or the component switched on.</summary>
+    public bool playOnEnable;
 
     /// <summary>Every source that exists, in creation order; the backend reads them once per frame.</summary>
     public static IReadOnlyList<AudioSource> all => s_all;
@@ -107,6 +109,11 @@ public sealed class AudioSource : Behaviour
     }
 
     protected override void Awake() => s_all.Add(this);
+
+    protected override void OnEnable()
+    {
+        if (playOnEnable) Play();
+    }
 
     protected override void Update() => Advance(Time.unscaledDeltaTime);
 

@@ -10,6 +10,8 @@ public sealed class Canvas : Behaviour
 {
     private static readonly List<Canvas> s_enabled = new();
 
+    /// <summary>A world-space root draws in the world pass through its <see cref="WorldCanvas"/>, not over the screen.</summary>
+    public RenderMode renderMode = RenderMode.ScreenSpaceOverlay;
     public bool overrideSorting;
     public int sortingOrder;
     public string sortingLayerName = SortingLayer.DefaultName;

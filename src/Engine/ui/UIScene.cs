@@ -23,13 +23,14 @@ public static class UIScene
     private static readonly List<Group> s_groupPool = new();
     private static readonly List<Canvas> s_roots = new();
     private static readonly UIMesh s_mesh = new();
+    private static readonly Group s_world = new();
 
     /// <summary>Sizes the root canvases to the screen, runs the layout groups and rebuilds the draw order.</summary>
     public static void Refresh()
     {
         s_roots.Clear();
         foreach (var c in Canvas.enabledCanvases)
-            if (c && c.isRootCanvas) s_roots.Add(c);
+            if (c && c.renderMode == RenderMode.ScreenSpaceOverlay && c.isRootCanvas) s_roots.Add(c);
         foreach (var c in s_roots) FitToScreen(c);
         foreach (var c in s_roots) UILayout.Run((RectTransform)c.transform);
         Collect();
@@ -39,8 +40,43 @@ public static class UIScene
     public static void Draw(DrawList list)
     {
         Refresh();
+        DrawEntries(list, s_entries);
+    }
+
+    /// <summary>
+    /// Writes a world-space canvas into the list as it shows at <paramref name="screenPosition"/>, its units
+    /// <paramref name="pixelsPerUnit"/> screen pixels: laid out there, drawn, and put back where the world keeps it.
+    /// </summary>
+    internal static void DrawInWorld(Canvas canvas, DrawList list, Vector2 screenPosition, float pixelsPerUnit)
+    {
+        var rt = (RectTransform)canvas.transform;
+        var (position, rotation, scale) = (rt.localPosition, rt.localRotation, rt.localScale);
+        try
+        {
+            var parentScale = rt.parent is { } parent ? parent.lossyScale : Vector3.one;
+            rt.rotation = Quaternion.identity;
+            rt.position = new Vector3(screenPosition.x, screenPosition.y, rt.position.z);
+            rt.localScale = new Vector3(pixelsPerUnit / SafeScale(parentScale.x), pixelsPerUnit / SafeScale(parentScale.y), 1f);
+            canvas.scaleFactor = pixelsPerUnit;
+            UILayout.Run(rt);
+            s_world.entries.Clear();
+            Visit(rt, s_world, null, 1f, false, true);
+            DrawEntries(list, s_world.entries);
+        }
+        finally
+        {
+            rt.localPosition = position;
+            rt.localRotation = rotation;
+            rt.localScale = scale;
+        }
+    }
+
+    private static float SafeScale(float s) => MathF.Abs(s) < 1e-6f ? 1e-6f : s;
+
+    private static void DrawEntries(DrawList list, List<Entry> entries)
+    {
         Rect? current = null;
-        foreach (var e in s_entries)
+        foreach (var e in entries)
         {
             if (!e.drawn || !e.graphic) continue;
             if (e.clip is { } clip && (clip.width <= 0f || clip.height <= 0f)) continue;

@@ -95,4 +95,28 @@ public class AudioSourceTests
         source.pitch = 9f;
         Assert.Equal(3f, source.pitch);
     }
+
+    [Fact]
+    public void A_source_set_to_play_when_enabled_starts_at_each_enabling_and_stops_when_disabled()
+    {
+        using var host = new HeadlessHost();
+        var source = Source(5f);
+        source.playOnEnable = true;
+        source.enabled = false;
+        Assert.False(source.isPlaying);
+
+        source.enabled = true;
+        Assert.True(source.isPlaying);
+        host.StepSeconds(1f);
+        source.sceneObject.SetActive(false);
+        Assert.False(source.isPlaying);
+        source.sceneObject.SetActive(true);
+        Assert.True(source.isPlaying);
+        Assert.Equal((2, 0f), (source.startCount, source.time));
+
+        var plain = Source(5f);
+        plain.enabled = false;
+        plain.enabled = true;
+        Assert.False(plain.isPlaying);
+    }
 }

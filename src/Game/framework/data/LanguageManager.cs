@@ -106,6 +106,26 @@ public static class LanguageManager
         return "Dont find language : ->" + contentID + "<-";
     }
 
+    /// <summary>
+    /// The text of the id in the default module, or <paramref name="fallback"/> when the tables have no such id or
+    /// there are no language tables at all (the configuration tables' own texts are then shown as they stand).
+    /// </summary>
+    public static string GetContentOr(string? contentID, string fallback)
+    {
+        if (string.IsNullOrEmpty(contentID)) return fallback;
+        try
+        {
+            Init();
+        }
+        catch (FileNotFoundException)
+        {
+            return fallback;
+        }
+        return s_languageDataDict.TryGetValue(c_defaultModuleKey, out var table) && table.ContainsKey(contentID)
+            ? GetContent(contentID)
+            : fallback;
+    }
+
     /// <summary>A developer start can show every text framed in brackets, to spot the texts that do not come from the tables.</summary>
     private static bool FrameTexts()
     {
@@ -139,15 +159,6 @@ public static class LanguageManager
             result.Append(text[i]);
         }
         return result.ToString();
-    }
-
-    /// <summary>The default module's text of the id, or <paramref name="fallback"/> when the tables have no such id.</summary>
-    public static string GetContentOr(string? contentID, string fallback)
-    {
-        Init();
-        return !string.IsNullOrEmpty(contentID) && s_languageDataDict.TryGetValue(c_defaultModuleKey, out var table) && table.ContainsKey(contentID)
-            ? GetContent(contentID)
-            : fallback;
     }
 
     /// <summary>The text for "module/id"; "A/B/C" names module "A_B" and id "C".</summary>

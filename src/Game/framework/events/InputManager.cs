@@ -12,6 +12,9 @@ public static class InputManager
 
     public static void Init() => InputOperationEventProxy.Init();
 
+    /// <summary>Forgets every listener; for tests, whose windows are forgotten without being destroyed.</summary>
+    internal static void Reset() => s_dispatcher.Clear();
+
     public static InputDispatcher<T> LoadDispatcher<T>() where T : IInputEventBase
     {
         var name = typeof(T).Name;

@@ -20,4 +20,14 @@ public static class CellList
         }
         return result;
     }
+
+    /// <summary>One entry that is not "0": its id and count, or false when it is not an id and a whole count.</summary>
+    public static bool TryParseEntry(string cell, out string key, out int count)
+    {
+        var parts = cell.Replace("\"", "").Split(',');
+        key = parts[0];
+        count = 0;
+        return parts.Length >= 2 && parts[0].Length > 0
+               && int.TryParse(parts[1], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out count);
+    }
 }

@@ -35,18 +35,18 @@ public sealed partial class GameManager
 
         foreach (var (key, count) in materials)
         {
-            if (Stock(key) >= count) continue;
+            if (RecipeHeld(key) >= count) continue;
             cook.IsSelfMotion = false;
             cook.Times = 0;
             return;
         }
         foreach (var (key, count) in materials)
-            Pay(key, count);
+            PayRecipe(key, count);
         cook.Times += cook.CookTime;
     }
 
     /// <summary>What the camp can pay of a material: idle people, a special resource, or goods carried and stored.</summary>
-    private int Stock(string key)
+    public int RecipeHeld(string key)
     {
         if (IsSpecialItem(key))
             return key == PeopleKey ? PlayerData.IdlerNumber : SpecialResourceData.GetValue(key);
@@ -57,7 +57,7 @@ public sealed partial class GameManager
     /// Pays one material of a batch. People are taken from the idle ones and leave the population; other special
     /// resources are only spent. Goods come from the backpack first, the rest from the warehouse.
     /// </summary>
-    private void Pay(string key, int count)
+    public void PayRecipe(string key, int count)
     {
         if (IsSpecialItem(key))
         {
@@ -83,5 +83,5 @@ public sealed partial class GameManager
         WarehouseData.SubItem(key, count - carried);
     }
 
-    private static bool IsSpecialItem(string key) => DataGenerateManager<ItemTableGenerate>.GetData(key).m_Type == SpecialItemType;
+    public static bool IsSpecialItem(string key) => DataGenerateManager<ItemTableGenerate>.GetData(key).m_Type == SpecialItemType;
 }

@@ -8,6 +8,8 @@ public sealed partial class GuideData
     private const string NativeSpeaks = "土著对话界面";
     private const string PlayerSpeaks = "主角对话界面";
     private const int WildNative = 3;
+    private const string TutorialPlantId = "1";
+    private const long TutorialMonsterId = 7;
 
     private static readonly Vector3 s_plantPos = new(10, 0, -8);
     private static readonly Vector3 s_dropCentre = new(10, 0, 1);
@@ -38,7 +40,8 @@ public sealed partial class GuideData
             case "3":
                 if (step is 1 or 2 or 3) Show(GuideWindowName.MainUiWindow, row, task);
                 else if (step == 4) Show(GuideWindowName.JoystickWindow, row, task);
-                if (step == 1) Game.CreateCollectionItem(TutorialPlant(), null);
+                if (step == 1 && !InWorld<CollectionItem>(Game.collectionParent, p => p.Info?.UUID == TutorialPlantId))
+                    Game.CreateCollectionItem(TutorialPlant(), null);
                 break;
             case "4":
                 if (step == 1)
@@ -74,7 +77,9 @@ public sealed partial class GuideData
                 switch (step)
                 {
                     case 1:
-                        Game.CreateMonster("AMM109104", s_monsterPos, null, null, MonsterState.Return, "Land10000");
+                        if (!InWorld<Monster>(Game.mantisParent, m => m.UUID == TutorialMonsterId))
+                            Game.CreateMonster("AMM109104", s_monsterPos, TutorialMonsterId.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                                null, MonsterState.Return, "Land10000");
                         Show(GuideWindowName.MainUiWindow, row, task);
                         break;
                     case 2: Dialogue(row, task); break;
@@ -225,9 +230,14 @@ public sealed partial class GuideData
                 Game.CreateItem(key, s_dropCentre + new Vector3(GameManager.RandomBetween(0f, 2f), 0, GameManager.RandomBetween(0f, 2f)));
     }
 
+    // A continued game runs the first steps of tasks 3 and 7 again; the plant or monster they bring is told by its
+    // id, never by its kind, so one the world holds already is not made twice and a wild one of that kind does not count.
+    private static bool InWorld<T>(SceneObject? parent, Func<T, bool> isIt) where T : Component
+        => parent && parent!.GetComponentsInChildren<T>(true).Any(c => c && c.sceneObject.activeSelf && isIt(c));
+
     private static CollectionInfo TutorialPlant() => new()
     {
-        UUID = "1",
+        UUID = TutorialPlantId,
         LandID = "1",
         ItemId = "Veg110160",
         Pos = s_plantPos,

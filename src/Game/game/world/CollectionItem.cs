@@ -152,7 +152,8 @@ public class CollectionItem : Behaviour, ITriggerEnterHandler
     {
         if (!isPlayerTarget || table is not { m_Type: 3 or 4 }) return;
         var anchor = toggle ? toggle!.transform.position : transform.position;
-        GlobalEvent.DispatchEvent(UIEventType.ShowCollectionName, table.m_Name ?? "", anchor);
+        GlobalEvent.DispatchEvent(UIEventType.ShowCollectionName,
+            LanguageManager.GetContentOr($"Col_{table.m_key}_Name", table.m_Name ?? ""), anchor);
         showNameTime -= Time.deltaTime;
         if (showNameTime > 0) return;
         isPlayerTarget = false;

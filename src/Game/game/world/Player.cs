@@ -168,8 +168,15 @@ public partial class Player : TwoSidedActor
         Target = null;
     }
 
-    /// <summary>Keeps where the character stands for the save.</summary>
-    public void SetPos() => Game.PlayerData.MapPos = transform.position;
+    /// <summary>
+    /// Keeps where the character stands for the save. The arena lies apart from the map and its fight is not
+    /// saved, so during a fight the place on the map it left from stays.
+    /// </summary>
+    public void SetPos()
+    {
+        if (Game.FightData is { isStartFight: true }) return;
+        Game.PlayerData.MapPos = transform.position;
+    }
 
     /// <summary>Walks to the airship.</summary>
     public void MoveFeiChuan()

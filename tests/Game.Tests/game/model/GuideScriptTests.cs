@@ -270,14 +270,14 @@ public sealed class GuideScriptTests
     }
 
     [Fact]
-    public void The_tutorial_monster_comes_without_an_id_in_its_return_state_on_the_home_land()
+    public void The_tutorial_monster_comes_with_its_own_id_in_its_return_state_on_the_home_land()
     {
         using var world = Start();
 
         StartTask(world, "Task00701");
 
         var monster = world.Manager.mantisParent!.GetComponentInChildren<Monster>()!;
-        Assert.Equal((0L, "AMM109104", MonsterState.Return, "Land10000", 30), (monster.UUID, monster.m_nMonsterID, monster.currentState, monster.m_LandID, monster.m_Hp));
+        Assert.Equal((7L, "AMM109104", MonsterState.Return, "Land10000", 30), (monster.UUID, monster.m_nMonsterID, monster.currentState, monster.m_LandID, monster.m_Hp));
         Assert.Equal(new Vector3(20.5f, 0, 1.5f), monster.transform.position);
         Assert.Equal("Beetle", monster.name);
         Assert.True(monster.enabled);

@@ -37,7 +37,7 @@ public sealed class TutorialWindowsTests : IDisposable
         Guide.SetGuide(new FGuideData { CompelGuideID = "5", CurGuideID = "Task00502", NextGuideID = "Task00503" });
 
         var bubble = Assert.IsType<NativeDialogueWindow>(UIManager.GetUI(nameof(NativeDialogueWindow)));
-        Assert.Equal("Walk to the ship", bubble.GetText("TipText").text);
+        Assert.Equal("Walk to the ship", bubble.PaoPaoText!.text);
         Assert.Same(player.TipsObj, bubble.TipsObj);
         m_world.Host.StepSeconds(1.5f);
         Assert.Equal("Task00502", Guide.Tasks["5"].CurGuideID);

@@ -8,6 +8,9 @@ public sealed class ComicInsetTests : IDisposable
 {
     private readonly MainSlot m_slot = new();
 
+    // The comic opens a slot that has not met the story.
+    public ComicInsetTests() => Guide.Tasks.Remove("1");
+
     public void Dispose() => m_slot.Dispose();
 
     private static InputUIOnClickEvent Click(string widget) => new() { m_compName = widget };

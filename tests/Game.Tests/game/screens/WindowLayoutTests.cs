@@ -12,12 +12,19 @@ public sealed class WindowLayoutTests : IDisposable
 
     [Fact]
     public void The_main_screen_keeps_its_widgets_on_screen_and_its_labels_in_their_boxes_everywhere()
-        => WindowLayout.AssertEverywhere(m_slot.Host, m_slot.Main);
+        => WindowLayout.AssertEverywhere(m_slot.Host, m_slot.Main, OpenTheBuildingBar);
+
+    // Closed, the building bar waits below the screen's edge, out of sight by design: it is checked open.
+    private void OpenTheBuildingBar()
+    {
+        m_slot.Main.ShowBuildScrollView();
+        m_slot.Host.StepSeconds(1f);
+    }
 
     [Fact]
     public void A_widget_off_the_screen_a_label_too_long_for_its_box_and_a_missing_text_are_each_named()
     {
-        m_slot.Host.Step(2);
+        OpenTheBuildingBar();
         UIScene.Refresh();
         Assert.Empty(WindowLayout.Problems(m_slot.Main, 1280, 720));
 

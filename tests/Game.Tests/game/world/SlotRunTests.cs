@@ -41,6 +41,7 @@ public sealed class SlotRunTests : IDisposable
     {
         BootScene.Load(AppMode.Release);
         m_host.Step();
+        global::Game.Tests.game.screens.MainSlot.StoryOver("Archive1");
         // The parents points and monsters are built under; the game status makes them in the game.
         Game.collectionParent ??= new SceneObject("CollectionParent");
         Game.mantisParent ??= new SceneObject("MantisParent");

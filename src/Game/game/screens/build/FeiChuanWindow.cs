@@ -198,7 +198,7 @@ public partial class FeiChuanWindow : GameUiWindow
 
     public override IEnumerator EnterAnim(UIAnimCallBack l_animComplete, UICallBack? l_callBack, object[] objs)
     {
-        AnimSystem.UguiAlpha(sceneObject, 0, 1, FadeTime, callBack: _ => StartRoutine(base.EnterAnim(l_animComplete, l_callBack, objs)));
+        AnimSystem.UguiAlpha(Faded, 0, 1, FadeTime, callBack: _ => StartRoutine(base.EnterAnim(l_animComplete, l_callBack, objs)));
         yield break;
     }
 
@@ -213,9 +213,12 @@ public partial class FeiChuanWindow : GameUiWindow
         }
         game.Begin = true;
         StopListeningCloseGameUI();
-        AnimSystem.UguiAlpha(sceneObject, null, 0, FadeTime, callBack: _ => StartRoutine(base.ExitAnim(l_animComplete, l_callBack, objs)));
+        AnimSystem.UguiAlpha(Faded, null, 0, FadeTime, callBack: _ => StartRoutine(base.ExitAnim(l_animComplete, l_callBack, objs)));
         yield break;
     }
+
+    // The screen fades as a whole but for its dimming, which keeps its own shade.
+    private SceneObject Faded => m_uiRoot ? m_uiRoot! : sceneObject;
 
     // The start button lights, and takes clicks, once every part is repaired.
     private void RefreshStart()

@@ -34,7 +34,7 @@ public partial class PlaceWindow
         if (info.IsOxygen) builds.HaveBuilds.Remove(uuid);
         else ForgetRegistrations(uuid);
         game.BuildListData.CountDemolished(row.m_key, uuid);
-        if (game.MainUiWindow) game.MainUiWindow!.InitBuildItem();
+        ShowCount(row);
         info.DeleteBuildBuff();
         builds.BuildInfos.Remove(uuid);
         Refund(row);

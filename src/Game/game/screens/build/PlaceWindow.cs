@@ -272,9 +272,18 @@ public partial class PlaceWindow : GameUiWindow
         info.AddBuildBuff();
         info.IsNew = false;
         game.BuildListData.CountPlaced(row.m_key);
-        if (game.MainUiWindow) game.MainUiWindow!.InitBuildItem();
+        ShowCount(row);
         var range = info.O2Obj ? info.O2Obj!.GetComponent<BoxCollider>() : null;
         if (range) range!.enabled = true;
+    }
+
+    /// <summary>The bar's icon of the building's kind shows its new count, and the bar is rebuilt.</summary>
+    private static void ShowCount(BuildTableGenerate row)
+    {
+        var game = Game;
+        var kind = game.BuildListData.KindOf(row.m_key);
+        if (kind?.BuildID is { } id && game.BuildList.TryGetValue(id, out var icon) && icon) icon.SetCurBuildNumber(kind.CurNumber);
+        if (game.MainUiWindow) game.MainUiWindow!.InitBuildItem();
     }
 
     // The ends of every placement: the grid goes, the buildings look normal again and play resumes.
@@ -286,6 +295,9 @@ public partial class PlaceWindow : GameUiWindow
         game.IsPlace = false;
         game.IsBuildMove = false;
         if (game.JoystickObj) game.JoystickObj!.SetActive(true);
+        // A new building's placement came from the bar, which slides back in; a move or a demolition did not.
+        var delete = AllBtns.Length > 3 ? AllBtns[3] : null;
+        if (delete && !delete!.activeSelf && game.MainUiWindow) game.MainUiWindow!.ShowBuildScrollView();
         game.BuildSetZhengChangMaterial();
         if (placed && game.player && game.player!.PlayerLand) game.player.PlayerLand!.MonsterCoverNum();
         curBuildInfo = null;

@@ -7,7 +7,8 @@ public readonly record struct CostCell(string Id, int Count);
 /// The costs of buildings, their upgrades and the airship's parts, counted and paid one way everywhere, so a badge,
 /// a popup, a check and the payment that follows it never disagree. Goods held are the backpack's first stack of
 /// the id and the warehouse's base goods of it; a payment takes from that stack first and the rest from the
-/// warehouse. The camp's people ("Amg101001") are compared with the population and never paid.
+/// warehouse. The camp's people ("Amg101001") are compared with the population and never paid. Recipes count and pay
+/// by a rule of their own (<see cref="Recipe"/>).
 /// </summary>
 public class CostCells
 {
@@ -15,6 +16,9 @@ public class CostCells
 
     /// <summary>The rule of buildings, upgrades and airship parts.</summary>
     public static readonly CostCells Building = new();
+
+    /// <summary>The rule of recipes: idle natives paid, colony resources from their store.</summary>
+    public static readonly CostCells Recipe = new RecipeCostCells();
 
     /// <summary>The entries of a cost column: "0" cells left out, double quotes removed, each split at ",".</summary>
     public static List<CostCell> Parse(IEnumerable<string>? cells)

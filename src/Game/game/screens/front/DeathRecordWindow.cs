@@ -1,7 +1,26 @@
+using System.Globalization;
+using Engine;
+
 namespace Game;
 
-/// <summary>The list of past deaths; for now a titled panel that closes.</summary>
+/// <summary>Every past death of every slot, oldest first: its day, its cause and its mode.</summary>
 public class DeathRecordWindow : PopWindow
 {
-    public override void OnOpen() => AddOnClickListener("Close", OnCloseClick);
+    public override void OnOpen()
+    {
+        InitDeathrecordListItem();
+        InitEvent();
+    }
+
+    public void InitEvent() => AddOnClickListener("Close", OnCloseClick);
+
+    public void InitDeathrecordListItem()
+    {
+        foreach (var record in GameManager.Instance.DeathRecordData.DeathRecords)
+        {
+            var row = (DeathRecordInfo)CreateItem(nameof(DeathRecordInfo), "Content");
+            row.transform.localScale = Vector3.one;
+            row.Init(string.Format(CultureInfo.InvariantCulture, "{0}天", record.DayNumber), record.Death ?? "", record.Model ?? "");
+        }
+    }
 }

@@ -1,44 +1,79 @@
+using System.Collections;
 using System.Globalization;
+using Engine;
 
 namespace Game;
 
-/// <summary>The survivor has died: the days survived and the cause, the death goes into the records and the slot is wiped.</summary>
-public class DeathWindow : PopWindow
+/// <summary>
+/// The survivor has died: the slot's day and the cause are shown and the death goes into the records at once;
+/// its button leaves for the title and the slot list, wiping the slot.
+/// </summary>
+public class DeathWindow : UIWindowBase
 {
-    private const int DefaultDaySecond = 480;
+    private const float FadeTime = 0.5f;
 
-    /// <summary>Whole days the survivor lived through.</summary>
-    private static int DaysSurvived
+    // Cause: the picture in "BuildIcon", the dialogue row of its line, the word the record keeps.
+    private static readonly Dictionary<DiedCause, (string sprite, string dialogue, string word)> s_causes = new()
     {
-        get
-        {
-            var game = GameManager.Instance;
-            var main = game.MainUiWindow;
-            return game.PlayerData.GameTime / (main ? Math.Max(1, main!.DaySecond) : DefaultDaySecond);
-        }
-    }
+        [DiedCause.Asphyxia] = ("dist", "Utip10003", "窒息"),
+        [DiedCause.Hunger] = ("dihu", "Utip10001", "饥饿"),
+        [DiedCause.CaseFatality] = ("diil", "Utip10002", "病死"),
+        [DiedCause.DieBattle] = ("diba", "Utip10004", "战死"),
+        [DiedCause.Trap] = ("dixj", "Utip10006", "陷阱"),
+    };
+
+    public SpriteAtlas? BuildAtlas;
+
+    /// <summary>The group the window fades by, the window's own.</summary>
+    public CanvasGroup? Group;
 
     public override void OnOpen()
     {
         var game = GameManager.Instance;
-        game.Begin = false;
-        SetText("Days", (DaysSurvived + 1).ToString(CultureInfo.InvariantCulture));
-        SetText("Cause", LanguageManager.GetContent("default", "UI_Death_" + game.PlayerData.DiedCause));
-        AddOnClickListener("Leave", OnLeaveClick);
+        BuildAtlas = ResourceManager.Load<SpriteAtlas>("BuildIcon");
+        AddOnClickListener("DeathBtn", OnDeathBtnClick);
+        var day = Prefs.GetInt(game.ArchiveName);
+        SetText("SurvivalDayText", day.ToString(CultureInfo.InvariantCulture));
+        var word = "";
+        if (s_causes.TryGetValue(game.PlayerData.DiedCause, out var cause))
+        {
+            GetImage("DeathCauseImage").sprite = BuildAtlas?.GetSprite(cause.sprite);
+            SetText("DeathCauseText", DataGenerateManager<DialogTableGenerate>.GetData(cause.dialogue).m_Des ?? "");
+            word = cause.word;
+        }
+        game.DeathRecordData.SetValue(new DeathRecord { DayNumber = day + 1, Death = word });
     }
 
-    public void OnLeaveClick(InputUIOnClickEvent e)
+    /// <summary>Leaves the game for the title, which opens the slot list; the slot is wiped on the way.</summary>
+    public void OnDeathBtnClick(InputUIOnClickEvent e)
     {
         var game = GameManager.Instance;
         game.ClickButtonSFX();
-        game.DeathRecordData.SetValue(new DeathRecord
-        {
-            DayNumber = DaysSurvived,
-            Death = game.PlayerData.DiedCause.ToString(),
-            Model = DeathRecordData.SurvivalModel,
-        });
-        game.CleanRecord();
+        game.IsOpenArchiveWindow = true;
+        GameExit.FadeToTitle();
+        GameExit.CloseScreensAndWipe();
         CloseAndDestroy();
-        GameExit.ToTitle();
+    }
+
+    public override IEnumerator EnterAnim(UIAnimCallBack l_animComplete, UICallBack? l_callBack, object[] objs)
+    {
+        Fade(0f, 1f, () => l_animComplete(this, l_callBack, objs));
+        yield return WaitEndOfFrame.Instance;
+    }
+
+    public override IEnumerator ExitAnim(UIAnimCallBack l_animComplete, UICallBack? l_callBack, object[] objs)
+    {
+        Fade(Group ? Group!.alpha : 1f, 0f, () => l_animComplete(this, l_callBack, objs));
+        yield break;
+    }
+
+    private void Fade(float from, float to, Action done)
+    {
+        AnimSystem.CustomMethodToFloat(SetAlpha, from, to, FadeTime, callBack: _ => done());
+    }
+
+    private void SetAlpha(float alpha)
+    {
+        if (Group) Group!.alpha = alpha;
     }
 }

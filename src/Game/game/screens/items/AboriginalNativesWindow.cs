@@ -1,152 +1,174 @@
+using System.Collections;
 using System.Globalization;
 using Engine;
 
 namespace Game;
 
 /// <summary>
-/// The natives overlay, open for the whole game: the recruitable natives' cards, the one speech bubble natives and
-/// monsters share, the resource point's name label and the dropped items' labels, each kept over its anchor in the
-/// world every frame.
+/// The natives overlay, open for the whole game: a card over every recruitable native, a name label over every
+/// dropped item, the one speech bubble natives and monsters share and the targeted resource point's name, each
+/// kept over its object in the world every frame. The world tells it what to show through global events.
 /// </summary>
 public class AboriginalNativesWindow : UIWindowBase
 {
     private const string NativesTag = "Natives";
     private const string ItemTag = "Item";
+    private const string GuideChild = "Guide";
+    private const string WeaponTask = "6";
+    private const string WeaponStep = "Task00601";
+    private const string MarkedWeapon = "Amg301004";
 
-    public RectTransform? root;
-    public SceneObject? Button;
-    public SceneObject? Dialogue;
-    public Text? DialogueText;
-    public SceneObject? Collection;
-    public Text? CollectionText;
-    public SceneObject? ItemName;
+    /// <summary>The screen element made for a world object, by the object's run-time id as decimal text.</summary>
+    public readonly Dictionary<string, SceneObject> ToggleDic = new();
 
-    private readonly Dictionary<string, NativesItem> m_cards = new();
-    private readonly Dictionary<string, SceneObject> m_labels = new();
-    private readonly List<(Enum Key, EventHandle Handle)> m_handlers = new();
-    private Vector3 m_dialogueAt;
-    private Vector3 m_collectionAt;
+    private readonly List<(UIEventType Key, EventHandle Handle)> m_handlers = new();
 
-    public override void OnOpen()
+    private static GameManager Game => GameManager.Instance;
+
+    private RectTransform Root => GetRectTransform("root");
+
+    protected override void OnEnable() => Listen();
+
+    protected override void OnDisable() => StopListening();
+
+    private void Listen()
     {
         if (m_handlers.Count > 0) return;
-        Listen(UIEventType.CreateNativeToggle, CreateCard);
-        Listen(UIEventType.DestoryNativeToggle, args => Remove(m_cards, Key(args)));
-        Listen(UIEventType.ShowNativeGuide, _ => ShowGuides(true));
-        Listen(UIEventType.HideNativeGuide, _ => ShowGuides(false));
-        Listen(UIEventType.ShowNativeDialogue, ShowDialogue);
-        Listen(UIEventType.HiddleNativeDialogue, _ => SetShown(Dialogue, false));
-        Listen(UIEventType.ShowCollectionName, ShowCollection);
-        Listen(UIEventType.HiddleCollectionName, _ => SetShown(Collection, false));
-        Listen(UIEventType.CreateItemName, CreateLabel);
-        Listen(UIEventType.DestoryItemName, args => Remove(m_labels, Key(args)));
+        m_handlers.AddRange([
+            (UIEventType.CreateNativeToggle, CreateItem),
+            (UIEventType.ShowNativeGuide, ShowNativeGuide),
+            (UIEventType.HideNativeGuide, HideNativeGuide),
+            (UIEventType.DestoryNativeToggle, DestoryItem),
+            (UIEventType.ShowNativeDialogue, ShowNativeDialogue),
+            (UIEventType.HiddleNativeDialogue, HiddleNativeDialogue),
+            (UIEventType.ShowCollectionName, ShowCollectionName),
+            (UIEventType.HiddleCollectionName, HiddleCollectionName),
+            (UIEventType.CreateItemName, CreateItemName),
+            (UIEventType.DestoryItemName, DestoryItem),
+        ]);
+        foreach (var (key, handle) in m_handlers) GlobalEvent.AddEvent(key, handle);
     }
 
-    public override void OnClose()
+    private void StopListening()
     {
         foreach (var (key, handle) in m_handlers) GlobalEvent.RemoveEvent(key, handle);
         m_handlers.Clear();
     }
 
-    protected override void OnDestroy() => OnClose();
+    private static string Key(object[] args)
+        => args.Length == 0 ? "" : Convert.ToString(args[0], CultureInfo.InvariantCulture) ?? "";
 
-    private void Listen(UIEventType key, EventHandle handle)
+    /// <summary>A new card for the native named by args[0], of the kind args[1].</summary>
+    public void CreateItem(params object[] args)
     {
-        m_handlers.Add((key, handle));
-        GlobalEvent.AddEvent(key, handle);
-    }
-
-    private static string Key(object[] args) => args.Length == 0 ? "" : Convert.ToString(args[0], CultureInfo.InvariantCulture) ?? "";
-
-    private void CreateCard(object[] args)
-    {
-        if (!Button || !root) return;
         var key = Key(args);
-        var card = Instantiate(Button!, root!.transform, false);
-        card.name = key;
-        card.SetActive(true);
-        var item = card.GetComponent<NativesItem>() ?? card.AddComponent<NativesItem>();
-        item.native = Native(key);
-        m_cards[key] = item;
+        var card = Copy("Button", key);
+        var kind = args.Length > 1 && args[1] is NPCType type ? type : NPCType.NPC;
+        card.GetComponent<NativesItem>()?.InitItem(key, kind);
+        Keep(key, card);
     }
 
-    private void CreateLabel(object[] args)
+    /// <summary>A name label for the dropped item named by args[0]; the per-frame pass places it.</summary>
+    public void CreateItemName(params object[] args)
     {
-        if (!ItemName || !root || args.Length < 2) return;
         var key = Key(args);
-        var label = Instantiate(ItemName!, root!.transform, false);
-        label.name = key;
-        label.SetActive(true);
-        if (label.GetComponentInChildren<Text>() is { } text) text.text = Convert.ToString(args[1], CultureInfo.InvariantCulture) ?? "";
-        m_labels[key] = label;
+        var label = Copy("Name", key);
+        var row = args.Length > 3 ? args[3] as ItemTableGenerate : null;
+        var shown = args.Length > 1 ? Convert.ToString(args[1], CultureInfo.InvariantCulture) ?? "" : "";
+        if (row is not null) shown = LanguageManager.GetContentOr($"Item_{row.m_key}_Name", shown);
+        if (label.transform.childCount > 0 && label.transform.GetChild(0).GetComponent<Text>() is { } text) text.text = shown;
+        if (row?.m_key == MarkedWeapon && TaskAt(WeaponTask, WeaponStep)) SetGuide(label, true);
+        Keep(key, label);
     }
 
-    private static void Remove<T>(Dictionary<string, T> shown, string key) where T : EngineObject
+    private SceneObject Copy(string template, string key)
     {
-        if (!shown.Remove(key, out var widget) || !widget) return;
-        Destroy(widget is Component c ? c.sceneObject : widget);
+        var copy = GameObjectManager.CreateGameObject(GetGameObject(template), Root);
+        copy.name = key;
+        copy.transform.localScale = Vector3.one;
+        copy.SetActive(true);
+        return copy;
     }
 
-    private void ShowGuides(bool shown)
+    // A second element for the same object replaces the first, which would otherwise stay on screen for good.
+    private void Keep(string key, SceneObject element)
     {
-        foreach (var card in m_cards.Values)
-            if (card && card.Guide) card.Guide!.SetActive(shown);
+        if (ToggleDic.TryGetValue(key, out var old) && old && old != element) Destroy(old);
+        ToggleDic[key] = element;
     }
 
-    private void ShowDialogue(object[] args)
+    public void DestoryItem(params object[] args)
+    {
+        if (!ToggleDic.Remove(Key(args), out var element)) return;
+        if (element) Destroy(element);
+    }
+
+    public void ShowNativeGuide(params object[] args)
+    {
+        foreach (var element in ToggleDic.Values) SetGuide(element, true);
+    }
+
+    public void HideNativeGuide(params object[] args)
+    {
+        foreach (var element in ToggleDic.Values)
+        {
+            SetGuide(element, false);
+            if (element && element.GetComponent<NativesItem>() is { Recruit: { } recruit } && recruit)
+                SetGuide(recruit.sceneObject, false);
+        }
+    }
+
+    private static void SetGuide(SceneObject? element, bool shown)
+    {
+        if (element && element!.transform.Find(GuideChild) is { } guide) guide.sceneObject.SetActive(shown);
+    }
+
+    public void ShowNativeDialogue(params object[] args)
     {
         if (args.Length < 2 || args[0] is not Vector3 at) return;
-        m_dialogueAt = at;
+        var bubble = GetGameObject("Dialogue");
+        bubble.SetActive(true);
         var key = Convert.ToString(args[1], CultureInfo.InvariantCulture) ?? "";
-        if (DialogueText) DialogueText!.text = DataGenerateManager<DialogTableGenerate>.GetDataTable().ContainsKey(key)
-            ? DataGenerateManager<DialogTableGenerate>.GetData(key).m_Des ?? "" : "";
-        SetShown(Dialogue, true);
-        Place(Dialogue, at);
+        var table = DataGenerateManager<DialogTableGenerate>.GetDataTable();
+        var line = table.ContainsKey(key) ? DataGenerateManager<DialogTableGenerate>.GetData(key).m_Des ?? "" : "";
+        if (bubble.transform.childCount > 0 && bubble.transform.GetChild(0).GetComponent<Text>() is { } text)
+            text.text = LanguageManager.GetContentOr($"Dialog_{key}", line);
+        OverWorld.Place(GetRectTransform("Dialogue"), at);
     }
 
-    private void ShowCollection(object[] args)
+    public void HiddleNativeDialogue(params object[] args) => GetGameObject("Dialogue").SetActive(false);
+
+    public void ShowCollectionName(params object[] args)
     {
         if (args.Length < 2 || args[1] is not Vector3 at) return;
-        m_collectionAt = at;
-        if (CollectionText) CollectionText!.text = Convert.ToString(args[0], CultureInfo.InvariantCulture) ?? "";
-        SetShown(Collection, true);
-        Place(Collection, at);
+        GetGameObject("Collection").SetActive(true);
+        SetText("CollectionName", Key(args));
+        OverWorld.Place(GetRectTransform("Collection"), at);
     }
 
-    private static void SetShown(SceneObject? widget, bool shown)
-    {
-        if (widget) widget!.SetActive(shown);
-    }
+    public void HiddleCollectionName(params object[] args) => GetGameObject("Collection").SetActive(false);
 
+    private static bool TaskAt(string taskId, string step)
+        => Game.GuideData is { } guide && guide.Tasks.TryGetValue(taskId, out var task) && !task.IsOver && task.CurGuideID == step;
+
+    // Elements whose object is gone stay where they were last placed.
     protected override void LateUpdate()
     {
-        foreach (var (key, card) in m_cards)
-        {
-            if (!card) continue;
-            if (!card.native) card.native = Native(key);
-            if (card.native && card.native!.NativeToggle) Place(card.sceneObject, card.native.NativeToggle!.transform.position);
-        }
-        if (m_labels.Count > 0)
-            foreach (var item in SceneObject.FindAllWithTag(ItemTag))
-                if (m_labels.TryGetValue(item.name, out var label) && label)
-                    Place(label, (item.GetComponent<ItemInfo>()?.Toggle ?? item).transform.position);
-        if (Dialogue && Dialogue!.activeSelf) Place(Dialogue, m_dialogueAt);
-        if (Collection && Collection!.activeSelf) Place(Collection, m_collectionAt);
-    }
-
-    private static AboriginalNatives? Native(string key)
-    {
+        if (ToggleDic.Count == 0) return;
         foreach (var obj in SceneObject.FindAllWithTag(NativesTag))
-            if (obj.name == key) return obj.GetComponent<AboriginalNatives>();
-        return null;
+            if (ToggleDic.TryGetValue(obj.name, out var card) && card && obj.GetComponent<AboriginalNatives>() is { NativeToggle: { } anchor } && anchor)
+                OverWorld.Place((RectTransform)card.transform, anchor.transform.position);
+        foreach (var obj in SceneObject.FindAllWithTag(ItemTag))
+            if (ToggleDic.TryGetValue(obj.name, out var label) && label && obj.GetComponent<ItemInfo>() is { Toggle: { } anchor } && anchor)
+                OverWorld.Place((RectTransform)label.transform, anchor.transform.position);
     }
 
-    /// <summary>Puts the widget at the screen point of a world position, in its parent's space.</summary>
-    private static void Place(SceneObject? widget, Vector3 world)
+    /// <summary>Closed for good: the mask goes, the events stop at once, and the overlay destroys itself at the end of the frame.</summary>
+    public override IEnumerator ExitAnim(UIAnimCallBack l_animComplete, UICallBack? l_callBack, object[] objs)
     {
-        if (!widget || Camera.main is not { } camera || widget!.transform.parent is not RectTransform parent) return;
-        var screen = RectTransformUtility.WorldToScreenPoint(camera, world);
-        RectTransformUtility.ScreenPointToLocalPointInRectangle(parent, screen, null, out var local);
-        widget.transform.localPosition = new Vector3(local.x, local.y, 0);
+        if (m_bgMask) m_bgMask!.SetActive(false);
+        StopListening();
+        yield return WaitEndOfFrame.Instance;
+        UIManager.DestroyUI(this);
     }
 }

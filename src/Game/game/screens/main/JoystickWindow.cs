@@ -31,6 +31,11 @@ public class JoystickWindow : UIWindowBase
     [NonSerialized] public ListGuildGenerate? ListGuide;
     [NonSerialized] public FGuideData? fGuide;
 
+    private static readonly IReadOnlySet<string> s_holdKeys = new HashSet<string> { "A00010", "B00003", "Task00301", "Task00507", "Task00801" };
+
+    private static readonly (string task, string step)[] s_closingSteps =
+        [("1", "A00010"), ("2", "B00003"), ("3", "Task00301"), ("5", "Task00507"), ("8", "Task00801")];
+
     private static GameManager Game => GameManager.Instance;
 
     /// <summary>Draws under the other windows of its layer; hands the stick and its body to the game.</summary>
@@ -146,16 +151,61 @@ public class JoystickWindow : UIWindowBase
         return Vector3.Dot(Vector3.up, Vector3.Cross(u, w)) < 0 ? -angle : angle;
     }
 
-    /// <summary>The joystick screen's tutorial steps; they come with the tutorial's own screens.</summary>
     public void GuideJoystick(params object[] args)
     {
+        if (args.Length != 2) return;
+        ListGuide = args[0] as ListGuildGenerate;
+        fGuide = args[1] as FGuideData;
+        if (fGuide is null || !JoystickGuideSteps.Table.TryGetValue(fGuide.CurGuideID ?? "", out var step)) return;
+        var blocker = Game.MainUiWindow ? Game.MainUiWindow!.UnClick : null;
+        if (step.EndsMove) GuideScreens.Hide(blocker, LeftPanel, MoveGuide);
+        if (step.Kind == GuideStepKind.Forced)
+        {
+            Game.Begin = false;
+            if (step.Instruction && LeftText) LeftText!.text = ListGuide is null ? "" : GuideText.Tip(ListGuide);
+            var marker = Widget(step.Marker);
+            // The marker first, so the widget to use draws over it; the whole screen sits above the main screen's blocker.
+            GuideScreens.BringToFront(marker, Widget(step.Target));
+            GuideScreens.Show(blocker, marker);
+            if (step.Instruction) GuideScreens.Show(LeftPanel);
+        }
+        if (step.Bubble != BubbleUse.None)
+        {
+            GuideScreens.HideAllBubbles();
+            if (ListGuide is not null) GuideScreens.ShowBubble(PaoPaoText, ListGuide);
+        }
+        if (step.Bubble == BubbleUse.Closing || step.Kind == GuideStepKind.DelayedClose)
+            Invoke(nameof(ClosePaoPao), ListGuide?.m_WaitingTime ?? 0);
     }
 
+    /// <summary>The bubble's closing: every listed task standing at its listed step now moves on, whichever step scheduled it.</summary>
     public void ClosePaoPao()
     {
+        GuideScreens.CloseBubble(PaoPaoText);
+        foreach (var (id, step) in s_closingSteps)
+        {
+            if (GuideScreens.OpenTask(id) is not { } task) continue;
+            fGuide = task;
+            if (task.CurGuideID == step) NextGuide(task);
+        }
     }
 
-    public void NextGuide(FGuideData fGuideData) => GuideTask.Advance(Game.GuideData, fGuideData);
+    public void NextGuide(FGuideData? fGuideData) => GuideScreens.Advance(fGuideData, s_holdKeys, row => ListGuide = row);
+
+    private SceneObject? LeftPanel => GuideScreens.BubbleOf(LeftText);
+
+    /// <summary>A tutorial widget by its field name in the step table.</summary>
+    private SceneObject? Widget(string? name) => name switch
+    {
+        null => null,
+        nameof(MoveGuide) => MoveGuide,
+        nameof(JoystickObj) => JoystickObj,
+        nameof(CollectGuide) => CollectGuide,
+        nameof(CollectObj) => CollectObj,
+        nameof(AttackGuide) => AttackGuide,
+        nameof(AttackObj) => AttackObj,
+        _ => throw new KeyNotFoundException("No tutorial widget ->" + name + "<-"),
+    };
 
     /// <summary>The task is under way at that step; it becomes the one the hooks act on.</summary>
     private bool AtStep(string task, string step)
@@ -168,10 +218,8 @@ public class JoystickWindow : UIWindowBase
     /// <summary>A step done by a button: its bubble, the main screen's blocker and the button's marker go.</summary>
     private void HideHighlight(SceneObject? marker)
     {
-        if (PaoPaoText && PaoPaoText!.transform.parent is { } bubble) bubble.sceneObject.SetActive(false);
         var main = Game.MainUiWindow;
-        if (main && main!.UnClick) main.UnClick!.SetActive(false);
-        if (marker) marker!.SetActive(false);
+        GuideScreens.Hide(GuideScreens.BubbleOf(PaoPaoText), main ? main!.UnClick : null, marker);
     }
 
     public override IEnumerator EnterAnim(UIAnimCallBack l_animComplete, UICallBack? l_callBack, object[] objs)
@@ -179,6 +227,9 @@ public class JoystickWindow : UIWindowBase
         StartRoutine(base.EnterAnim(l_animComplete, l_callBack, objs));
         yield return WaitEndOfFrame.Instance;
     }
+
+    /// <summary>A window destroyed without its exit animation, with its scene, hears the tutorial no more.</summary>
+    protected override void OnDestroy() => GlobalEvent.RemoveEvent(GuideWindowName.JoystickWindow, GuideJoystick);
 
     /// <summary>The stick goes with the window; each game opens a fresh one.</summary>
     public override IEnumerator ExitAnim(UIAnimCallBack l_animComplete, UICallBack? l_callBack, object[] objs)

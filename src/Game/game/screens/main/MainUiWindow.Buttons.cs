@@ -57,7 +57,8 @@ public partial class MainUiWindow
         if (Placing || npcTable is null) return;
         SetActive("NPCBuffTips", true);
         var buff = DataGenerateManager<BuffTableGenerate>.GetData(npcTable.m_BuffID);
-        SetText("NPCBuffTips", npcTable.m_Name + "\n" + buff.m_Des);
+        ChildOf("NPCBuffTips", "Text").GetComponent<Text>()!.text = TableText.Of("Npc_" + npcTable.m_key + "_Name", npcTable.m_Name) + "\n"
+                                                                  + TableText.Of("Buff_" + buff.m_key + "_Des", buff.m_Des);
         RestartTask(nameof(ShowTips));
     }
 

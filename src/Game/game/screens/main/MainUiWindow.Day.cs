@@ -59,8 +59,7 @@ public partial class MainUiWindow
             RefreshNpc(day);
             return;
         }
-        var visitor = GetNPC();
-        if (visitor is not null) Game.CreateNatives(visitor);
+        BringNative(day);
         GuideTask.StartOnce(Game.GuideData, "11", "Task01101");
     }
 

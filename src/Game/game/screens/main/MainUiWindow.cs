@@ -11,15 +11,16 @@ public partial class MainUiWindow : UIWindowBase
 {
     private const string BuildAtlasName = "BuildIcon";
     private const string BuffAtlasName = "BuffIcon";
+    private const string GrayMaterialName = "Gray";
 
     public SpriteAtlas? BuildAtlas;
     public SpriteAtlas? BuffAtlas;
-    public Material? GrayMat;
+    public UIMaterial? GrayMat;
     public bool isLightOpen;
     public SceneObject? UnClick;
     public int buildNum;
     public int landShowTime;
-    public string BuildType = "1";
+    public int BuildType = 1;
     public float backpackTime;
     public bool playerdie;
     public float BuildViewAnimTime = 0.35f;
@@ -59,8 +60,10 @@ public partial class MainUiWindow : UIWindowBase
         // An attack under way when the last game ended belongs to that game.
         game.IsResidentStation = false;
         BuildAtlas ??= ResourceManager.Load<SpriteAtlas>(BuildAtlasName);
+        GrayMat ??= UIMaterial.Find(GrayMaterialName);
         BuffAtlas = ResourceManager.Load<SpriteAtlas>(BuffAtlasName);
         ReadClockSettings();
+        CountCampNatives();
         RestoreGuideState();
         InitBuildItem();
         StopRoutine(nameof(Timekeeping));

@@ -17,10 +17,24 @@ internal static class ShippedWindows
         TestManifest.UseScanOf(Application.resourcesPath);
     }
 
+    /// <summary>Puts shipped atlases into the test's resources folder, for windows whose pictures a test reads; before <see cref="CopyIntoResources"/>, which lists them.</summary>
+    public static void CopyArt(params string[] atlases)
+    {
+        foreach (var atlas in atlases)
+        {
+            var to = Path.Combine(Application.resourcesPath, "Art", atlas);
+            Directory.CreateDirectory(to);
+            foreach (var file in Directory.GetFiles(Path.Combine(global::Game.Tests.data.ShippedData.AssetsRoot, "Resources", "Art", atlas)))
+                File.Copy(file, Path.Combine(to, Path.GetFileName(file)), true);
+        }
+    }
+
     /// <summary>Forgets the window manager's windows and pools.</summary>
     public static void ResetWindows()
     {
         UIManager.Reset();
+        // A forgotten window keeps its listeners; the next window of that name and number would hear them too.
+        InputManager.Reset();
         GameObjectManager.CleanPool();
         UISystemEvent.Reset();
     }

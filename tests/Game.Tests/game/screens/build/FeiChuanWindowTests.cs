@@ -95,6 +95,24 @@ public sealed class FeiChuanWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_part_past_the_fourth_says_the_ending_is_not_open_once_while_the_box_is_up()
+    {
+        var window = Open();
+
+        window.OnBtnClick(Part("AirShip05"));
+        m_slot.Host.StepSeconds(0.5f);
+        var box = MessageBoxWindow.Instance;
+        window.OnBtnClick(Part("AirShip05"));
+        m_slot.Host.StepSeconds(0.5f);
+
+        Assert.True(MessageBoxWindow.IsShown);
+        Assert.Same(box, MessageBoxWindow.Instance);
+        Assert.Equal("结局未开启！！！", box!.GetText("Infotext").text);
+        Assert.False(window.GetGameObject("Repair").activeSelf);
+        Assert.Single(Engine.Scene.FindObjectsOfType<MessageBoxWindow>());
+    }
+
+    [Fact]
     public void The_shipped_airship_has_the_four_repairable_parts_that_its_screen_shows()
     {
         var keys = ShippedData.Instance.Airship.Select(r => r.m_key).ToList();

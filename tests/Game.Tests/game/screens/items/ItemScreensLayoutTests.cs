@@ -22,12 +22,20 @@ public sealed class ItemScreensLayoutTests : IDisposable
         m_slot.Host.Step(2);
         foreach (var tab in new[] { "FoodBtn", "EweaponlBtn", "EquiplBtn", "BaseBtn" })
         {
-            window.GetButton(tab).onClick.Invoke();
+            Clicks.On(window, tab);
             m_slot.Host.Step();
         }
         GlobalEvent.DispatchEvent(UIEventType.RefreshItemView);
         WindowLayout.AssertEverywhere(m_slot.Host, window);
-        window.GetButton("Close").onClick.Invoke();
+
+        Clicks.On(window, "FoodBtn");
+        window.ShownCells.First().ShowTips();
+        window.CurGoodsItem = window.ShownCells.First();
+        window.ShowTips();
+        m_slot.Host.StepSeconds(0.3f);
+        WindowLayout.AssertEverywhere(m_slot.Host, window);
+
+        Clicks.On(window, "Close");
         m_slot.Host.Step(3);
         Assert.Null(UIManager.GetUI(nameof(BackpackWindow)));
         Assert.Empty(errors.Errors);
@@ -42,12 +50,19 @@ public sealed class ItemScreensLayoutTests : IDisposable
         m_slot.Host.Step(2);
         foreach (var tab in new[] { "FoodBtn", "EweaponlBtn", "EquiplBtn", "BaseBtn" })
         {
-            window.GetButton(tab).onClick.Invoke();
+            Clicks.On(window, tab);
             m_slot.Host.Step();
         }
         GlobalEvent.DispatchEvent(UIEventType.RefreshItemView);
+        Clicks.On(window, "FoodBtn");
+        window.CurrIconDrag = window.Cells.First();
+        window.itemID = window.CurrIconDrag.id;
+        window.OnClickItem();
+        window.ShowTips();
+        m_slot.Host.StepSeconds(0.3f);
         WindowLayout.AssertEverywhere(m_slot.Host, window);
-        window.GetButton("Close").onClick.Invoke();
+
+        Clicks.On(window, "Close");
         m_slot.Host.Step(3);
         Assert.Null(UIManager.GetUI(nameof(WarehouseWindow)));
         Assert.Empty(errors.Errors);

@@ -104,6 +104,21 @@ public sealed class ItemTipsTests : IDisposable
     }
 
     [Fact]
+    public void A_cell_fills_its_own_window_s_tips_even_when_another_panel_was_made_later()
+    {
+        Backpack.AddItem(Food, 1);
+        var window = m_slot.OpenBackpack();
+        Clicks.On(window, "FoodBtn");
+        var other = new SceneObject("HandbookTips").AddComponent<ItemTips>();
+        Assert.Same(other, ItemTips.Instance);
+
+        window.ShownCells.Single().ShowTips();
+
+        Assert.Equal(Food, window.ItemTipsPanel!.Item!.goodsId);
+        Assert.Null(other.Item);
+    }
+
+    [Fact]
     public void Handbook_tips_of_a_supply_that_is_neither_tank_nor_light_show_full_durability()
     {
         var tips = Show(Food);
