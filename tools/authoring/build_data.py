@@ -240,6 +240,7 @@ def write_manual(counts):
         sort += 1
         items_shown = [y[0] for y in c["yields"]][:3]
         removal = [c["delete"][0]] if "delete" in c else ["0"]
+        text(f"Manual_Man1{sort:04d}_Name", c["zh"], c["en"])
         rows.append(dict(key=f"Man1{sort:04d}", Name=c["zh"], Type=1, Subtype=subtype[c["kind"]], Sort=sort, RelationId=c["key"],
                          Icon=c["key"], key1=[land_name(a[0]) for a in c["areas"]], key2="全年", key3=items_shown, key4=removal))
     life = {1: "全天", 2: "白天", 3: "夜晚"}
@@ -250,13 +251,15 @@ def write_manual(counts):
         drops = []
         for _t, group in m["drops"]:
             drops += [g[0] for g in next(d for d in world.DROPS if d[0] == group)[2] if g[0] not in drops]
+        text(f"Manual_Man2{sort:04d}_Name", m["zh"], m["en"])
         rows.append(dict(key=f"Man2{sort:04d}", Name=m["zh"], Type=2, Subtype=1, Sort=sort, RelationId=m["key"], Icon=m["key"],
                          key1=[land_name(m["land"])], key2=life[m["life"]], key3=drops[:3], key4=["0"]))
     for key, (path, etype, *_rest) in items.EQUIP.items():
         if path == "0":
             continue
         sort += 1
-        name = next(i[1] for i in items.ITEMS if i[0] == key)
+        name, english = next((i[1], i[2]) for i in items.ITEMS if i[0] == key)
+        text(f"Manual_Man3{sort:04d}_Name", name, english)
         rows.append(dict(key=f"Man3{sort:04d}", Name=name, Type=3, Subtype=1 if key.startswith("Amg301") else 2, Sort=sort,
                          RelationId=key, Icon=key, key1=["营地"], key2="0", key3=[key], key4=["0"]))
     counts["ManualTable"] = write_table(DATA, "ManualTable", "ID", [
@@ -289,14 +292,27 @@ def write_tutorial(counts):
         ("Premise", S), ("GuideWindowName", S), ("WaitingTime", I), ("GuideWindowPos", S), ("Highlight", S), ("TipContent", S),
         ("GetItem", SL)], rows, defaults={"WaitingTime": "3"})
 
-    # The framework's own guide table: the game never reads it, so it carries one sample step only.
+    # The framework's own guide table: the game never reads it. After its sample step, a demo run over the demo
+    # windows that the guide demo scene starts: a guided click, a step that passes at once, a step that waits for a
+    # call, and the end point that closes the run.
+    guide = [dict(key="Guide0001", CompelGuideID="1", NextGuide="0", StartPoint="False", EndPoint="False", ClosePoint=False,
+                  CallToNext=False, ClickToNext=False, ConditionToNextKey=False, GuideWindowName="0", GuideObjectName=["0"],
+                  TipContent="0", TipContentPos="0,0,0", MaskAlpha=0)]
+    for key, start, end, window, widget, how, tip, en, pos, alpha in misc.GUIDE_DEMO:
+        if tip != "0":
+            text(f"Guide_{key}_Tip", tip, en)
+        guide.append(dict(key=key, CompelGuideID="0", NextGuide="0", StartPoint=str(start), EndPoint=str(end), ClosePoint=end,
+                          CallToNext=how == "call", ClickToNext=how == "click", ConditionToNextKey=how == "condition",
+                          GuideWindowName=window, GuideObjectName=[widget], TipContent=tip, TipContentPos=pos, MaskAlpha=alpha))
+    for row in guide:
+        row.update(Type=0, Step=1, Coerce=False, Priority=0, IsGuide=0, EndDay=0, Target="0", Action="0", Premise="0",
+                   GuideItemName=["0"], GetItem=["0"])
     counts["GuideData"] = write_table(DATA, "GuideData", "ID", [
         ("CompelGuideID", S), ("Type", I), ("Step", I), ("Coerce", B), ("NextGuide", S), ("StartPoint", S), ("EndPoint", S),
+        ("ClosePoint", B), ("CallToNext", B), ("ClickToNext", B), ("ConditionToNextKey", B),
         ("Priority", I), ("IsGuide", I), ("EndDay", I), ("Target", S), ("Action", S), ("Premise", S), ("GuideWindowName", S),
-        ("GuideObjectName", SL), ("GuideItemName", SL), ("TipContent", S), ("GetItem", SL)],
-        [dict(key="Guide0001", CompelGuideID="1", Type=0, Step=1, Coerce=False, NextGuide="0", StartPoint="0", EndPoint="0",
-              Priority=0, IsGuide=0, EndDay=0, Target="0", Action="0", Premise="0", GuideWindowName="0", GuideObjectName=["0"],
-              GuideItemName=["0"], TipContent="0", GetItem=["0"])])
+        ("GuideObjectName", SL), ("GuideItemName", SL), ("TipContent", S), ("TipContentPos", V), ("MaskAlpha", F), ("GetItem", SL)],
+        guide)
 
 
 def write_misc(counts):

@@ -162,6 +162,11 @@ def components_scene():
     return {"template": root}
 
 
+def guide_scene():
+    # The framework guide system's demo run over the demo windows; the game's own scene never starts it.
+    return {"template": node("GuideDemoScene", [comp("GuideDemo", startKey="GuideDemo01")])}
+
+
 def main():
     write(PREFABS, "FOWRender", fog_render())
     write(PREFABS, "FogDemoScene", fog_scene())
@@ -169,6 +174,7 @@ def main():
     raptor_skeleton("DemoHumanoid_Back", "DemoRaptor_Back", "DemoHumanoid_Back_Attack", "DemoHumanoid_Back_Idle",
                     "DemoHumanoid_Back_Walk")
     write(PREFABS, "TestComponentsScene", components_scene())
+    write(PREFABS, "GuideDemoScene", guide_scene())
 
 
 if __name__ == "__main__":

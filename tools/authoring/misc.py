@@ -115,3 +115,15 @@ UI_TEXTS = [
     ("LuaDemo_Title", "脚本窗口", "Script window"), ("LuaDemo_Opening", "正在打开，由脚本驱动……", "Opening, driven by its script..."),
     ("LuaDemo_Ready", "就绪：这个窗口的每一步都在脚本中运行。", "Ready: every step of this window ran in a script."),
 ]
+
+
+# The framework guide system's demo run over the demo windows (key, start point, end point, window, widget, how the
+# step ends, tip, English tip, tip position, mask opacity).
+GUIDE_DEMO = [
+    ("GuideDemo01", True, False, "DemoWindow", "CloseButton", "click", "点击关闭按钮，关掉这个窗口。",
+     "Press the close button to close this window.", "0,-300,0", 0.6),
+    ("GuideDemo02", False, False, "0", "0", "condition", "0", "", "0,0,0", 0),
+    ("GuideDemo03", False, False, "DemoPopupWindow", "OkButton", "call", "按回车键继续。", "Press Enter to go on.", "0,-300,0", 0.3),
+    ("GuideDemo04", False, True, "DemoPopupWindow", "OkButton", "click", "点击确定，引导结束。", "Press OK to end the guide.",
+     "0,-300,0", 0.6),
+]

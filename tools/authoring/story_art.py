@@ -39,12 +39,19 @@ def in_use():
                        'stroke-linejoin="round"/>')
 
 
+def ring():
+    # The pulsing ring a guide run draws around the widget it asks for.
+    return svg(160, 160, '<circle cx="80" cy="80" r="68" fill="none" stroke="#f4d03f" stroke-width="12"/>'
+                         f'<circle cx="80" cy="80" r="68" fill="none" stroke="{INK}" stroke-width="3" stroke-opacity="0.6"/>')
+
+
 SPRITES = {
+    "GuideRing": (ring(), None),
     "WarningPlate": (plate(160, 160, "#2b1210", "#f39c12"), [40, 40, 40, 40]),
     "MessagePlate": (plate(160, 160, "#0e1a22", "#5fc9c0"), [40, 40, 40, 40]),
     "HintPlate": (plate(160, 120, "#0e1a22", "#f4d03f", r=30, opacity=0.9), [40, 40, 40, 40]),
     "SketchPlate": (plate(160, 160, "#f3ead7", "#8e6e48", r=20, opacity=1), [36, 36, 36, 36]),
-    "ManualFrame": (plate(200, 200, "#10212a", "#9fe0d8", r=36), [56, 56, 56, 56]),
+    "ManualFrame": (plate(200, 200, "#10212a", "#9fe0d8", r=36, opacity=1), [56, 56, 56, 56]),
     "ManualCell": (plate(120, 120, "#1d3641", "#5fc9c0", r=20, opacity=1), [30, 30, 30, 30]),
     "ManualCellOn": (plate(120, 120, "#3a5a2a", "#f4d03f", r=20, opacity=1), [30, 30, 30, 30]),
     "PointerHand": (hand(), None),
@@ -52,13 +59,13 @@ SPRITES = {
 }
 
 
-def write_atlas(name, sprites):
+def write_atlas(name, sprites, scale=1):
     folder = os.path.join(ROOT, name)
     os.makedirs(folder, exist_ok=True)
     for sprite, (body, _) in sprites.items():
         with open(os.path.join(folder, sprite + ".svg"), "w", encoding="utf-8", newline="\n") as f:
             f.write(body)
-    settings = {"pixelsPerUnit": 100}
+    settings = {"scale": scale, "pixelsPerUnit": 100} if scale != 1 else {"pixelsPerUnit": 100}
     borders = {sprite: {"border": border} for sprite, (_, border) in sprites.items() if border}
     if borders: settings["sprites"] = borders
     with open(os.path.join(folder, "atlas.json"), "w", encoding="utf-8", newline="\n") as f:
@@ -68,7 +75,8 @@ def write_atlas(name, sprites):
 
 def main():
     write_atlas("StoryUI", SPRITES)
-    write_atlas("ComicInset", {name: (body, None) for name, body in comic_art.PAGES.items()})
+    # Pages are drawn about 900 pixels wide in a 1280x720 window; three quarters of their authored size serve that.
+    write_atlas("ComicInset", {name: (body, None) for name, body in comic_art.PAGES.items()}, scale=0.75)
 
 
 if __name__ == "__main__":

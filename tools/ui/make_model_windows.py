@@ -131,7 +131,6 @@ dialog("ArchiveWindow", "选择存档 · Choose a slot", (1120, 900), [slot(i) f
     art_button("Panel/", "DeathRecord", "MenuButton", "死亡记录 · Records", rect((0.5, 0), (0.5, 0), (-240, 44), (440, 96), (0.5, 0))),
     art_button("Panel/", "Cancel", "ButtonSecondary", "取消 · Cancel", rect((0.5, 0), (0.5, 0), (240, 44), (440, 96), (0.5, 0))),
 ], close=False)
-dialog("ManualWindow", "图鉴 · Handbook", (1100, 760))
 # The cheat panel: the command line, the run button and the result line below it.
 dialog("GMWindow", "调试 · Debug", (900, 600), [
     node("Input", [rect(pos=(0, 110), size=(760, 88)), art("InputField", sliced=True),

@@ -1,6 +1,6 @@
 # Writes the templates of the story and help screens into assets/Resources/UI: the warning and message boxes, the
 # opening comic, the tutorial hints and the handbook. Sizes are in the canvas's reference units (1920x1080).
-# Run from the repository root: python3 tools/ui/make_story_windows.py
+# Run from the repository root, after tools/ui/make_item_windows.py: python3 tools/ui/make_story_windows.py
 import json
 
 
@@ -34,7 +34,7 @@ def image(sprite=None, atlas="StoryUI", colour=None, target=False, sliced=False,
 
 def text(t, size=32, align="MiddleCenter", colour=None, key=None):
     comps = [{"type": "Text", "fields": {"text": t, "fontSize": size, "alignment": align, "raycastTarget": False,
-                                         "color": colour or LIGHT, "supportRichText": True}},
+                                         "color": colour or LIGHT}},
              {"type": "Outline", "fields": {"effectColor": col(0.05, 0.05, 0.08, 0.8), "effectDistance": v2(2, -2)}}]
     if key: comps.append({"type": "LanguageComponent", "fields": {"languageKey": "default/" + key}})
     return comps
@@ -71,10 +71,10 @@ def write(name, root_comps, kids):
         out.write("\n")
 
 
-def window(name, ui_type, panel_comps, children, mask=None, mask_shown=True, fields=None, extra_root=(), before_panel=()):
+def window(name, ui_type, panel_comps, children, mask=None, mask_shown=True, fields=None, extra_root=(), kind=None):
     """A window whose listed widgets are looked up by name; its dimming, when it has one, is "Mask"."""
     f = {"m_UIType": ui_type}
-    kids = list(before_panel)
+    kids = []
     if mask is not None:
         kids.append(node("Mask", [full(), image(colour=col(0, 0, 0, mask), target=True)], active=mask_shown))
         f["m_bgMask"] = {"ref": "Mask"}
@@ -82,7 +82,7 @@ def window(name, ui_type, panel_comps, children, mask=None, mask_shown=True, fie
     f["m_uiRoot"] = {"ref": "Panel"}
     f["m_objectList"] = [{"ref": p} for p in ["Panel"] + list(listed_paths(children, "Panel/"))]
     if fields: f.update(fields)
-    write(name, [full(), *extra_root, {"type": name, "fields": f}], kids)
+    write(name, [full(), *extra_root, {"type": kind or name, "fields": f}], kids)
 
 
 # The shared notice: its line over the confirm button, on an amber-trimmed plate over the dimmed screen.
@@ -122,8 +122,8 @@ def comic_page(i):
 
 
 window("ComicInsetWindow", "PopUp", [full(), image(colour=col(0.03, 0.04, 0.06, 1), target=True)], [
-    node("Book", [rect(pos=(0, 70), size=(1440, 810))], [comic_page(i) for i in range(4)]),
-    node("Frame", [rect(pos=(0, 70), size=(1520, 890)), image("ManualFrame", sliced=True, extra={"fillCenter": False})]),
+    node("Book", [rect(pos=(0, 60), size=(1350, 760))], [comic_page(i) for i in range(4)]),
+    node("Frame", [rect(pos=(0, 60), size=(1430, 800)), image("ManualFrame", sliced=True, extra={"fillCenter": False})]),
     button("Panel/", "PreviousPage", rect((0.5, 0), pos=(-460, 66), size=(360, 96)), "UI_Comic_Previous", sprite="ButtonSecondary",
            label_colour=LIGHT),
     node("Pages", [rect((0.5, 0), pos=(0, 66), size=(300, 80))] + text("1 / 4", 40, colour=AMBER), listed=True),
@@ -149,3 +149,125 @@ def pointer_hint(name):
 
 pointer_hint("HintBuildWindow")
 pointer_hint("HintCollectionWindow")
+
+
+# The handbook. Sizes of its lists: as many detail cells as the handbook table's longest item lists.
+GAIN_CELLS = 3
+YIELD_CELLS = 1
+
+
+def btn_comp(path): return {"type": "Button", "fields": {"targetGraphic": {"ref": path, "component": "Image"}}}
+
+
+def tab(name, sprite, key):
+    # A tab's label stands under its icon; the icon is the button, so the label follows it between "ON" and "OFF".
+    return node(name, [rect(size=(130, 130)), image(sprite, atlas="WarehouseBtnIcon", target=True), btn_comp("Panel/" + ("ON/" if name == "BaseBtn" else "OFF/") + name)],
+                [node("Label", [rect(pos=(0, -92), size=(220, 48))] + text("", 30, key=key))], listed=True)
+
+
+def sub_tabs(page, count):
+    # Each sub-tab's label is its button's first child, to the right of the icon.
+    kids = []
+    for i in range(count):
+        path = f"Panel/{page}/SubTabs/Sub{i}"
+        kids.append(node(f"Sub{i}", [rect(pos=(-620 + 330 * i, 0), size=(84, 84)), image("IHbu2", atlas="WarehouseBtnIcon", target=True),
+                                      {"type": "Button", "fields": {"targetGraphic": {"ref": path, "component": "Image"},
+                                                                     "onClick": [{"target": {"ref": f"Panel/{page}", "component": page_class(page)},
+                                                                                  "method": "OnBtnClick", "int": i}]}}],
+                         [node("Label", [rect((1, 0.5), pos=(110, 0), size=(200, 60), pivot=(0, 0.5))] + text("", 32, "MiddleLeft"))]))
+    return node("SubTabs", [rect(pos=(0, 240), size=(1440, 90))], kids)
+
+
+def page_class(page): return {"Base": "BaseCon", "Monster": "MonsterCon", "Equip": "EquipCon"}[page]
+
+
+def cell(page):
+    path = f"Panel/{page}/Cell"
+    return node("Cell", [rect(size=(160, 170)), image("ManualCell", sliced=True, target=True),
+                         {"type": "ResItem", "fields": {"Icon": {"ref": path + "/Icon", "component": "Image"},
+                                                        "Name": {"ref": path + "/Name", "component": "Text"},
+                                                        "isHave": {"ref": path + "/isHave", "component": "Image"}}}], [
+        node("Icon", [rect(pos=(0, 20), size=(108, 108)), image()]),
+        node("Name", [rect(pos=(0, -58), size=(156, 44))] + text("", 24)),
+        node("isHave", [rect((1, 1), pos=(-22, -22), size=(44, 44)), image("InUse")], active=False),
+    ], active=False)
+
+
+def item_cells(name, count, x, y):
+    return [node(f"{name}{i}", [rect((0.5, 1), pos=(x + 110 * i, y), size=(100, 100)), image("ManualCell", sliced=True)],
+                 [node("Icon", [rect(size=(76, 76)), image()])], active=False) for i in range(count)]
+
+
+def detail(page, kind):
+    path = f"Panel/{page}/Tips"
+    kids = [
+        node("TipsName", [rect((0.5, 1), pos=(0, -50), size=(440, 56))] + text("", 36, colour=AMBER)),
+        node("TipsIcon", [rect((0.5, 1), pos=(0, -145), size=(130, 130)), image()]),
+        node("Des", [rect((0.5, 1), pos=(0, -262), size=(540, 96))] + text("", 28)),
+        node("GainsLabel", [rect((0.5, 1), pos=(-80, -340), size=(340, 40))] + text("", 26, colour=MINT, key="UI_Manual_Gains")),
+    ] + item_cells("Main", GAIN_CELLS, -190, -420)
+    fields = {"Name": {"ref": path + "/TipsName", "component": "Text"}, "Icon": {"ref": path + "/TipsIcon", "component": "Image"},
+              "des": {"ref": path + "/Des", "component": "Text"},
+              "MainItems": [{"ref": f"{path}/Main{i}"} for i in range(GAIN_CELLS)],
+              "CloseBtn": {"ref": path + "/TipsClose", "component": "Button"}}
+    if kind == "BaseTips":
+        kids.append(node("DelectText", [rect((0.5, 1), pos=(190, -340), size=(200, 40))] + text("", 26, colour=MINT)))
+        kids += item_cells("Delect", YIELD_CELLS, 190, -420)
+        fields["delectText"] = {"ref": path + "/DelectText", "component": "Text"}
+        fields["DelectItems"] = [{"ref": f"{path}/Delect{i}"} for i in range(YIELD_CELLS)]
+    kids.append(node("TipsClose", [rect((1, 1), pos=(-40, -40), size=(64, 64)), image("CloseRound", atlas="MainUI", target=True),
+                                   btn_comp(path + "/TipsClose")]))
+    return node("Tips", [rect(pos=(450, -82), size=(600, 560)), image("MessagePlate", sliced=True, target=True),
+                         {"type": kind, "fields": fields}], kids, active=False)
+
+
+def page(name, tabs, tips_kind, active):
+    path = f"Panel/{name}"
+    kids = ([sub_tabs(name, tabs)] if tabs else []) + [
+        node("List", [rect(pos=(-280, -95), size=(864, 550)),
+                      {"type": "GridLayoutGroup", "fields": {"cellSize": v2(160, 170), "spacing": v2(16, 20), "constraint": "FixedColumnCount",
+                                                             "constraintCount": 5}}]),
+        cell(name),
+    ] + ([detail(name, tips_kind)] if tips_kind else [])
+    # The equipment page shows its entries in the item tips panel, which lies over the whole window.
+    fields = {"Tips": {"ref": path + "/Tips" if tips_kind else "Panel/ItemTips"}, "cellTemplate": {"ref": path + "/Cell"}, "parent": {"ref": path + "/List"}}
+    if tabs: fields["btnList"] = [{"ref": f"{path}/SubTabs/Sub{i}", "component": "Button"} for i in range(tabs)]
+    return node(name, [rect(pos=(0, -90), size=(1500, 720)), {"type": page_class(name), "fields": fields}], kids, listed=True, active=active)
+
+
+def backpack_item_tips():
+    # The item tips panel as the backpack has it (tools/ui/make_item_windows.py writes it first), at the same path
+    # from the window's root, so its references hold here too.
+    with open("assets/Resources/UI/BackpackWindow.json", encoding="utf-8") as f:
+        panel = next(c for c in json.load(f)["template"]["children"] if c["name"] == "Panel")
+    return next(c for c in panel["children"] if c["name"] == "ItemTips")
+
+
+window("ManualWindow", "PopUp", [rect(size=(1640, 920)), image("ManualFrame", sliced=True, target=True)], [
+    node("Title", [rect((0.5, 1), pos=(0, -52), size=(600, 60))] + text("", 40, colour=AMBER, key="UI_Manual_Title")),
+    node("Close", [rect((1, 1), pos=(-60, -60), size=(84, 84)), image("CloseRound", atlas="MainUI", target=True), btn_comp("Panel/Close")],
+         listed=True),
+    node("ONMark", [rect(pos=(-620, 310), size=(176, 176)), image("ManualCellOn", sliced=True)]),
+    node("ON", [rect(pos=(-620, 310), size=(130, 130)), {"type": "HorizontalLayoutGroup", "fields": {}}],
+         [tab("BaseBtn", "Base_ON", "UI_Manual_Base")], listed=True),
+    node("OFF", [rect(pos=(-270, 310), size=(390, 130)), {"type": "HorizontalLayoutGroup", "fields": {"spacing": 130}}],
+         [tab("MonsterBtn", "IHmicon11", "UI_Manual_Monster"), tab("EquiplBtn", "Equipl_OFF", "UI_Manual_Equip")], listed=True),
+    page("Base", 4, "BaseTips", True),
+    page("Monster", 0, "MonsterTips", False),
+    page("Equip", 2, None, False),
+    backpack_item_tips(),
+], mask=0.55)
+
+
+# The framework guide system's window: its own canvas on the "Guide" sorting layer, so widgets a step raises to that
+# layer stand above the mask; the tip plate; and the pooled ring it draws around those widgets.
+window("GuideWindow", "PopUp", [full()], [
+    node("mask", [full(), image(colour=col(0, 0, 0, 0.6), target=True)], listed=True, active=False),
+    node("Tips", [rect(size=(900, 130)), image("HintPlate", sliced=True)], [
+        node("Text_tip", [rect((0, 0), (1, 1), size=(-70, -24))] + text("", 34), listed=True),
+    ], listed=True, active=False),
+], extra_root=[{"type": "Canvas", "fields": {"overrideSorting": True, "sortingLayerName": "Guide", "sortingOrder": 0}}],
+    kind="GuideWindowBase")
+write("GuideEffect", [rect(size=(180, 180)), image("GuideRing"), {"type": "WidgetAnimator", "fields": {"motion": "Pulse", "period": 0.8,
+                                                                                                       "depth": 0.2}},
+                      {"type": "PoolObject", "fields": {}}], [])

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Game;
 
 /// <summary>A row of the "GuideData" table: the framework guide system's steps.</summary>
@@ -13,6 +15,10 @@ public class GuideDataGenerate : DataGenerateBase
     public string? m_NextGuide;
     public string? m_StartPoint;
     public string? m_EndPoint;
+    public bool m_ClosePoint;
+    public bool m_CallToNext;
+    public bool m_ClickToNext;
+    public bool m_ConditionToNextKey;
     public int m_Priority;
     public int m_IsGuide;
     public int m_EndDay;
@@ -23,6 +29,8 @@ public class GuideDataGenerate : DataGenerateBase
     public string[] m_GuideObjectName = [];
     public string[] m_GuideItemName = [];
     public string? m_TipContent;
+    public Vector3 m_TipContentPos;
+    public float m_MaskAlpha;
     public string[] m_GetItem = [];
 
     public override void LoadData(string key) => Fill(TableName, key);
