@@ -32,8 +32,9 @@ public class FrontDoorTests
             61 click {Title}Start
             80 click {Slots}Archive1
             135 screenshot {Shot("loading")}
-            210 screenshot {Shot("game")}
-            211 quit
+            200 click UIManager/UICamera/PopUp/ComicInsetWindow/Panel/JumpOver
+            240 screenshot {Shot("game")}
+            241 quit
             """);
         Assert.True(r.exitCode == 0, $"exit {r.exitCode}\n{r.stdout}\n{r.stderr}");
 

@@ -34,10 +34,11 @@ public class TutorialScriptTests
             .ToDictionary(f => Path.GetFileNameWithoutExtension(f)[(name.Length + 1)..], f => SKBitmap.Decode(f));
     }
 
-    // The story's dialogue hurried along to the forced move step, two shots of it with time sped up, a drag of the
-    // stick, and two shots of the walking step's bubble with time sped up.
+    // The opening comic skipped, the story's dialogue hurried along to the forced move step, two shots of it with time
+    // sped up, a drag of the stick, and two shots of the walking step's bubble with time sped up.
     private const string Story = """
         131 timescale 8
+        140 click UIManager/UICamera/PopUp/ComicInsetWindow/Panel/JumpOver
         240 timescale 1
         260 SHOT forced1.png
         261 timescale 30

@@ -101,6 +101,8 @@ public sealed class FrontScreensTests : IDisposable
     [Fact]
     public void The_loading_bar_holds_the_game_for_3_s_then_the_main_screen_lets_it_run_with_both_ticks()
     {
+        // A slot past the story: a new one would open the comic, which holds the clock.
+        MainSlot.StoryOver(Slot);
         OpenSlots().EntryGameStatus(Click(Slot));
         m_scene.Host.StepSeconds(0.7f);
         var loading = (LoadingWindow)UIManager.GetUI(nameof(LoadingWindow))!;

@@ -97,7 +97,7 @@ public sealed class LoadingResumeTests : IDisposable
     }
 
     [Fact]
-    public void Play_begins_with_the_joystick_the_overlay_and_the_game_music_and_a_new_game_starts_the_story_alone()
+    public void Play_begins_with_the_joystick_the_overlay_and_the_game_music_and_a_new_game_opens_the_comic_alone()
     {
         Tasks.Remove("1");
         Task("3", "Task00303", "Task00304");
@@ -110,7 +110,8 @@ public sealed class LoadingResumeTests : IDisposable
         Assert.False(Game.Begin);
         Assert.Equal(("Task00303", "Task00304"), (Tasks["3"].CurGuideID, Tasks["3"].NextGuideID));
         Assert.Equal(0, Plants);
-        Assert.False(Tasks["1"].IsOver);
-        Assert.StartsWith("A000", Tasks["1"].CurGuideID);
+        // The comic's end begins the story.
+        Assert.NotNull(UIManager.GetUI(nameof(ComicInsetWindow)));
+        Assert.False(Tasks.ContainsKey("1"));
     }
 }

@@ -8,14 +8,13 @@ namespace Game;
 /// The loading screen opened first by a game: the clock holds for its timed bar while the slot loads, then the main
 /// screen takes over; as it leaves, play begins: the joystick screen and the natives overlay, the game music, and
 /// in a continued game the tutorial tasks whose world objects the save does not keep are set back to their start,
-/// in a new one the story begins.
+/// a new one opens with the comic, whose end begins the story.
 /// </summary>
 public class LoadingWindow : UIWindowBase
 {
     public const float LoadTime = 3f;
     private const string GameMusic = "Sou10001";
     private const string FirstTask = "1";
-    private const string FirstStep = "A00001";
 
     public override void OnOpen()
     {
@@ -33,10 +32,6 @@ public class LoadingWindow : UIWindowBase
     {
         BeginPlay();
         l_animComplete(this, l_callBack, objs);
-        // Until the opening comic tells how the survivor came down, a slot that has not met the story starts it here,
-        // once this window is gone: the story's first window opens over the game.
-        var guide = GameManager.Instance.GuideData;
-        if (!guide.HasTask(FirstTask)) GuideTask.Start(guide, FirstStep);
         yield return WaitEndOfFrame.Instance;
     }
 
@@ -53,7 +48,9 @@ public class LoadingWindow : UIWindowBase
         var music = DataGenerateManager<SoundTableGenerate>.GetData(GameMusic);
         AudioPlayManager.PlayMusic2D(music.m_Resource ?? "", music.m_Type, 1f, true, 0.5f, 0f);
         var game = GameManager.Instance;
+        // A new game opens with the comic of how the survivor came down; its end starts the story.
         if (game.GuideData.HasTask(FirstTask)) Resume(game);
+        else UIManager.OpenUIWindow(nameof(ComicInsetWindow));
     }
 
     /// <summary>
