@@ -5,7 +5,8 @@ namespace Desktop.Tests;
 /// <summary>
 /// Slot 1 past the tutorial, the survivor in iron armour with a sword, set down beside a puff hopper of the home land
 /// (the seed fixes where the land puts its monsters): the dressed survivor, the hopper's plate as it comes near, the
-/// bar shrinking at each blow, the drops where it fell, and the back of the armour walking away.
+/// bar shrinking at each blow, the drops where it fell, and the back of the armour walking away. And a night at
+/// 1 hit point beside a night crawler: the death screen, and under it the survivor fallen.
 /// </summary>
 public class MonsterFightScriptTests
 {
@@ -77,6 +78,49 @@ public class MonsterFightScriptTests
                 if (IsWhite(shot.GetPixel(x, y))) n++;
         return n;
     }
+
+    [SkippableFact]
+    public void ANightCrawlerKillsTheSurvivorAt1HitPointWhoFallsUnderTheDeathScreen()
+    {
+        var xvfb = DesktopProcess.XvfbOrSkip();
+        using var dir = new TempDir();
+        var data = Path.Combine(dir.path, "save");
+        PreparedSlot.Write(data, """
+            { "tasksOver": true, "seed": 5,
+              "set": { "PlayerData.HP": 1, "PlayerData.GameTime": 1430, "PlayerData.MapPos": { "x": -4, "y": 0, "z": -9 } } }
+            """);
+
+        var run = Run(dir, xvfb, data, $"""
+            21 click {Title}Start
+            40 seed 9
+            41 click {Slot1}
+            155 screenshot {Shot(dir, "alive")}
+            190 screenshot {Shot(dir, "dead")}
+            191 hide DeathWindow
+            200 screenshot {Shot(dir, "fallen")}
+            201 quit
+            """);
+        Assert.True(run.exitCode == 0, $"exit {run.exitCode}\n{run.stdout}\n{run.stderr}");
+
+        using var alive = SKBitmap.Decode(Shot(dir, "alive"));
+        using var dead = SKBitmap.Decode(Shot(dir, "dead"));
+        using var fallen = SKBitmap.Decode(Shot(dir, "fallen"));
+        // Standing at first, the visor high and the ground bare beside the legs.
+        Assert.True(Pixels.Count(alive, 638, 262, 6, IsNightVisor) > 8, $"not standing: {alive.GetPixel(638, 262)}");
+        Assert.False(IsSuit(alive.GetPixel(612, 345)) || IsSuit(alive.GetPixel(665, 345)), "the legs are spread while standing");
+        // Struck down: the death screen's yellow title over the world.
+        Assert.True(Pixels.Count(dead, 640, 140, 70, IsTitle) > 150, $"no death screen: {dead.GetPixel(640, 140)}");
+        // Under it, the survivor slumped to the knees: the helmet low, the knees spread apart.
+        Assert.True(Pixels.Count(fallen, 622, 293, 6, IsNightVisor) > 8, $"the helmet is not low: {fallen.GetPixel(622, 293)}");
+        Assert.True(IsSuit(fallen.GetPixel(612, 345)) && IsSuit(fallen.GetPixel(665, 345)),
+            $"the knees are not spread: {fallen.GetPixel(612, 345)} {fallen.GetPixel(665, 345)}");
+    }
+
+    private static bool IsNightVisor(SKColor c) => c.Blue > 100 && c.Blue > c.Red + 60;
+
+    private static bool IsSuit(SKColor c) => c.Red > c.Blue + 30 && c.Red > 55;
+
+    private static bool IsTitle(SKColor c) => c.Red > 200 && c.Green > 160 && c.Blue < 140;
 
     private static int BarLength(SKBitmap shot)
     {
