@@ -8,7 +8,7 @@ namespace DrawBench;
 /// <summary>A scene the bench draws both ways.</summary>
 internal abstract class BenchScene
 {
-    public static readonly BenchScene[] all = [new SpriteField(5000), new Title(), new TitleWithWindows(4), new Slot(), new SlotWithNatives()];
+    public static readonly BenchScene[] all = [new SpriteField(5000), new Title(), new TitleWithWindows(4), new Slot(), new SlotWithNatives(), new SlotWithMonsters(200)];
 
     public abstract string name { get; }
 
@@ -107,6 +107,34 @@ internal abstract class BenchScene
             for (var i = 0; i < s_natives.Length; i++)
                 game.CreateAboriginal(s_natives[i], new Engine.Vector3(-9 + 2 * i, 0, 2), NPCType.NPC);
             for (var i = 0; i < 3; i++) game.CreateFeng();
+            Step(30);
+        }
+    }
+
+    /// <summary>
+    /// The slot scene with monsters of the home land's kinds all over the view, half patrolling and half chasing the
+    /// walking survivor, who is given hit points enough to last the run.
+    /// </summary>
+    private sealed class SlotWithMonsters(int count) : Slot
+    {
+        private static readonly string[] s_kinds = ["AMM100001", "AMM100002", "AMM100003", "AMM100004", "AMM100005", "AMM100105", "AMM109104"];
+
+        public override string name => "monsters";
+
+        public override void Build()
+        {
+            base.Build();
+            var game = GameManager.Instance;
+            game.PlayerData.MaxHP = int.MaxValue / 2;
+            game.PlayerData.HP = game.PlayerData.MaxHP;
+            var monsters = new Dictionary<string, Monster>();
+            RandomSource.Seed(7);
+            for (var i = 0; i < count; i++)
+            {
+                var at = new Engine.Vector3(RandomSource.Range(-30f, 30f), 0, RandomSource.Range(-14f, 22f));
+                var state = i % 2 == 0 ? MonsterState.Patrol : MonsterState.Chase;
+                game.CreateMonster(s_kinds[i % s_kinds.Length], at, (900000 + i).ToString(CultureInfo.InvariantCulture), monsters, state, "Land10000");
+            }
             Step(30);
         }
     }
