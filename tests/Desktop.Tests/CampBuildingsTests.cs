@@ -13,6 +13,12 @@ public class CampBuildingsTests
     private const string Title = "UIManager/UICamera/Normal/LoginWindow/Panel/";
     private const string Slot1 = "UIManager/UICamera/PopUp/ArchiveWindow/Panel/Archive1";
 
+    // A slot past the tutorial with the generator left of the camp's centre and the house right of it, in its range.
+    private const string Camp = """
+        { "tasksOver": true, "buildings": [ { "id": "Arc100001", "x": -3.5, "z": -4.5, "uuid": 1001 },
+                                            { "id": "Arc100016", "x": 3.5, "z": -4.5, "uuid": 1002 } ] }
+        """;
+
     [SkippableFact]
     public void TheCampShowsItsBuildingsAndALongPressDragsTheHouseOverTheGrid()
     {
@@ -21,10 +27,7 @@ public class CampBuildingsTests
         var data = Path.Combine(dir.path, "save");
         // A slot past the tutorial, whose steps would stop the clock and cover the screen.
         PreparedSlot.Write(data, """{ "tasksOver": true }""");
-        PreparedSlot.Write(data, """
-            { "tasksOver": true, "buildings": [ { "id": "Arc100001", "x": -3.5, "z": -4.5, "uuid": 1001 },
-                                                { "id": "Arc100016", "x": 3.5, "z": -4.5, "uuid": 1002 } ] }
-            """);
+        PreparedSlot.Write(data, Camp);
 
         var run = Run(dir, xvfb, data, $"""
             21 click {Title}Start
@@ -71,10 +74,7 @@ public class CampBuildingsTests
         var xvfb = DesktopProcess.XvfbOrSkip();
         using var dir = new TempDir();
         var data = Path.Combine(dir.path, "save");
-        PreparedSlot.Write(data, """
-            { "tasksOver": true, "buildings": [ { "id": "Arc100001", "x": -3.5, "z": -4.5, "uuid": 1001 },
-                                                { "id": "Arc100016", "x": 3.5, "z": -4.5, "uuid": 1002 } ] }
-            """);
+        PreparedSlot.Write(data, Camp);
 
         // A tap on the generator, a long press on it, then the house dragged out of the range and back into it.
         var run = Run(dir, xvfb, data, $"""
