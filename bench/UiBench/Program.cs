@@ -10,6 +10,12 @@ using Engine;
 // With "bar" first, slot 1's building bar: rebuilds after bursts of backpack adds, then frames with the bar open and
 // scrolling: dotnet run -c Release --project bench/UiBench -- bar [bursts] [frames]
 // With "items" first, slot 1's warehouse rebuilding 300 cells and its backpack refreshing on pick-ups: ... -- items [frames]
+// With "natives" first, slot 1's natives overlay with 50 cards and 100 item labels: ... -- natives [frames]
+if (args is ["natives", ..])
+{
+    OverlayFrames.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600);
+    return;
+}
 if (args is ["hud", ..])
 {
     HudFrames.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600);

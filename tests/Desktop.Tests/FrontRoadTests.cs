@@ -41,16 +41,28 @@ public class FrontRoadTests
         string Shot(string name) => Path.Combine(dir.path, name + ".png");
         var env = new Dictionary<string, string?> { ["LANG"] = language, ["LC_ALL"] = null, ["LC_MESSAGES"] = null };
 
-        // Day 0 runs at a game second a frame, slower near its end, so the autosave's bar can be caught.
-        var bars = string.Join("\n", Enumerable.Range(0, 16).Select(i => $"{680 + 3 * i} screenshot {Shot("bar" + i)}"));
-        // A fixed seed draws the same world, visitors and yields every run.
-        var first = Run(dir, xvfb, data, env, $"""
+        // An empty data directory: the title, five new slots, and a first game's loading bar before its story begins.
+        var fresh = Path.Combine(dir.path, "fresh");
+        var opening = Run(dir, xvfb, fresh, env, $"""
             1 seed 5
             20 screenshot {Shot("title")}
             21 click {Title}Start
             40 screenshot {Shot("slots")}
             41 click {Slots}Archive1
             110 screenshot {Shot("loading")}
+            120 quit
+            """);
+        Assert.True(opening.exitCode == 0, $"exit {opening.exitCode}\n{opening.stdout}\n{opening.stderr}");
+
+        // The story's first steps hold the clock (the tutorial's own run shows them): day 0 is played on slot 1 with the
+        // tutorial behind it. Day 0 runs at a game second a frame, slower near its end, so the autosave's bar can be caught.
+        PreparedSlot.Write(data, """{ "tasksOver": true, "seed": 5 }""");
+        var bars = string.Join("\n", Enumerable.Range(0, 16).Select(i => $"{680 + 3 * i} screenshot {Shot("bar" + i)}"));
+        // A fixed seed draws the same world, visitors and yields every run.
+        var first = Run(dir, xvfb, data, env, $"""
+            1 seed 5
+            21 click {Title}Start
+            41 click {Slots}Archive1
             170 screenshot {Shot("play")}
             171 timescale 60
             640 timescale 6

@@ -45,19 +45,6 @@ public class ProductionScriptTests
     private const uint Grey = 0xa6a39e;
     private const uint Bar = 0x58d68d;
 
-    /// <summary>Pixels of a box that differ clearly between two pictures.</summary>
-    private static int Changed(SKBitmap a, SKBitmap b, int x0, int y0, int x1, int y1)
-    {
-        var n = 0;
-        for (var y = y0; y <= y1; y++)
-            for (var x = x0; x <= x1; x++)
-            {
-                SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
-                if (Math.Abs(p.Red + p.Green + p.Blue - q.Red - q.Green - q.Blue) > 90) n++;
-            }
-        return n;
-    }
-
     private static string Record(string data, string store) => File.ReadAllText(Path.Combine(data, "Record", "Archive1" + store + ".json"));
 
     [SkippableFact]
@@ -120,19 +107,19 @@ public class ProductionScriptTests
         Assert.True(Near(done.GetPixel(895, 341), Yellow), $"no collect button: {done.GetPixel(895, 341)}");
         Assert.True(Near(done.GetPixel(720, 339), Bar), $"the bar is not full: {done.GetPixel(720, 339)}");
         Assert.True(Near(collected.GetPixel(895, 341), Grey), $"no greyed start after collecting: {collected.GetPixel(895, 341)}");
-        Assert.True(Changed(done, collected, 260, 313, 400, 335) > 20, "the owned count did not change");
+        Assert.True(Pictures.Changed(done, collected, 260, 313, 400, 335) > 20, "the owned count did not change");
         // Automatic production: the manual button greys; stopped after the first batch the label changes; collected,
         // the row is idle and its materials spent.
         Assert.True(Near(automatic.GetPixel(895, 227), Grey), $"manual start offered while automatic: {automatic.GetPixel(895, 227)}");
         Assert.True(Near(stopped.GetPixel(962, 227), Green), $"no collect of the batches: {stopped.GetPixel(962, 227)}");
-        Assert.True(Changed(automatic, stopped, 975, 193, 1065, 225) > 20, "the automatic button's label did not change at the stop");
+        Assert.True(Pictures.Changed(automatic, stopped, 975, 193, 1065, 225) > 20, "the automatic button's label did not change at the stop");
         Assert.True(Near(batch.GetPixel(962, 227), Grey), $"the automatic button is not idle: {batch.GetPixel(962, 227)}");
-        Assert.True(Changed(stopped, batch, 260, 199, 400, 221) > 20, "the rope's owned count did not change");
+        Assert.True(Pictures.Changed(stopped, batch, 260, 199, 400, 221) > 20, "the rope's owned count did not change");
         // The science tree, the detail of the first science and, researched, its second level in the panel.
         Assert.True(Near(tree.GetPixel(160, 145), 0x3f8c86), $"no science tabs: {tree.GetPixel(160, 145)}");
         Assert.True(Near(detail.GetPixel(900, 600), 0xe39b3b, 60), $"no research button: {detail.GetPixel(900, 600)}");
-        Assert.True(Changed(detail, researched, 820, 213, 1000, 235) > 20, "the panel did not move on to the next level");
-        Assert.True(Changed(detail, researched, 255, 385, 285, 415) > 3, "the node did not show its next level");
+        Assert.True(Pictures.Changed(detail, researched, 820, 213, 1000, 235) > 20, "the panel did not move on to the next level");
+        Assert.True(Pictures.Changed(detail, researched, 255, 385, 285, 415) > 3, "the node did not show its next level");
 
         Assert.Contains("Amg303010", Record(data, "WarehouseData"));
         Assert.Contains("Amg110003", Record(data, "WarehouseData"));

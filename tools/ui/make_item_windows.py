@@ -241,15 +241,48 @@ def item_tips():
     ], shown=False, named=True)
 
 
+# Rows of the follower list: one per kind of trained native, with room for one more.
+FOLLOWER_ROWS = 3
+
+
+def figure(panel):
+    """The survivor's front skeleton on its plate, dressed by the window from what is equipped."""
+    return obj("FigurePlate", [box((220, 80), (360, 560), (0, 0.5)), pic("FigurePlate")], [
+        obj("Player", [box((0, -200), (300, 460), pivot=(0.5, 0)),
+                       {"type": "UISkeletonView", "fields": {"m_SkeletonData": {"asset": "Skeletons/SurvivorRig"},
+                                                             "initialAnimation": "PLAYER_Idle5", "pixelsPerUnit": 190}}],
+            named=True),
+    ])
+
+
+def followers(panel):
+    """The list of trained kinds a follower slot picks from, over the figure while it is open."""
+    rows = []
+    for i in range(FOLLOWER_ROWS):
+        q = f"{panel}/Command/Man{i}"
+        rows.append(obj(f"Man{i}", [box((0, 120 - 120 * i), (330, 108)), pic("adbg2", "BackPackUI", True), press(q),
+                                    {"type": "ManInfo", "fields": {"BG": {"ref": q, "component": "Image"},
+                                                                   "ManCount": {"ref": q + "/ManCount", "component": "Text"},
+                                                                   "ManName": {"ref": q + "/ManName", "component": "Text"},
+                                                                   "Icon": {"ref": q + "/Icon", "component": "Image"}}}], [
+            obj("Icon", [box((-110, 0), (84, 84)), pic("Amg102001", "BackPackUI")]),
+            obj("ManName", [box((30, 0), (170, 60))] + words(28, "MiddleLeft", DARK)),
+            obj("ManCount", [box((130, 0), (60, 60))] + words(30, colour=DARK, t="0")),
+        ]))
+    return obj("Command", [box((220, 330), (370, 400), (0, 0), (0.5, 0)), pic("PickerPlate", hit=True)], rows,
+               shown=False, named=True)
+
+
 def backpack():
     p = "Panel"
     kids = [title("UI_Backpack_Title"),
-        obj("Player", [box((220, 80), (360, 560), (0, 0.5)), pic("FigurePlate")], named=True),
-        obj("Command", [box((220, 120), (360, 170), (0, 0)), pic("PickerPlate")], [
+        figure(p),
+        obj("Followers", [box((220, 120), (360, 170), (0, 0)), pic("PickerPlate")], [
             obj("Label", [box((0, 56), (320, 44))] + words(26, colour=MINT, key="UI_Backpack_Followers")),
-            obj("AddPeople1", [box((-80, -20), (104, 104)), pic("SlotPlus", hit=True), press(p + "/Command/AddPeople1")], named=True),
-            obj("AddPeople2", [box((80, -20), (104, 104)), pic("SlotPlus", hit=True), press(p + "/Command/AddPeople2")], named=True),
-        ], named=True),
+            obj("AddPeople1", [box((-80, -20), (104, 104)), pic("SlotPlus", hit=True), press(p + "/Followers/AddPeople1")], named=True),
+            obj("AddPeople2", [box((80, -20), (104, 104)), pic("SlotPlus", hit=True), press(p + "/Followers/AddPeople2")], named=True),
+        ]),
+        followers(p),
         tabs(p, (-90, -190)),
         grid(p, (-90, -110), (760, 500)),
         obj("GridNum", [box((-90, -392), (400, 50))] + words(32, colour=MINT), named=True),
@@ -272,7 +305,9 @@ def backpack():
     root = [obj("BG", [fill(), pic("Dim", colour={"r": 0, "g": 0, "b": 0, "a": 0.55}, hit=True), press("BG")], named=True),
             obj(p, [box((0, 0), (1560, 880)), pic("Window", "UIAtlas", extra={"type": "Sliced"})], kids, named=True)]
     window("BackpackWindow", root, {"TipsText": {"ref": p + "/Bubble/TipsText", "component": "Text"},
-                                    "GuideBG": {"ref": p + "/GuideBG"}, "Guide": {"ref": p + "/Guide"}}, "BG")
+                                    "GuideBG": {"ref": p + "/GuideBG"}, "Guide": {"ref": p + "/Guide"},
+                                    "manLists": [{"ref": f"{p}/Command/Man{i}", "component": "ManInfo"} for i in range(FOLLOWER_ROWS)]},
+           "BG")
 
 
 def warehouse():

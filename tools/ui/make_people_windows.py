@@ -52,7 +52,7 @@ def art_at(path, target=False):
 
 def label(t, size, colour=col(1, 1, 1), key=None, align="MiddleCenter"):
     comps = [{"type": "Text", "fields": {"text": t, "fontSize": size, "alignment": align, "raycastTarget": False,
-                                         "color": colour, "supportRichText": True}}]
+                                         "color": colour}}]
     if key:
         comps.append({"type": "LanguageComponent", "fields": {"languageKey": "default/" + key}})
     return comps
@@ -158,9 +158,16 @@ def icon_button(path, name, pos, sprite_path, size=(110, 110)):
 
 
 def listed(children, prefix="Panel/"):
+    """The paths of the widgets whose names are unique in the window: the code addresses those by name."""
+    paths = list(every_path(children, prefix))
+    names = [path.rsplit("/", 1)[-1] for path in paths]
+    return [path for path, name in zip(paths, names) if names.count(name) == 1]
+
+
+def every_path(children, prefix):
     for c in children:
         yield prefix + c["name"]
-        yield from listed(c.get("children", []), prefix + c["name"] + "/")
+        yield from every_path(c.get("children", []), prefix + c["name"] + "/")
 
 
 def dialog(name, size, children, fields=None, title_key=None):
@@ -170,7 +177,8 @@ def dialog(name, size, children, fields=None, title_key=None):
          "m_objectList": [{"ref": "Panel"}] + [{"ref": p} for p in listed(kids)]}
     if fields:
         f.update(fields)
-    write(name, f, [node("Mask", [full(), {"type": "Image", "fields": {"color": col(0, 0, 0, 0.5)}}]),
+    # The dimming is in the sprite, so a fade of the whole window to full alpha leaves it see-through.
+    write(name, f, [node("Mask", [full(), art_at("UIAtlas/Dim", True)]),
                     node("Panel", [rect(size=size), art("Window")], kids)])
 
 
@@ -229,15 +237,15 @@ for i in range(ORES):
 dialog("TimebackWindow", (1100, 760), [
     node("Emblem", picture("UIAtlas/TimeBackEmblem", rect((0, 1), (0, 1), (80, -80), (84, 84)))),
     icon_button("Panel", "CloseBtn", (490, 320), "UIAtlas/CloseButton", (64, 64)),
-    node("Ores", [rect(pos=(0, 140), size=(760, 220))], cells),
-    node("Track", [rect(pos=(0, -70), size=(820, 64)), art("TimeBarTrack", target=False)], [
+    node("Ores", [rect(pos=(0, 160), size=(760, 220))], cells),
+    node("Track", [rect(pos=(0, -80), size=(820, 64)), art("TimeBarTrack", target=False)], [
         node("silder", [rect((0, 0), (1, 1), (0, 0), (-24, -24)),
                         {"type": "Image", "fields": {"sprite": {"asset": "Art/UIAtlas/TimeBarFill"}, "raycastTarget": False,
                                                      "type": "Filled", "fillMethod": "Horizontal", "fillOrigin": 0,
                                                      "m_FillAmount": 0.5}}]),
     ]),
-    node("Bartext", [rect(pos=(0, -140), size=(600, 56))] + label("0/0", 34, AMBER) + [outline()]),
-    node("Hint", [rect(pos=(0, 30), size=(900, 44))] + label("", 26, MINT, key="UI_Timeback_Hint")),
+    node("Bartext", [rect(pos=(0, -150), size=(600, 56))] + label("0/0", 34, AMBER) + [outline()]),
+    node("Hint", [rect(pos=(0, 0), size=(900, 44))] + label("", 26, MINT, key="UI_Timeback_Hint")),
     button("Panel", "AddStoneBtn", (0, -270), (380, 104), "Button", "注入", "UI_Timeback_Infuse"),
 ], fields={"ItemList": [{"ref": f"Panel/Ores/Ore{i}", "component": "TimebackItem"} for i in range(ORES)]},
    title_key="UI_Timeback_Title")

@@ -110,21 +110,8 @@ public partial class Player
         }
     }
 
-    private void Dress(PlayerDressing.Dress dress) => DressSlot(dress.Back ? Back() : Front(), dress.Slot, dress.Sprite);
-
-    /// <summary>Shows a sprite in a slot through a copy of the slot's attachment in the current skin.</summary>
-    private static void DressSlot(SkeletonView? view, string slotName, string spriteName)
+    private void Dress(PlayerDressing.Dress dress)
     {
-        if (view is null) return;
-        var skeleton = view.skeleton;
-        if (skeleton.FindSlot(slotName) is not { } slot)
-        {
-            Debug.Log("未找到Slot");
-            return;
-        }
-        Debug.Log("找到Slot");
-        if (slot.attachment is not { } current || ResourceManager.Load<Sprite>(spriteName) is not { } sprite) return;
-        skeleton.skin?.SetAttachment(slot.index, current.name, current.CopyWithSprite(sprite));
-        skeleton.SetAttachment(slotName, current.name);
+        if ((dress.Back ? Back() : Front()) is { } view) PlayerDressing.DressSlot(view.skeleton, dress.Slot, dress.Sprite);
     }
 }

@@ -213,7 +213,10 @@ public partial class Player
         FollowerEffects(Game.PlayerData.man2Key, 1);
     }
 
-    /// <summary>Each follower slot that is not empty loses its follower, its buff and one of the population.</summary>
+    /// <summary>
+    /// Each follower slot that is not empty loses its follower and its buff. A trained native no longer counts in the
+    /// population, so the camp's count stays as it is; the follower is spent and does not go back to the pool.
+    /// </summary>
     private void DismissFollowers()
     {
         var data = Game.PlayerData;
@@ -221,13 +224,11 @@ public partial class Player
         {
             FollowerEffects(data.man1Key, -1);
             data.man1Key = "";
-            data.Population--;
         }
         if (!string.IsNullOrEmpty(data.man2Key))
         {
             FollowerEffects(data.man2Key, -1);
             data.man2Key = "";
-            data.Population--;
         }
     }
 

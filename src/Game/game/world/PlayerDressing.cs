@@ -87,6 +87,20 @@ public static class PlayerDressing
         return new(false, MeleeHandSlot, armourKey + (weaponKey == ClubWeapon ? " 2" : " 1"));
     }
 
+    /// <summary>Shows a sprite in a slot through a copy of the slot's attachment in the current skin; a slot the skeleton lacks is logged.</summary>
+    public static void DressSlot(Engine.Skeleton skeleton, string slotName, string spriteName)
+    {
+        if (skeleton.FindSlot(slotName) is not { } slot)
+        {
+            Engine.Debug.Log("未找到Slot");
+            return;
+        }
+        Engine.Debug.Log("找到Slot");
+        if (slot.attachment is not { } current || ResourceManager.Load<Engine.Sprite>(spriteName) is not { } sprite) return;
+        skeleton.skin?.SetAttachment(slot.index, current.name, current.CopyWithSprite(sprite));
+        skeleton.SetAttachment(slotName, current.name);
+    }
+
     /// <summary>The ranged hand: the weapon's sprite, or hidden.</summary>
     public static Dress HeatHand(bool isChange, EquipTableGenerate? weapon)
         => new(false, RangedHandSlot, isChange && weapon?.m_ResourcePath is { } sprite ? sprite : Blank);

@@ -88,8 +88,8 @@ public sealed class TimebackTests : IDisposable
         window.AddStoneClick(s_click);
         window.AddStoneClick(s_click);
 
-        Assert.Single(UIManager.s_UIs[nameof(WarningWindow)]);
-        Assert.Equal("您没有选中矿石", ((WarningWindow)UIManager.GetUI(nameof(WarningWindow))!).Content!.text);
+        Assert.Single(UIManager.s_UIs[nameof(MessageBoxWindow)]);
+        Assert.Equal("您没有选中矿石", UIManager.GetUI(nameof(MessageBoxWindow))!.GetText("Infotext").text);
         Assert.Equal((100, 1), (Game.PlayerData.curReviveEnergy, Game.BackpackData.GetItem("Amg111003")!.goodsCount));
     }
 

@@ -81,9 +81,8 @@ public sealed class NativesOverlayTests : IDisposable
         m_world.Host.Step();
 
         Assert.True(native && card);
-        Assert.Single(UIManager.s_UIs[nameof(WarningWindow)]);
-        var warning = Assert.IsType<WarningWindow>(UIManager.GetUI(nameof(WarningWindow)));
-        Assert.Equal("你没有小排屋，不可招募", warning.Content!.text);
+        Assert.Single(UIManager.s_UIs[nameof(MessageBoxWindow)]);
+        Assert.Equal("你没有小排屋，不可招募", UIManager.GetUI(nameof(MessageBoxWindow))!.GetText("Infotext").text);
     }
 
     [Fact]

@@ -208,7 +208,7 @@ public sealed class PlayerTests
     }
 
     [Fact]
-    public void Entering_an_oxygen_range_dismisses_both_followers_but_not_on_the_entry_the_save_was_made_in()
+    public void Entering_an_oxygen_range_dismisses_both_followers_but_not_on_the_entry_the_save_was_made_in_and_leaves_the_camp_as_it_is()
     {
         var (world, player) = Start();
         using var _ = world;
@@ -225,9 +225,11 @@ public sealed class PlayerTests
         range.SetActive(false);
         world.Host.Step(2);
         Assert.Equal((0, 0), (data.InO2Range, data.curInO2Range));
+        world.Manager.ManData.ManDic["Amg104001"] = 1;
         range.SetActive(true);
         world.Host.Step(2);
-        Assert.Equal(("", "", 3, 10), (data.man1Key, data.man2Key, data.Population, data.ATK));
+        Assert.Equal(("", "", 5, 10), (data.man1Key, data.man2Key, data.Population, data.ATK));
+        Assert.Equal(1, world.Manager.ManData.ManDic["Amg104001"]);
     }
 
     [Fact]

@@ -157,7 +157,10 @@ public class AboriginalNativesWindow : UIWindowBase
         if (ToggleDic.Count == 0) return;
         foreach (var obj in SceneObject.FindAllWithTag(NativesTag))
             if (ToggleDic.TryGetValue(obj.name, out var card) && card && obj.GetComponent<AboriginalNatives>() is { NativeToggle: { } anchor } && anchor)
+            {
                 OverWorld.Place((RectTransform)card.transform, anchor.transform.position);
+                card.GetComponent<NativesItem>()?.FitPanel();
+            }
         foreach (var obj in SceneObject.FindAllWithTag(ItemTag))
             if (ToggleDic.TryGetValue(obj.name, out var label) && label && obj.GetComponent<ItemInfo>() is { Toggle: { } anchor } && anchor)
                 OverWorld.Place((RectTransform)label.transform, anchor.transform.position);

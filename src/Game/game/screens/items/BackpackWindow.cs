@@ -75,6 +75,7 @@ public partial class BackpackWindow : UIWindowBase
         ResetLook();
         InitGoodsItem();
         playerData = Game.PlayerData;
+        SetUpFigure();
         RefreshWeapon();
     }
 
@@ -204,16 +205,6 @@ public partial class BackpackWindow : UIWindowBase
     }
 
     public void CloseGameUI(params object[] args) => CloseAndDestroy();
-
-    /// <summary>The figure preview's redress; the preview comes with the backpack figure.</summary>
-    public void RefreshWeapon(params object[] args)
-    {
-    }
-
-    /// <summary>A follower slot's tap; the slots come with the backpack figure.</summary>
-    public void OnClickAddPeople(InputUIOnClickEvent e)
-    {
-    }
 
     public override IEnumerator ExitAnim(UIAnimCallBack l_animComplete, UICallBack? l_callBack, object[] objs)
     {

@@ -20,6 +20,10 @@ public class NativesItem : Behaviour
     private const string NativesTask = "11";
     private const string CardStep = "Task01101";
     private const string RecruitStep = "Task01105";
+    private const float BodyAbove = 230f;
+    private const float PanelAbove = 405f;
+    private const float BodyBelow = -115f;
+    private const float PanelBelow = -290f;
 
     public string UUID = "";
     public SceneObject? Body;
@@ -107,18 +111,13 @@ public class NativesItem : Behaviour
                 }
             }
         }
-        else if (!IsNoticeShown())
+        else
         {
-            Game.OpenWindow<WarningWindow>(nameof(WarningWindow), window =>
-            {
-                if (window.Content) window.Content!.text = NoRowHouse;
-            });
+            MessageBoxWindow.Show(NoRowHouse);
         }
         SetGuide(Recruit, false);
         Show(NativeBody, false);
     }
-
-    private static bool IsNoticeShown() => UIManager.GetUI(nameof(WarningWindow)) is { } shown && shown.sceneObject.activeInHierarchy;
 
     private IEnumerator RemoveCard()
     {
@@ -160,6 +159,20 @@ public class NativesItem : Behaviour
     private static void SetGuide(SceneObject owner, bool shown)
     {
         if (owner.transform.Find(GuideChild) is { } guide) guide.sceneObject.SetActive(shown);
+    }
+
+    /// <summary>Keeps the open panel on screen: above the badge in the lower half of the screen, below it in the upper half.</summary>
+    public void FitPanel()
+    {
+        if (!Body || !Body!.activeSelf) return;
+        var below = ((RectTransform)transform).worldRect.center.y > Screen.height / 2f;
+        SetHeight(Body, below ? BodyBelow : BodyAbove);
+        SetHeight(NativeBody, below ? PanelBelow : PanelAbove);
+    }
+
+    private static void SetHeight(SceneObject? widget, float y)
+    {
+        if (widget && widget!.transform is RectTransform rect) rect.anchoredPosition = new Vector2(rect.anchoredPosition.x, y);
     }
 
     private static void Show(SceneObject? widget, bool shown)

@@ -69,11 +69,7 @@ public class TimebackWindow : UIWindowBase
         Game.ClickButtonSFX();
         if (curTimebackItem is not { } chosen || !chosen)
         {
-            if (!IsNoticeShown())
-                Game.OpenWindow<WarningWindow>(nameof(WarningWindow), window =>
-                {
-                    if (window.Content) window.Content!.text = NothingChosen;
-                });
+            MessageBoxWindow.Show(NothingChosen);
         }
         else if (TakeOne(chosen.itemId))
         {
@@ -84,8 +80,6 @@ public class TimebackWindow : UIWindowBase
         }
         if (curEnergy >= maxEnergy) UIManager.CloseUIWindow(this);
     }
-
-    private static bool IsNoticeShown() => UIManager.GetUI(nameof(WarningWindow)) is { } shown && shown.sceneObject.activeInHierarchy;
 
     // The backpack's units go first, then the warehouse's.
     private static bool TakeOne(string key)
