@@ -8,7 +8,7 @@ namespace DrawBench;
 /// <summary>A scene the bench draws both ways.</summary>
 internal abstract class BenchScene
 {
-    public static readonly BenchScene[] all = [new SpriteField(5000), new Title(), new TitleWithWindows(4), new Slot(), new SlotWithNatives(), new SlotWithMonsters(200)];
+    public static readonly BenchScene[] all = [new SpriteField(5000), new Title(), new TitleWithWindows(4), new Slot(), new SlotWithNatives(), new SlotWithMonsters(200), ..CampScenes.all];
 
     public abstract string name { get; }
 
@@ -39,7 +39,7 @@ internal abstract class BenchScene
     }
 
     /// <summary>What the window shows first: the camp at night with the title over it.</summary>
-    private class Title : BenchScene
+    internal class Title : BenchScene
     {
         public override string name => "title";
 
@@ -63,7 +63,7 @@ internal abstract class BenchScene
     /// Slot 1 entered from the title: the home land and its eight neighbours with all their points in view of a raised
     /// camera, the main and joystick screens over them, and the survivor walking right on a held key.
     /// </summary>
-    private class Slot : Title
+    internal class Slot : Title
     {
         public override string name => "slot";
 

@@ -28,6 +28,22 @@ public class PreparedSlotTests
         Assert.DoesNotContain(Directory.GetFiles(Path.Combine(data, "Record")), f => f.StartsWith(Path.Combine(data, "Record", "Archive1"), StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void APlacedBuildingIsRecordedInTheOxygenRangesItStandsIn()
+    {
+        using var dir = new TempDir();
+        var data = Path.Combine(dir.path, "save");
+        // The generator's range reaches 10 from its centre: one house stands inside it, one far out.
+        PreparedSlot.Write(data, """
+            { "buildings": [ { "id": "Arc100016", "x": 3.5, "z": -4.5, "uuid": 1002 },
+                             { "id": "Arc100001", "x": -3.5, "z": -4.5, "uuid": 1001 },
+                             { "id": "Arc100016", "x": 30.5, "z": -4.5, "uuid": 1003 } ] }
+            """);
+        var record = File.ReadAllText(Path.Combine(data, "Record", "Archive1BuildData.json"));
+        Assert.Contains("""{\\\"1001\\\":[\\\"1002\\\"]}""", record);
+        Assert.Contains("""OldO2UUID\\\":\\\"1001,""", record);
+    }
+
     [Theory]
     [InlineData("[1]", "the description is a JSON object")]
     [InlineData("{ \"slot\": 6 }", "slot is 1 to 5")]

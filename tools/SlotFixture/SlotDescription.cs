@@ -75,7 +75,10 @@ public sealed class SlotDescription
         foreach (var (path, value) in Members("set")) Set(game, path, value);
         // Buildings first: a storage building gives the warehouse its room.
         if (m_root.TryGetProperty("buildings", out var builds))
+        {
             foreach (var b in builds.EnumerateArray()) Place(game, b);
+            RegisterInRanges(game);
+        }
         foreach (var (id, value) in Members("backpack"))
             if (!game.BackpackData.AddItem(Known<ItemTableGenerate>(id), Count(value, id)))
                 throw new FormatException($"the backpack does not take {value} {id}");
@@ -159,6 +162,35 @@ public sealed class SlotDescription
         if (game.BuildData.BuildInfos.TryGetValue(record.UUID.ToString(CultureInfo.InvariantCulture), out var info)) info.AddBuildBuff();
         game.BuildListData.CountPlaced(id);
     }
+
+    // Placing a building registers it under each oxygen building whose range one of its footprint points enters,
+    // as the game saves it; a reloaded camp learns its ranges' members from that record alone.
+    private static void RegisterInRanges(GameManager game)
+    {
+        var infos = game.BuildData.BuildInfos.Values.Where(info => info).ToList();
+        foreach (var info in infos.Where(info => !info.O2Obj))
+        {
+            var owners = infos.Where(owner => owner.O2Obj && Covers(owner.O2Obj!, info)).Select(owner => Key(owner.UUID)).ToList();
+            foreach (var owner in owners)
+            {
+                if (!game.BuildData.HaveBuilds.TryGetValue(owner, out var inside)) game.BuildData.HaveBuilds[owner] = inside = new List<string>();
+                if (!inside.Contains(Key(info.UUID))) inside.Add(Key(info.UUID));
+            }
+            if (owners.Count == 0 || info.BuildData is not { } record) continue;
+            record.OldO2UUID = string.Concat(owners.Select(id => id + ","));
+            game.BuildData.UpDataValue(record);
+        }
+    }
+
+    private static bool Covers(SceneObject range, BuildInfo info)
+    {
+        var centre = range.transform.position;
+        var half = BuildInfo.RangeHalfSide * range.transform.localScale.x;
+        return info.sceneObject.GetComponentsInChildren<BuildDotTrigger>().Any(dot =>
+            Math.Abs(dot.transform.position.x - centre.x) <= half && Math.Abs(dot.transform.position.z - centre.z) <= half);
+    }
+
+    private static string Key(long uuid) => uuid.ToString(CultureInfo.InvariantCulture);
 
     private static void EndEveryTask(GuideData guide)
     {

@@ -14,7 +14,8 @@ public class BuildInfo : Behaviour
     /// <summary>The most people the camp holds, however many homes it builds.</summary>
     public const int PopulationCap = 24;
     private const float FootprintInset = 0.25f;
-    private const float RangeHalfSide = 5;
+    /// <summary>Half the side of an oxygen range at scale 1.</summary>
+    public const float RangeHalfSide = 5;
     private const float MonsterReach = 0.5f;
 
     /// <summary>The footprint trigger.</summary>
