@@ -78,10 +78,7 @@ public class Engonus : TwoSidedActor
         Tilt();
         var velocity = navMeshAgent ? navMeshAgent!.desiredVelocity : Vector3.zero;
         if (IsRun) TrunDir(velocity);
-        // The agent's velocity is that of its own last update: zero on a path's first frame when this one updates
-        // first, which would stop the native where it was made.
-        var pathLeft = navMeshAgent && navMeshAgent!.hasPath;
-        if (velocity.sqrMagnitude < StillSpeed && !pathLeft)
+        if (velocity.sqrMagnitude < StillSpeed)
         {
             if (IsRun) Stopped();
         }
