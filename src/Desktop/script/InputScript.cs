@@ -373,7 +373,9 @@ internal sealed class InputScript
             Fail(s, "no main camera shows the world");
             return false;
         }
-        var screen = camera.WorldToScreenPoint(o.transform.position);
+        // A native's or a monster's origin is at its feet, outside the collider a finger presses on.
+        var collider = o.GetComponent<Collider>();
+        var screen = camera.WorldToScreenPoint(collider ? collider!.bounds.center : o.transform.position);
         if (screen.z <= 0 || screen.x < 0 || screen.y < 0 || screen.x >= Screen.width || screen.y >= Screen.height)
         {
             Fail(s, $"'{path}' is out of the camera's view");
