@@ -39,16 +39,16 @@ public class TutorialScriptTests
     private const string Story = """
         131 timescale 8
         140 click UIManager/UICamera/PopUp/ComicInsetWindow/Panel/JumpOver
-        240 timescale 1
-        260 SHOT forced1.png
-        261 timescale 30
-        290 SHOT forced2.png
-        291 timescale 1
-        292 hold D 20
-        320 SHOT walk1.png
+        300 timescale 1
+        320 SHOT forced1.png
         321 timescale 30
-        350 SHOT walk2.png
-        351 quit
+        350 SHOT forced2.png
+        351 timescale 1
+        352 hold D 20
+        380 SHOT walk1.png
+        381 timescale 30
+        410 SHOT walk2.png
+        411 quit
         """;
 
     [SkippableFact]

@@ -78,7 +78,10 @@ public class Engonus : TwoSidedActor
         Tilt();
         var velocity = navMeshAgent ? navMeshAgent!.desiredVelocity : Vector3.zero;
         if (IsRun) TrunDir(velocity);
-        if (velocity.sqrMagnitude < StillSpeed)
+        // The agent's velocity is that of its own last update: zero on a path's first frame when this one updates
+        // first, which would stop the native where it was made.
+        var pathLeft = navMeshAgent && navMeshAgent!.hasPath;
+        if (velocity.sqrMagnitude < StillSpeed && !pathLeft)
         {
             if (IsRun) Stopped();
         }
