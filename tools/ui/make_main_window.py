@@ -218,7 +218,7 @@ def bar(i, name, fill, outline, icon, colour):
     if name in ("HP", "FullDegrees"):
         kids.append(marker(anchor=(1, 0.5), pos=(-30, 0), size=96))
     if name == "HP":
-        comps.append(animator("HPTween", "Pulse", 0.5, 0.08))
+        comps.append(animator("HPTween", "Pulse", 0.5, 0.04))
     return listed(path, node(name, comps, kids))
 
 
