@@ -288,12 +288,13 @@ def requirement_popup():
 
 def build_icon():
     # One icon of the bar; the bar copies it for every building. "WeiKaiQi" marks a closed building over its icon.
+    # Top to bottom: the count placed and allowed, the icon, the name, each in a band of its own.
     dark = col(0.14, 0.12, 0.16)
     kids = [
-        node("Icon", [at((0.5, 1), (0, -66), (104, 104)), image()],
+        node("Icon", [at((0.5, 1), (0, -80), (88, 88)), image()],
              [node("WeiKaiQi", [at((0.5, 0.5), (0, 0), (64, 64)), image("LockMark")], active=False)]),
         node("Name", [rect((0, 0), (1, 0), (0, 34), (-12, 56))] + text("", 22, colour=dark)[:1]),
-        node("NumBG", [at((0, 1), (40, -26), (76, 32)), image(colour=col(1, 1, 1, 0))], [
+        node("NumBG", [at((0.5, 1), (0, -21), (76, 28)), image(colour=col(1, 1, 1, 0))], [
             node("Own", [at((0, 0.5), (0, 0), (38, 30), (0, 0.5))] + text("", 22, "MiddleRight", colour=dark)[:1]),
             node("CanHave", [at((0, 0.5), (38, 0), (38, 30), (0, 0.5))] + text("", 22, "MiddleLeft", colour=dark)[:1]),
         ]),
