@@ -59,7 +59,7 @@ ICONS = {
     "SeasonDial": svg(140, 140, '<path d="M70 70 L70 0 A70 70 0 0 1 140 70 Z" fill="#5dade2"/><path d="M70 70 L140 70 A70 70 0 0 1 70 140 Z" fill="#f5b041"/>'
                                 '<path d="M70 70 L70 140 A70 70 0 0 1 0 70 Z" fill="#1b2631"/><path d="M70 70 L0 70 A70 70 0 0 1 70 0 Z" fill="#58d68d"/>'),
     "DialHand": svg(24, 120, f'<path d="M12 4 L20 60 L12 116 L4 60 Z" fill="#f2f3f4" {W}/>'),
-    "Banner": svg(640, 96, f'<path d="M20 8 L620 8 L600 48 L620 88 L20 88 L40 48 Z" fill="#1b4f72" fill-opacity="0.9" {W}/>'),
+    "Banner": svg(600, 72, f'<path d="M20 6 L580 6 L564 36 L580 66 L20 66 L36 36 Z" fill="#1b4f72" fill-opacity="0.9" {W}/>'),
     "Bubble": svg(480, 140, f'<path d="M24 8 L456 8 Q472 8 472 24 L472 96 Q472 112 456 112 L260 112 L240 134 L220 112 L24 112 Q8 112 8 96 L8 24 Q8 8 24 8 Z" fill="#fdfefe" {W}/>'),
     # A speech bubble beside the survivor's head, its tail pointing down to the left at the speaker.
     "BubbleSide": svg(480, 140, f'<path d="M24 8 L456 8 Q472 8 472 24 L472 96 Q472 112 456 112 L110 112 L34 136 L64 112 L24 112 '
@@ -288,12 +288,13 @@ def requirement_popup():
 
 def build_icon():
     # One icon of the bar; the bar copies it for every building. "WeiKaiQi" marks a closed building over its icon.
+    # Top to bottom: the count placed and allowed, the icon, the name, each in a band of its own.
     dark = col(0.14, 0.12, 0.16)
     kids = [
-        node("Icon", [at((0.5, 1), (0, -66), (104, 104)), image()],
+        node("Icon", [at((0.5, 1), (0, -80), (88, 88)), image()],
              [node("WeiKaiQi", [at((0.5, 0.5), (0, 0), (64, 64)), image("LockMark")], active=False)]),
         node("Name", [rect((0, 0), (1, 0), (0, 34), (-12, 56))] + text("", 22, colour=dark)[:1]),
-        node("NumBG", [at((0, 1), (40, -26), (76, 32)), image(colour=col(1, 1, 1, 0))], [
+        node("NumBG", [at((0.5, 1), (0, -21), (76, 28)), image(colour=col(1, 1, 1, 0))], [
             node("Own", [at((0, 0.5), (0, 0), (38, 30), (0, 0.5))] + text("", 22, "MiddleRight", colour=dark)[:1]),
             node("CanHave", [at((0, 0.5), (38, 0), (38, 30), (0, 0.5))] + text("", 22, "MiddleLeft", colour=dark)[:1]),
         ]),
@@ -357,9 +358,10 @@ def main_window():
             marker()]),
     ]
     buttons[-1]["components"].append(press("OnWarehouseBegin", "OnWarehouseEnd"))
+    # The land banner sits between the day under the dial and the survivor's head, clear of the bars beside it.
     banners = [
-        listed("Panel/LandImage", node("LandImage", [at((0.5, 1), (0, -320), (640, 96)), image("Banner")],
-                                       [listed("Panel/LandImage/landText", node("landText", [full()] + text("", 40)))], active=False)),
+        listed("Panel/LandImage", node("LandImage", [at((0.5, 1), (0, -336), (600, 72)), image("Banner")],
+                                       [listed("Panel/LandImage/landText", node("landText", [full()] + text("", 36)))], active=False)),
         listed("Panel/Bubble", node("Bubble", [at((0.5, 0.5), (0, 200), (480, 140)), image("Bubble")],
                                     [listed("Panel/Bubble/BubbleText", node("BubbleText", [rect((0, 0), (1, 1), (0, 10), (-40, -40))] + text("", 30, colour=col(0.14, 0.12, 0.16))))],
                                     active=False)),

@@ -28,9 +28,11 @@ public class UIAnimManager : Behaviour
         StartRoutine(UIbase.ExitAnim(EndExitAnim, callBack, objs));
     }
 
+    /// <summary>A window that destroyed itself in its exit animation still completes it, as it has not been removed yet.</summary>
     public void EndExitAnim(UIWindowBase UIbase, UICallBack? callBack, object[] objs)
     {
-        UISystemEvent.Dispatch(UIbase, UIEvent.OnCompleteExitAnim);
+        if (UIbase) UISystemEvent.Dispatch(UIbase, UIEvent.OnCompleteExitAnim);
+        else UISystemEvent.DispatchDestroyed(UIbase, UIEvent.OnCompleteExitAnim);
         UIbase.OnCompleteExitAnim();
         UIbase.windowStatus = UIWindowBase.WindowStatus.Close;
         callBack?.Invoke(UIbase, objs);

@@ -192,7 +192,7 @@ public partial class UIManager
     {
         var destroyed = !UI;
         UI.windowStatus = UIWindowBase.WindowStatus.Close;
-        if (destroyed) UISystemEvent.DispatchClosed(UI);
+        if (destroyed) UISystemEvent.DispatchDestroyed(UI, UIEvent.OnClose);
         else UISystemEvent.Dispatch(UI, UIEvent.OnClose);
         try
         {

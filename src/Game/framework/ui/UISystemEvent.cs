@@ -39,8 +39,11 @@ public static class UISystemEvent
         Notify(l_UI!, l_UIEvent, l_objs);
     }
 
-    /// <summary>Tells the listeners that a window destroyed from its own close callback has closed, as it was destroyed on the way.</summary>
-    internal static void DispatchClosed(UIWindowBase destroyed) => Notify(destroyed, UIEvent.OnClose, Array.Empty<object>());
+    /// <summary>
+    /// Tells the listeners of a closing step of a window destroyed on its way out (by its own exit animation or its close
+    /// callback): the window is only removed at the end of the frame, so its closing still reaches them.
+    /// </summary>
+    internal static void DispatchDestroyed(UIWindowBase destroyed, UIEvent l_UIEvent) => Notify(destroyed, l_UIEvent, Array.Empty<object>());
 
     private static void Notify(UIWindowBase ui, UIEvent e, object[] objs)
     {

@@ -202,4 +202,19 @@ public sealed class BuildBarTests : IDisposable
         Assert.All(Game.BuildList.Values, icon => Assert.True(icon && icon.transform.IsChildOf(main.transform)));
         Assert.DoesNotContain(old, Game.BuildList.Values);
     }
+
+    [Fact]
+    public void Each_icons_count_lies_clear_of_its_picture()
+    {
+        Main.ShowBuildScrollView();
+        m_slot.Host.StepSeconds(1f);
+        UIScene.Refresh();
+
+        foreach (var cell in Content.Cast<Transform>().Where(t => t.sceneObject.activeSelf).Select(t => t.GetComponent<BuildIconDrag>()!))
+        {
+            var count = ((RectTransform)cell.NumBGImg!.transform).worldRect;
+            var picture = ((RectTransform)cell.IconImg!.transform).worldRect;
+            Assert.False(count.Overlaps(picture), $"{cell.name}: the count {count} covers the picture {picture}");
+        }
+    }
 }

@@ -88,4 +88,23 @@ public sealed class JoystickScreenTests : IDisposable
         stick.OnUp();
         Assert.Equal(0.2f, stick.joystickThumb!.color.a, 3);
     }
+
+    [Fact]
+    public void Closing_the_stick_destroys_it_and_still_reports_its_exit_and_close_without_an_error()
+    {
+        var heard = new List<UIEvent>();
+        foreach (var step in new[] { UIEvent.OnStartExitAnim, UIEvent.OnCompleteExitAnim, UIEvent.OnClose })
+            UISystemEvent.RegisterEvent(nameof(JoystickWindow), step, (_, _) => heard.Add(step));
+        using var errors = new ErrorLog();
+        var stick = Stick;
+
+        UIManager.CloseUIWindow(stick);
+        m_slot.Host.Step(2);
+
+        Assert.Equal(new[] { UIEvent.OnStartExitAnim, UIEvent.OnCompleteExitAnim, UIEvent.OnClose }, heard);
+        Assert.Empty(errors.Errors);
+        Assert.False(stick);
+        Assert.Null(MainSlot.Game.Joystick);
+        Assert.False(UIManager.GetIsExitsHide(stick));
+    }
 }

@@ -8,7 +8,8 @@ namespace Game.Tests.game.screens;
 public sealed class MainLayoutTests : IDisposable
 {
     private static readonly string[] s_main =
-        ["BarBG", "Top", "MapBtn", "ManualBtn", "TechnologyBtn", "Quit", "GM", "LightBtn", "LightTime", "BackpackBtn", "BuildBtn", "Warehouse"];
+        ["BarBG", "Top", "DayText", "LandImage", "MapBtn", "ManualBtn", "TechnologyBtn", "Quit", "GM", "LightBtn", "LightTime", "BackpackBtn", "BuildBtn",
+         "Warehouse"];
 
     private static readonly string[] s_stick = ["Body", "HomeDir", "AttackBtn", "CollectBtn"];
 

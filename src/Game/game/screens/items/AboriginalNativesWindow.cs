@@ -22,6 +22,7 @@ public class AboriginalNativesWindow : UIWindowBase
     public readonly Dictionary<string, SceneObject> ToggleDic = new();
 
     private readonly List<(UIEventType Key, EventHandle Handle)> m_handlers = new();
+    private readonly List<RectTransform> m_placedLabels = new();
 
     private static GameManager Game => GameManager.Instance;
 
@@ -151,7 +152,8 @@ public class AboriginalNativesWindow : UIWindowBase
     private static bool TaskAt(string taskId, string step)
         => Game.GuideData is { } guide && guide.Tasks.TryGetValue(taskId, out var task) && !task.IsOver && task.CurGuideID == step;
 
-    // Elements whose object is gone stay where they were last placed.
+    // Elements whose object is gone stay where they were last placed; labels of drops lying close together are
+    // stacked so that each name stays readable.
     protected override void LateUpdate()
     {
         if (ToggleDic.Count == 0) return;
@@ -161,9 +163,14 @@ public class AboriginalNativesWindow : UIWindowBase
                 OverWorld.Place((RectTransform)card.transform, anchor.transform.position);
                 card.GetComponent<NativesItem>()?.FitPanel();
             }
+        m_placedLabels.Clear();
         foreach (var obj in SceneObject.FindAllWithTag(ItemTag))
             if (ToggleDic.TryGetValue(obj.name, out var label) && label && obj.GetComponent<ItemInfo>() is { Toggle: { } anchor } && anchor)
+            {
                 OverWorld.Place((RectTransform)label.transform, anchor.transform.position);
+                m_placedLabels.Add((RectTransform)label.transform);
+            }
+        LabelStack.Spread(m_placedLabels);
     }
 
     /// <summary>Closed for good: the mask goes, the events stop at once, and the overlay destroys itself at the end of the frame.</summary>
