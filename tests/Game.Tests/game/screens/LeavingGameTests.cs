@@ -186,7 +186,7 @@ public sealed class LeavingGameTests : IDisposable
         Assert.True(Game.Begin);
     }
 
-    public static TheoryData<DiedCause, string?, string, string> Causes => new()
+    public static TheoryData<DiedCause, string, string, string> Causes => new()
     {
         { DiedCause.Normal, "DeathCauseUnknown", "", "" },
         { DiedCause.Asphyxia, "dist", "你窒息而死。", "窒息" },

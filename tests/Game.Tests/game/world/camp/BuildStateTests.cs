@@ -85,7 +85,7 @@ public sealed class BuildStateTests
 
         for (var i = 1; i <= hits.Length; i++)
         {
-            building.TakeDamage(hits[i - 1]);
+            building!.TakeDamage(hits[i - 1]);
             Assert.True((i >= fallsAt) == (building == null), what + " at hit " + i);
         }
 
