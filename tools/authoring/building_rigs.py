@@ -17,8 +17,8 @@ sys.path.insert(0, HERE)
 
 import building_art  # noqa: E402
 import camp  # noqa: E402
-from icons import W, circle  # noqa: E402
 import icons  # noqa: E402
+from icons import W, circle  # noqa: E402
 
 ATLAS = "BuildParts"
 SKELETONS = os.path.join(HERE, "..", "..", "assets", "Resources", "Skeletons")
@@ -44,16 +44,16 @@ def fan():
     return blades + circle(64, 64, 5, HUB)
 
 
-def rotor():
-    blades = "".join(f'<ellipse transform="rotate({a} 64 64)" cx="64" cy="40" rx="7" ry="24" fill="#d5dbdb" {W}/>'
+def rotor(c):
+    blades = "".join(f'<ellipse transform="rotate({a} 64 64)" cx="64" cy="40" rx="7" ry="24" fill="{c}" {W}/>'
                      for a in (0, 120, 240))
     return blades + circle(64, 64, 7, HUB)
 
 
 def glow():
     # The fire's light filling the mouth, without an outline; its slot's alpha pulses.
-    return (f'<path d="M47 106 L47 75 C47 66 81 66 81 75 L81 106 Z" fill="#e67e22"/>'
-            f'<ellipse cx="64" cy="98" rx="15" ry="9" fill="#f5b041"/>')
+    return ('<path d="M47 106 L47 75 C47 66 81 66 81 75 L81 106 Z" fill="#e67e22"/>'
+            '<ellipse cx="64" cy="98" rx="15" ry="9" fill="#f5b041"/>')
 
 
 def flame():
@@ -93,7 +93,7 @@ def parts():
     tx, ty = building_art.frame(turbine)[5:7]
     return {
         "BuildFan": part_svg((42, 42, 44, 44), gs, fan()),
-        "BuildRotor": part_svg((4, 4, 120, 120), (tx + ty) / 2, rotor()),
+        "BuildRotor": part_svg((4, 4, 120, 120), (tx + ty) / 2, rotor(turbine["colour"])),
         "BuildForgeGlow": part_svg((44, 62, 40, 44), fs, glow()),
         "BuildForgeFlame": part_svg((26, 26, 76, 88), 0.4 * fs, flame()),
     }
