@@ -87,7 +87,7 @@ public class ConstructionScreensTests
             ("popup", 470, 380, IsDark, true, "the generator's requirement popup over the bar"),
             ("placing", 305, 505, IsGreen, true, "the OK button under the generator dragged into the world"),
             ("placed", 305, 505, IsGreen, false, "no placement buttons once it stands"),
-            ("placed", 390, 330, IsBlue, true, "the generator standing where it was dropped"),
+            ("placed", 390, 370, IsBlue, true, "the generator's body standing where it was dropped"),
             ("tips", 360, 183, IsAmber, true, "the popup's round upgrade button over the generator"),
             ("upgrade", 640, 555, IsAmber, true, "the upgrade window's button"),
             ("tips", 312, 360, IsBlue, false, "ground left of the level 1 generator"),

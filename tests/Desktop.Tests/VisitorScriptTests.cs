@@ -60,7 +60,8 @@ public class VisitorScriptTests
 
         Assert.True(Changed(walk1, walk2, s_walk.x, s_walk.y, 80) > 1000, "the trader did not walk towards the generator");
         Assert.True(Changed(walk2, rest1, s_walk.x, s_walk.y, 80) > 1000, "the trader did not reach the generator");
-        Assert.True(Changed(rest1, rest2, s_walk.x, s_walk.y, 80) < 100, "the trader did not rest at the generator");
+        // Resting, the trader stays still; the box leaves out the generator's fan, which turns above it.
+        Assert.True(Changed(rest1, rest2, s_walk.x, s_walk.y, 50) < 100, "the trader did not rest at the generator");
         Assert.True(Count(bubble, s_bubble.x, s_bubble.y, 60, IsBubble) > 2000, $"no bubble after the tap: {bubble.GetPixel(s_bubble.x, s_bubble.y)}");
         Assert.True(Count(walk1, s_bubble.x, s_bubble.y, 60, IsBubble) < 100, "a bubble before the tap");
         foreach (var (x, y) in s_gifts)

@@ -1,7 +1,7 @@
 """World templates under assets/Resources/Prefabs: the player, the six lands, the resource points, the dropped item,
 the airship, the revive beacon, the map object, the camera rig, one building per building model and the placement
 grid's tile. Art comes from world_art.py, building_art.py and icons.py, the
-player's skeletons from skeletons.py. Run from the repository root: python3 tools/authoring/prefabs.py
+player's skeletons from skeletons.py, the working buildings' moving parts from building_rigs.py. Run from the repository root: python3 tools/authoring/prefabs.py
 """
 
 import json
@@ -12,6 +12,7 @@ import sys
 HERE = os.path.dirname(os.path.abspath(__file__))
 sys.path.insert(0, HERE)
 
+import building_rigs  # noqa: E402
 import camp  # noqa: E402
 import world  # noqa: E402
 
@@ -177,6 +178,8 @@ FOOTPRINT_GAP = 0.1
 # A building's sprite leans (45, 0, 0) toward the camera with its root; its colliders sit on a child turned back flat.
 LEAN = (45, 0, 0)
 UNLEAN = (-45, 0, 0)
+# A building's moving parts stand at its foot a hair nearer the camera than its sprite, so they always draw over it.
+ANIMATION_NEARER = -0.01
 
 
 def building(b):
@@ -216,7 +219,17 @@ def building(b):
                            comp("BuildTrigger", BuildInfo={"ref": "", "component": "BuildInfo"})],
              rotation=UNLEAN, layer=IGNORE_RAYCAST, children=children),
         node("TipsPos", position=(0, sx * 0.9 + 0.4, 0)),
+        *animation(b),
     ]))
+
+
+def animation(b):
+    """The skeleton of a working building's moving parts, looping its idle animation; none for the others."""
+    if b["glyph"] not in building_rigs.RIGS:
+        return []
+    rig, idle = building_rigs.RIGS[b["glyph"]]
+    return [node("Animation", [comp("SkeletonView", m_SkeletonData={"asset": f"Skeletons/{rig}"}, initialAnimation=idle)],
+                 position=(0, 0, ANIMATION_NEARER))]
 
 
 def grid_tile():

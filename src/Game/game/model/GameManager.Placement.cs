@@ -124,7 +124,7 @@ public sealed partial class GameManager
         var sprite = build.GetComponent<SpriteRenderer>();
         if (sprite) sprite!.material = material;
         var skeleton = build.transform.Find(AnimationChild)?.GetComponent<SkeletonView>();
-        if (skeleton && skeleton!.skeletonData is not null) skeleton.alpha = alpha;
+        if (skeleton && skeleton!.isValid) skeleton.alpha = alpha;
     }
 
     /// <summary>A body that groups the building's colliders, so a dragged building never meets its own range.</summary>
