@@ -106,11 +106,11 @@ public sealed class ComicInsetTests : IDisposable
         comic.OnNextClick(Click("NextPage"));
         m_slot.Host.StepSeconds(0.2f);
 
-        Assert.Contains(AnimSystem.GetInstance().animList, tween => tween.m_customMethodFloat?.Target == comic);
+        Assert.Contains(AnimSystem.GetInstance().animList, tween => ReferenceEquals(tween.m_customMethodFloat?.Target, comic));
 
         comic.OnJumpOverClick(Click("JumpOver"));
 
-        Assert.DoesNotContain(AnimSystem.GetInstance().animList, tween => tween.m_customMethodFloat?.Target == comic);
+        Assert.DoesNotContain(AnimSystem.GetInstance().animList, tween => ReferenceEquals(tween.m_customMethodFloat?.Target, comic));
         AssertClosedWithTheFirstTask(comic);
         Assert.Empty(errors.Errors);
     }
