@@ -4,13 +4,15 @@ using static Desktop.Tests.Pixels;
 namespace Desktop.Tests;
 
 /// <summary>
-/// The story and help screens in the window: the handbook's tabs, a sub-tab and its three kinds of details, a full
-/// backpack's message box, and the framework guide system's demo run over two steps.
+/// The story and help screens in the window: a new slot's opening comic paged through into the tutorial, the
+/// handbook's tabs, a sub-tab and its three kinds of details, a full backpack's message box, and the framework guide
+/// system's demo run over two steps. Points are picture pixels of the 1280x720 window.
 /// </summary>
 public class StoryScreensTests
 {
     private const string Title = "UIManager/UICamera/Normal/LoginWindow/Panel/";
     private const string Slot1 = "UIManager/UICamera/PopUp/ArchiveWindow/Panel/Archive1";
+    private const string Comic = "UIManager/UICamera/PopUp/ComicInsetWindow/Panel/";
     private const string Main = "UIManager/UICamera/GameUI/MainUiWindow/Panel/";
     private const string Book = "UIManager/UICamera/PopUp/ManualWindow/Panel/";
     private const string Cheat = "UIManager/UICamera/PopUp/GMWindow/Panel/";
@@ -30,6 +32,76 @@ public class StoryScreensTests
         File.WriteAllText(script, text);
         var env = new Dictionary<string, string?> { ["LC_ALL"] = locale, ["LC_MESSAGES"] = null, ["LANG"] = locale };
         return DesktopProcess.Run(dir.path, ["--script", script, "--data-dir", data, .. flags], wrapper: DesktopProcess.XvfbOrSkip(), env: env);
+    }
+
+    // Each page's sky, left of its picture: violet, then dusk, then night blue, then the teal morning of the crash site.
+    private static readonly (int r, int g, int b)[] s_pageSky = [(98, 52, 98), (165, 94, 90), (69, 74, 125), (152, 202, 172)];
+
+    private static bool ShowsPage(SKBitmap shot, int page)
+    {
+        var c = shot.GetPixel(300, 300);
+        var (r, g, b) = s_pageSky[page];
+        return Math.Abs(c.Red - r) < 25 && Math.Abs(c.Green - g) < 25 && Math.Abs(c.Blue - b) < 25;
+    }
+
+    // Next, back, and next on through the four pages, a reveal of 0.8 s between clicks; the fourth page's next closes
+    // the comic, and the tutorial's first task brings the two story natives running in to the fainted survivor.
+    private const string Paging = $"""
+        1 seed 3
+        21 click {Title}Start
+        41 click {Slot1}
+        200 screenshot SHOT-1.png
+        201 click {Comic}NextPage
+        240 screenshot SHOT-2.png
+        241 click {Comic}PreviousPage
+        280 screenshot SHOT-back.png
+        281 click {Comic}NextPage
+        320 click {Comic}NextPage
+        360 screenshot SHOT-3.png
+        361 click {Comic}NextPage
+        400 screenshot SHOT-4.png
+        401 click {Comic}NextPage
+        470 screenshot SHOT-running.png
+        650 screenshot SHOT-spoken.png
+        651 quit
+        """;
+
+    [SkippableFact]
+    public void A_new_slots_comic_pages_on_and_back_with_whole_captions_and_its_last_page_starts_the_tutorial_in_both_languages()
+    {
+        using var dir = new TempDir();
+        var shots = new Dictionary<string, Dictionary<string, SKBitmap>>();
+        foreach (var (language, locale) in new[] { ("zh", "zh_CN.UTF-8"), ("en", "en_US.UTF-8") })
+        {
+            var prefix = Path.Combine(dir.path, language);
+            var run = Run(dir, prefix + "-save", locale, Paging.Replace("SHOT", prefix));
+            Assert.True(run.exitCode == 0, $"{language}: exit {run.exitCode}\n{run.stdout}\n{run.stderr}");
+            shots[language] = new[] { "1", "2", "back", "3", "4", "running", "spoken" }
+                .ToDictionary(n => n, n => SKBitmap.Decode($"{prefix}-{n}.png"));
+        }
+
+        foreach (var (language, s) in shots)
+        {
+            foreach (var (shot, page) in new[] { ("1", 0), ("2", 1), ("back", 0), ("3", 2), ("4", 3) })
+            {
+                Assert.True(ShowsPage(s[shot], page), $"{language}: shot {shot} does not show page {page + 1}: {s[shot].GetPixel(300, 300)}");
+                // The caption stands whole on its band, clear of the frame's rim below it.
+                Assert.True(Bright(s[shot], new SKRectI(220, 500, 1060, 532)) > 150, $"{language}: no caption on page {page + 1}");
+                Assert.True(Bright(s[shot], new SKRectI(220, 537, 1060, 548)) == 0, $"{language}: the caption of page {page + 1} runs into the rim");
+            }
+            // The counter reads the page: "2 / 4" differs from "1 / 4", and going back reads "1 / 4" again.
+            Assert.True(Changed(s["1"], s["2"], 626, 675, 14) > 20, $"{language}: the counter did not turn to page 2");
+            Assert.True(Changed(s["1"], s["back"], 640, 675, 40) == 0, $"{language}: going back did not read page 1");
+            Assert.True(Changed(s["3"], s["4"], 626, 675, 14) > 20, $"{language}: the counter did not turn to page 4");
+            // Closed: the camp, the survivor fainted with no bubble over him while the natives run in; then the first
+            // native's line in the bubble over its head.
+            Assert.False(ShowsPage(s["running"], 3), $"{language}: the comic stayed after its last page");
+            Assert.True(Bright(s["running"], new SKRectI(440, 240, 840, 330)) < 50, $"{language}: a bubble over the fainted survivor");
+            Assert.True(Bright(s["spoken"], new SKRectI(320, 105, 700, 190)) > 4000, $"{language}: no native's bubble");
+        }
+        Assert.True(Changed(shots["zh"]["2"], shots["en"]["2"], 640, 516, 16) > 40, "the caption did not change language");
+        Assert.True(Changed(shots["zh"]["spoken"], shots["en"]["spoken"], 510, 148, 16) > 30, "the native's line did not change language");
+        foreach (var shot in shots.Values.SelectMany(s => s.Values)) shot.Dispose();
     }
 
     [SkippableFact]
