@@ -142,9 +142,10 @@ window("ComicInsetWindow", "PopUp", [full(), image(colour=col(0.03, 0.04, 0.06, 
 ])
 
 
-# The timed hint: a plate above the middle of the screen that neither dims nor blocks the game.
-window("HintWindow", "PopUp", [rect((0.5, 1), pos=(0, -300), size=(1100, 150)), image("HintPlate", sliced=True)], [
-    node("HintText", [rect((0, 0), (1, 1), size=(-80, -30))] + text("", 36), listed=True),
+# The timed hint: a plate that neither dims nor blocks the game, just below the survivor in the middle of the
+# screen, clear of the status panel and the day dial above and of the joystick's home arrow at its left.
+window("HintWindow", "PopUp", [rect(pos=(0, -95), size=(870, 135)), image("HintPlate", sliced=True)], [
+    node("HintText", [rect((0, 0), (1, 1), size=(-80, -30))] + text("", 32), listed=True),
 ])
 
 
