@@ -4,9 +4,10 @@ using static Desktop.Tests.Pixels;
 namespace Desktop.Tests;
 
 /// <summary>
-/// The story and help screens in the window: a new slot's opening comic paged through into the tutorial, the
-/// handbook's tabs, a sub-tab and its three kinds of details, a full backpack's message box, and the framework guide
-/// system's demo run over two steps. Points are picture pixels of the 1280x720 window.
+/// The story and help screens in the window: a new slot's opening comic paged through into the tutorial; the
+/// tutorial's hints in prepared slots (the pointer over the tutorial plant, the oxygen hint, a task's sketch, a refused
+/// move's warning); the handbook's tabs, a sub-tab and its three kinds of details, a full backpack's message box, and
+/// the framework guide system's demo run over two steps. Points are picture pixels of the 1280x720 window.
 /// </summary>
 public class StoryScreensTests
 {
@@ -102,6 +103,107 @@ public class StoryScreensTests
         Assert.True(Changed(shots["zh"]["2"], shots["en"]["2"], 640, 516, 16) > 40, "the caption did not change language");
         Assert.True(Changed(shots["zh"]["spoken"], shots["en"]["spoken"], 510, 148, 16) > 30, "the native's line did not change language");
         foreach (var shot in shots.Values.SelectMany(s => s.Values)) shot.Dispose();
+    }
+
+    private static bool IsYellow(SKColor c) => c.Red > 200 && c.Green > 170 && c.Blue < 110;
+
+    private static bool IsLeafy(SKColor c) => c.Green > c.Red + 40 && c.Green > c.Blue + 20;
+
+    private static int CountIn(SKBitmap b, SKRectI area, Func<SKColor, bool> match)
+    {
+        var n = 0;
+        for (var y = area.Top; y < area.Bottom; y++)
+            for (var x = area.Left; x < area.Right; x++)
+                if (match(b.GetPixel(x, y))) n++;
+        return n;
+    }
+
+    private static bool IsDark(SKColor c) => Brightness(c) < 150;
+
+    private static bool IsWarningPlate(SKColor c) => c is { Red: < 70, Green: < 40, Blue: < 40 } && c.Red > c.Blue;
+
+    // A slot past the tutorial but for the hunger task at its first step, which plants the tutorial bush four steps to
+    // the right of the survivor, out of every oxygen range with no oxygen carried.
+    private const string Hungry = """
+        { "seed": 3, "tasksOver": true, "tasks": { "3": "Task00301" }, "set": { "PlayerData.MapPos": { "x": 6, "y": 0, "z": -8 } } }
+        """;
+
+    // A camp whose generator holds the house in its range, so the generator may not move.
+    private const string Camp = """
+        { "tasksOver": true, "buildings": [ { "id": "Arc100001", "x": -3.5, "z": -4.5, "uuid": 1001 },
+                                            { "id": "Arc100016", "x": 3.5, "z": -4.5, "uuid": 1002 } ] }
+        """;
+
+    [SkippableFact]
+    public void The_hints_point_at_the_tutorial_plant_until_it_is_gathered_warn_of_no_oxygen_show_a_tasks_sketch_and_refuse_a_move()
+    {
+        using var dir = new TempDir();
+        string Shot(string name) => Path.Combine(dir.path, name + ".png");
+        var hungry = Path.Combine(dir.path, "hungry");
+        PreparedSlot.Write(hungry, Hungry);
+        // The task entry's sketch shown and closed; the oxygen hint after the first breath out of range; a walk to
+        // the bush and, at the pick step, the gather button.
+        var run = Run(dir, hungry, "en_US.UTF-8", $"""
+            21 click {Title}Start
+            41 click {Slot1}
+            160 screenshot {Shot("pointer")}
+            161 click 170,321
+            175 screenshot {Shot("sketch")}
+            176 click UIManager/UICamera/PopUp/Guide1Window/Panel/Close
+            190 screenshot {Shot("closed")}
+            440 screenshot {Shot("oxygen")}
+            470 hold D 20
+            680 screenshot {Shot("pick")}
+            690 click UIManager/UICamera/Fixed/JoystickWindow/CollectBtn
+            720 screenshot {Shot("picked")}
+            721 quit
+            """);
+        Assert.True(run.exitCode == 0, $"exit {run.exitCode}\n{run.stdout}\n{run.stderr}");
+        var camp = Path.Combine(dir.path, "camp");
+        PreparedSlot.Write(camp, Camp);
+        run = Run(dir, camp, "en_US.UTF-8", $"""
+            21 click {Title}Start
+            41 click {Slot1}
+            160 screenshot {Shot("camp")}
+            161 down 400,380
+            200 screenshot {Shot("refused")}
+            201 up
+            210 click UIManager/UICamera/PopUp/WarningWindow/Panel/Ok
+            230 screenshot {Shot("accepted")}
+            231 quit
+            """);
+        Assert.True(run.exitCode == 0, $"exit {run.exitCode}\n{run.stdout}\n{run.stderr}");
+
+        var shots = new[] { "pointer", "sketch", "closed", "oxygen", "pick", "picked", "camp", "refused", "accepted" }
+            .ToDictionary(n => n, n => SKBitmap.Decode(Shot(n)));
+        var hand = new SKRectI(860, 150, 940, 260);
+        var bush = new SKRectI(860, 305, 935, 355);
+        // The yellow hand stands over the bush, pointing down at it.
+        Assert.True(CountIn(shots["pointer"], hand, IsYellow) > 1500, "no pointer over the tutorial plant");
+        Assert.True(CountIn(shots["pointer"], bush, IsLeafy) > 600, "no tutorial plant");
+        // The sketch: a dark plate over the dimmed camp, the task's goal written on it; closed, the camp again.
+        Assert.True(IsDark(shots["sketch"].GetPixel(450, 450)), $"no sketch plate: {shots["sketch"].GetPixel(450, 450)}");
+        Assert.True(Bright(shots["sketch"], new SKRectI(400, 360, 880, 400)) > 300, "no sketch on the plate");
+        Assert.False(IsDark(shots["closed"].GetPixel(450, 450)), $"the sketch stayed: {shots["closed"].GetPixel(450, 450)}");
+        // The oxygen hint: its plate below the survivor, its line on it; gone by the pick step.
+        Assert.False(IsDark(shots["closed"].GetPixel(400, 450)), "a hint before the first breath");
+        Assert.True(IsDark(shots["oxygen"].GetPixel(400, 450)), $"no hint plate: {shots["oxygen"].GetPixel(400, 450)}");
+        Assert.True(Bright(shots["oxygen"], new SKRectI(360, 395, 920, 455)) > 600, "no line on the hint plate");
+        Assert.True(Bright(shots["pick"], new SKRectI(360, 395, 920, 455)) == 0, "the hint stayed");
+        // Walked up to the bush, the pointer over it; gathered, both are gone.
+        var near = new SKRectI(685, 160, 740, 230);
+        var nearBush = new SKRectI(670, 305, 740, 355);
+        Assert.True(CountIn(shots["pick"], near, IsYellow) > 800, "no pointer over the plant beside the survivor");
+        Assert.True(CountIn(shots["picked"], near, IsYellow) == 0, "the pointer stayed after the gathering");
+        Assert.True(CountIn(shots["picked"], nearBush, IsLeafy) == 0, "the plant stayed after the gathering");
+        // The refused move: the warning plate and its line over the camp, its button; confirmed, the camp again.
+        Assert.False(IsWarningPlate(shots["camp"].GetPixel(640, 370)), "a warning before the long press");
+        Assert.True(IsWarningPlate(shots["refused"].GetPixel(640, 370)), $"no warning plate: {shots["refused"].GetPixel(640, 370)}");
+        Assert.True(Bright(shots["refused"], new SKRectI(420, 300, 860, 340)) > 1000, "no line on the warning");
+        Assert.True(shots["refused"].GetPixel(560, 445) is { Red: > 200, Green: > 130, Blue: < 80 }, $"no confirm button: {shots["refused"].GetPixel(560, 445)}");
+        Assert.False(IsWarningPlate(shots["accepted"].GetPixel(640, 370)), $"the warning stayed: {shots["accepted"].GetPixel(640, 370)}");
+        Assert.True(Bright(shots["accepted"], new SKRectI(420, 300, 860, 340)) == 0, "the warning's line stayed");
+        foreach (var shot in shots.Values) shot.Dispose();
     }
 
     [SkippableFact]
