@@ -63,8 +63,8 @@ public class StoryScreensTests
         400 screenshot SHOT-4.png
         401 click {Comic}NextPage
         470 screenshot SHOT-running.png
-        650 screenshot SHOT-spoken.png
-        651 quit
+        680 screenshot SHOT-spoken.png
+        681 quit
         """;
 
     [SkippableFact]
@@ -151,8 +151,8 @@ public class StoryScreensTests
             175 screenshot {Shot("sketch")}
             176 click UIManager/UICamera/PopUp/Guide1Window/Panel/Close
             190 screenshot {Shot("closed")}
-            440 screenshot {Shot("oxygen")}
-            470 hold D 20
+            480 screenshot {Shot("oxygen")}
+            490 hold D 20
             680 screenshot {Shot("pick")}
             690 click UIManager/UICamera/Fixed/JoystickWindow/CollectBtn
             720 screenshot {Shot("picked")}
