@@ -72,6 +72,8 @@ public sealed class ComicInsetTests : IDisposable
 
         Assert.Equal(1, Clicks(() => comic.OnNextClick(Click("NextPage"))));
 
+        // Fading out, the last page alone: the pages under it do not show through.
+        Assert.Equal([false, false, false, true], Enumerable.Range(0, 4).Select(p => comic.GetGameObject(p.ToString(System.Globalization.CultureInfo.InvariantCulture)).activeSelf));
         AssertClosedWithTheFirstTask(comic);
     }
 
@@ -110,6 +112,8 @@ public sealed class ComicInsetTests : IDisposable
 
         comic.OnJumpOverClick(Click("JumpOver"));
 
+        // Fading out, the page being revealed lies over page 1, which stays; nothing below shows through it.
+        Assert.True(comic.GetGameObject("0").activeSelf);
         Assert.DoesNotContain(AnimSystem.GetInstance().animList, tween => ReferenceEquals(tween.m_customMethodFloat?.Target, comic));
         AssertClosedWithTheFirstTask(comic);
         Assert.Empty(errors.Errors);
