@@ -25,11 +25,11 @@ def plate(w, h, fill, trim, r=24, opacity=0.94):
 
 
 def hand():
-    # A gloved hand pointing down at what the player should touch.
-    return svg(120, 140, f'<path d="M46 8 Q58 2 66 12 L66 64 L72 60 Q84 54 90 66 L94 60 Q106 56 110 70 L110 104 Q110 134 78 134 '
+    # A gloved hand pointing down at what the player should touch: drawn finger up, turned over.
+    return svg(120, 140, f'<g transform="rotate(180 60 70)"><path d="M46 8 Q58 2 66 12 L66 64 L72 60 Q84 54 90 66 L94 60 Q106 56 110 70 L110 104 Q110 134 78 134 '
                          f'L62 134 Q40 134 30 112 L14 80 Q10 68 22 66 Q30 64 38 76 L44 84 L44 14 Z" fill="#f4d03f" {W}/>'
                          f'<path d="M66 64 L66 92 M90 66 L90 92" fill="none" stroke="{INK}" stroke-width="4" stroke-linecap="round"/>'
-                         f'<path d="M50 110 Q70 124 92 110" fill="none" stroke="#d4ac0d" stroke-width="6" stroke-linecap="round"/>')
+                         f'<path d="M50 110 Q70 124 92 110" fill="none" stroke="#d4ac0d" stroke-width="6" stroke-linecap="round"/></g>')
 
 
 def in_use():

@@ -140,10 +140,12 @@ def image(sprite=None, colour=WHITE, target=False, atlas="MainUI", extra=None):
     return {"type": "Image", "fields": fields}
 
 
-def text(t, size, align="MiddleCenter", colour=WHITE, key=None):
+def text(t, size, align="MiddleCenter", colour=WHITE, key=None, outline=True):
+    # Light text on the game's art gets a dark outline; dark text on a light plate needs none.
     comps = [{"type": "Text", "fields": {"text": t, "fontSize": size, "alignment": align, "raycastTarget": False, "color": colour,
-                                         "richText": True}},
-             {"type": "Outline", "fields": {"effectColor": col(0.05, 0.05, 0.08, 0.9), "effectDistance": v2(2, -2)}}]
+                                         "richText": True}}]
+    if outline:
+        comps.append({"type": "Outline", "fields": {"effectColor": col(0.05, 0.05, 0.08, 0.9), "effectDistance": v2(2, -2)}})
     if key:
         comps.append({"type": "LanguageComponent", "fields": {"languageKey": "default/" + key}})
     return comps
@@ -363,7 +365,7 @@ def main_window():
         listed("Panel/LandImage", node("LandImage", [at((0.5, 1), (0, -336), (600, 72)), image("Banner")],
                                        [listed("Panel/LandImage/landText", node("landText", [full()] + text("", 36)))], active=False)),
         listed("Panel/Bubble", node("Bubble", [at((0.5, 0.5), (0, 200), (480, 140)), image("Bubble")],
-                                    [listed("Panel/Bubble/BubbleText", node("BubbleText", [rect((0, 0), (1, 1), (0, 10), (-40, -40))] + text("", 30, colour=col(0.14, 0.12, 0.16))))],
+                                    [listed("Panel/Bubble/BubbleText", node("BubbleText", [rect((0, 0), (1, 1), (0, 10), (-40, -40))] + text("", 30, colour=col(0.14, 0.12, 0.16), outline=False)))],
                                     active=False)),
         listed("Panel/Property", node("Property", [at((0, 1), (0, 0), (560, 100), (0, 0.5)), image("TipPlate")],
                                       [listed("Panel/Property/propertyLab", node("propertyLab", [full()] + text("", 30)))], active=False)),
@@ -391,7 +393,7 @@ def main_window():
         # Above the bottom buttons, clear of the dial and of the bubble by the survivor's head.
         node("TipsText", [at((0.5, 0), (0, 300), (1100, 96)), image("TipPlate")] + text("", 36, colour=AMBER), active=False),
         node("PaoPao", [at((0.5, 0.5), (250, 170), (480, 140)), image("BubbleSide")],
-             [node("PaoPaoText", [rect((0, 0), (1, 1), (0, 10), (-40, -40))] + text("", 28, colour=col(0.14, 0.12, 0.16)))], active=False),
+             [node("PaoPaoText", [rect((0, 0), (1, 1), (0, 10), (-40, -40))] + text("", 28, colour=col(0.14, 0.12, 0.16), outline=False))], active=False),
     ]
     kids = [bars, top] + buttons + banners + under_bar + bar_widgets + tutorial
     fields = {"m_UIType": "GameUI", "m_uiRoot": {"ref": "Panel"},

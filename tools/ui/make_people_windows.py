@@ -125,7 +125,7 @@ def write(name, fields, children):
 write("AboriginalNativesWindow", fields, [node("root", [full()], [card, item_label, collection, bubble])])
 
 # The tutorial's speech bubble: the frame stands on the speaker's anchor, its tail pointing down at it, over a
-# light dimming that the tutorial hides where the player must act meanwhile.
+# light dimming that the tutorial hides where the player must act meanwhile. The frame shows once it has a speaker.
 write("NativeDialogueWindow", {
     "m_UIType": "PopUp", "m_bgMask": {"ref": "Mask"}, "m_uiRoot": {"ref": "Panel"},
     "TipsRect": {"ref": "Panel/TipsRect", "component": "RectTransform"},
@@ -139,7 +139,7 @@ write("NativeDialogueWindow", {
                 node("PaoPaoText", [rect((0, 0), (1, 1), (0, 14), (-70, -80)),
                                     text("", 32, col(0.17, 0.09, 0.02))]),
             ]),
-        ]),
+        ], active=False),
     ]),
 ])
 

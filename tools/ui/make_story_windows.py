@@ -104,11 +104,20 @@ window("MessageBoxWindow", "PopUp", [rect(size=(1040, 560)), image("MessagePlate
     extra_root=[{"type": "Canvas", "fields": {"sortingOrder": 100}}])
 
 
+# The comic's frame is larger than its pages, but its rim (the frame sprite's 56-unit border) still lies over their
+# edges by this much.
+COMIC_BOOK = (1350, 760)
+COMIC_FRAME = (1430, 800)
+COMIC_RIM = 56 - (COMIC_FRAME[1] - COMIC_BOOK[1]) / 2
+
+
 def comic_page(i):
     # Pages lie on one another; each one after the first is revealed left to right over the one before. The caption
-    # and its band show as far as their page does (an outline would show through, so the band gives the contrast).
+    # and its band show as far as their page does (an outline would show through, so the band gives the contrast);
+    # they stand above the frame's rim, so the glyphs' tails stay in sight.
     path = f"Panel/Book/{i}"
-    caption = node("Caption", [rect((0, 0), (1, 0), (0, 48), (-80, 84)),
+    band_y = COMIC_RIM + 48
+    caption = node("Caption", [rect((0, 0), (1, 0), (0, band_y), (-80, 84)),
                                {"type": "Text", "fields": {"text": "", "fontSize": 34, "alignment": "MiddleCenter", "raycastTarget": False,
                                                            "color": LIGHT}},
                                {"type": "LanguageComponent", "fields": {"languageKey": f"default/UI_Comic_Caption{i}"}}])
@@ -117,13 +126,13 @@ def comic_page(i):
                          {"type": "CaptionReveal", "fields": {"page": {"ref": path, "component": "Image"},
                                                               "graphics": [{"ref": path + "/Band", "component": "Image"},
                                                                            {"ref": path + "/Caption", "component": "Text"}]}}],
-                [node("Band", [rect((0, 0), (1, 0), (0, 48), (0, 96)), image(colour=col(0.05, 0.07, 0.1, 0.7))]), caption],
+                [node("Band", [rect((0, 0), (1, 0), (0, band_y), (0, 96)), image(colour=col(0.05, 0.07, 0.1, 0.7))]), caption],
                 listed=True)
 
 
 window("ComicInsetWindow", "PopUp", [full(), image(colour=col(0.03, 0.04, 0.06, 1), target=True)], [
-    node("Book", [rect(pos=(0, 60), size=(1350, 760))], [comic_page(i) for i in range(4)]),
-    node("Frame", [rect(pos=(0, 60), size=(1430, 800)), image("ManualFrame", sliced=True, extra={"fillCenter": False})]),
+    node("Book", [rect(pos=(0, 60), size=COMIC_BOOK)], [comic_page(i) for i in range(4)]),
+    node("Frame", [rect(pos=(0, 60), size=COMIC_FRAME), image("ManualFrame", sliced=True, extra={"fillCenter": False})]),
     button("Panel/", "PreviousPage", rect((0.5, 0), pos=(-460, 66), size=(360, 96)), "UI_Comic_Previous", sprite="ButtonSecondary",
            label_colour=LIGHT),
     node("Pages", [rect((0.5, 0), pos=(0, 66), size=(300, 80))] + text("1 / 4", 40, colour=AMBER), listed=True),
@@ -133,9 +142,10 @@ window("ComicInsetWindow", "PopUp", [full(), image(colour=col(0.03, 0.04, 0.06, 
 ])
 
 
-# The timed hint: a plate above the middle of the screen that neither dims nor blocks the game.
-window("HintWindow", "PopUp", [rect((0.5, 1), pos=(0, -300), size=(1100, 150)), image("HintPlate", sliced=True)], [
-    node("HintText", [rect((0, 0), (1, 1), size=(-80, -30))] + text("", 36), listed=True),
+# The timed hint: a plate that neither dims nor blocks the game, just below the survivor in the middle of the
+# screen, clear of the status panel and the day dial above and of the joystick's home arrow at its left.
+window("HintWindow", "PopUp", [rect(pos=(0, -95), size=(870, 135)), image("HintPlate", sliced=True)], [
+    node("HintText", [rect((0, 0), (1, 1), size=(-80, -30))] + text("", 32), listed=True),
 ])
 
 

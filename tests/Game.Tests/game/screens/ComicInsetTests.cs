@@ -72,6 +72,8 @@ public sealed class ComicInsetTests : IDisposable
 
         Assert.Equal(1, Clicks(() => comic.OnNextClick(Click("NextPage"))));
 
+        // Fading out, the last page alone: the pages under it do not show through.
+        Assert.Equal([false, false, false, true], Enumerable.Range(0, 4).Select(p => comic.GetGameObject(p.ToString(System.Globalization.CultureInfo.InvariantCulture)).activeSelf));
         AssertClosedWithTheFirstTask(comic);
     }
 
@@ -106,11 +108,13 @@ public sealed class ComicInsetTests : IDisposable
         comic.OnNextClick(Click("NextPage"));
         m_slot.Host.StepSeconds(0.2f);
 
-        Assert.Contains(AnimSystem.GetInstance().animList, tween => tween.m_customMethodFloat?.Target == comic);
+        Assert.Contains(AnimSystem.GetInstance().animList, tween => ReferenceEquals(tween.m_customMethodFloat?.Target, comic));
 
         comic.OnJumpOverClick(Click("JumpOver"));
 
-        Assert.DoesNotContain(AnimSystem.GetInstance().animList, tween => tween.m_customMethodFloat?.Target == comic);
+        // Fading out, the page being revealed lies over page 1, which stays; nothing below shows through it.
+        Assert.True(comic.GetGameObject("0").activeSelf);
+        Assert.DoesNotContain(AnimSystem.GetInstance().animList, tween => ReferenceEquals(tween.m_customMethodFloat?.Target, comic));
         AssertClosedWithTheFirstTask(comic);
         Assert.Empty(errors.Errors);
     }

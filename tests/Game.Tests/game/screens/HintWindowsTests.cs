@@ -61,6 +61,28 @@ public sealed class HintWindowsTests : IDisposable
     }
 
     [Fact]
+    public void A_hint_reads_in_the_players_language()
+    {
+        var shipped = Path.Combine(global::Game.Tests.data.ShippedData.AssetsRoot, "Resources", "Json", "LanguageConfig.json");
+        Directory.CreateDirectory(Path.Combine(Application.resourcesPath, "Json"));
+        File.Copy(shipped, Path.Combine(Application.resourcesPath, "Json", "LanguageConfig.json"), true);
+        foreach (var (language, tip) in new[] { ("English", "Out of air"), ("ChineseSimplified", "没有氧气了") })
+            TableOverride.Write($"LangData_{language}_default", "key\tvalue", "type\tString", "default\t", $"Guide_{Hint}_Tip\t{tip}");
+        LanguageManager.Init();
+        LanguageManager.SetLanguage(SystemLanguage.English);
+        try
+        {
+            var hint = Raise();
+            m_world.Host.StepSeconds(0.6f);
+            Assert.Equal("Out of air", hint.GetText("HintText").text);
+        }
+        finally
+        {
+            LanguageManager.SetLanguage(SystemLanguage.ChineseSimplified);
+        }
+    }
+
+    [Fact]
     public void A_hint_shows_once_per_slot_also_after_the_slot_is_saved_and_read_again()
     {
         Raise(Other);

@@ -84,6 +84,30 @@ public sealed class NativeDialogueTests : IDisposable
     }
 
     [Fact]
+    public void Opened_without_a_speaker_as_the_story_begins_and_reused_after_the_natives_close_it_the_window_shows_no_empty_bubble()
+    {
+        var task = Task("5", "Task00502", "Task00503");
+
+        Game.OpenWindow(nameof(NativeDialogueWindow));
+        m_world.Host.Step();
+        var bubble = Bubble!;
+        Assert.False(bubble.TipsRect!.sceneObject.activeInHierarchy);
+
+        bubble.TipsObj = Game.player!.TipsObj;
+        bubble.ListGuide = DataGenerateManager<ListGuildGenerate>.GetData("Task00502");
+        bubble.fGuide = task;
+        bubble.OnOpen();
+        Assert.True(bubble.TipsRect.sceneObject.activeInHierarchy);
+
+        Game.CloseWindow(nameof(NativeDialogueWindow));
+        m_world.Host.Step();
+        Game.OpenWindow(nameof(NativeDialogueWindow));
+        m_world.Host.Step();
+        Assert.Same(bubble, Bubble);
+        Assert.False(bubble.TipsRect.sceneObject.activeInHierarchy);
+    }
+
+    [Fact]
     public void The_last_line_marks_its_task_over_and_keeps_its_step()
     {
         var task = Task("5", "Task00503", "0");

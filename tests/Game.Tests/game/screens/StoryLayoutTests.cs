@@ -26,7 +26,7 @@ public sealed class StoryLayoutTests : IDisposable
 
         WindowLayout.AssertEverywhere(m_slot.Host, window);
         // The memory watchdog speaks of the whole test process, which other tests share.
-        Assert.Empty(errors.Errors.Where(e => !e.StartsWith(MemoryWarning, StringComparison.Ordinal)));
+        Assert.DoesNotContain(errors.Errors, e => !e.StartsWith(MemoryWarning, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -87,7 +87,7 @@ public class ComicInsetWindow : UIWindowBase
         });
     }
 
-    public void SetAmount(float value) => GetImage(Index.ToString(CultureInfo.InvariantCulture)).fillAmount = value;
+    public void SetAmount(float value) => Page(Index).fillAmount = value;
 
     public void SetPages(int page) => SetText("Pages", string.Format(CultureInfo.InvariantCulture, "{0} / 4", page));
 
@@ -98,6 +98,17 @@ public class ComicInsetWindow : UIWindowBase
             GetRectTransform(page.ToString(CultureInfo.InvariantCulture)).anchoredPosition = new Vector2(Screen.width, 0f);
     }
 
+    // The window fades out page by page: the pages a whole page lies over would show through it.
+    private void HideCoveredPages()
+    {
+        var top = 0;
+        for (var page = 0; page <= LastPage; page++)
+            if (Page(page).fillAmount >= 1f) top = page;
+        for (var page = 0; page < top; page++) Page(page).sceneObject.SetActive(false);
+    }
+
+    private Image Page(int page) => GetImage(page.ToString(CultureInfo.InvariantCulture));
+
     public override IEnumerator ExitAnim(UIAnimCallBack l_animComplete, UICallBack? l_callBack, object[] objs)
     {
         if (m_pageAnim is not null)
@@ -105,6 +116,7 @@ public class ComicInsetWindow : UIWindowBase
             AnimSystem.StopAnim(m_pageAnim);
             m_pageAnim = null;
         }
+        HideCoveredPages();
         var game = GameManager.Instance;
         game.Begin = true;
         if (game.GuideData is { } guide && !guide.Tasks.ContainsKey(FirstTask)) GuideTask.Start(guide, FirstTaskRow);

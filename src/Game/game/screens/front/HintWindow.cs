@@ -19,7 +19,7 @@ public class HintWindow : UIWindowBase
     {
         if (IsOK && ListGuide is not null)
         {
-            GetText(HintText).text = ListGuide.m_TipContent ?? "";
+            GetText(HintText).text = GuideText.Tip(ListGuide);
             Invoke(nameof(CloseHint), ListGuide.m_WaitingTime);
         }
         // The opener's callback opens it a second time; the hint still closes once.

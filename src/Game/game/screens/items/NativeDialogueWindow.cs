@@ -158,11 +158,12 @@ public class NativeDialogueWindow : UIWindowBase
         if (UIManager.GetUI(nameof(NativeDialogueWindow)) is not null && UIManager.GetIsExits(this)) CloseAndDestroy();
     }
 
-    /// <summary>A closed bubble forgets its step, so a reused window starts empty.</summary>
+    /// <summary>A closed bubble forgets its step and its speaker, so a reused window shows nothing until told.</summary>
     public override void OnClose()
     {
         CancelInvoke(nameof(CloseNativeDialogue));
         if (Bubble is { } bubble) Game.PlayerPaoPaos.Remove(bubble);
+        if (TipsRect) TipsRect!.sceneObject.SetActive(false);
         TipsObj = null;
         ListGuide = null;
         fGuide = null;
