@@ -42,6 +42,9 @@ public sealed class SpriteAtlas : EngineObject
         }
         var width = 64;
         while (width < widest || (long)width * width < area) width *= 2;
+        // Art of which no two fit side by side (full-screen pictures) stands one piece a row: the page is only as wide
+        // as the widest, in steps of 64 columns so its smaller copies still halve evenly.
+        if (pending.Values.All(p => (p.width + Padding) * 2 > width)) width = (widest + 63) / 64 * 64;
         m_packer = new SkylinePacker(width, Padding);
         texture = new Texture(width, 1, name) { mipmaps = true };
         texture.KeepPixelsUntilUploaded(Placed);

@@ -92,6 +92,17 @@ public class SpriteAtlasTests : IDisposable
         Assert.Equal(((byte)255, (byte)0, (byte)0, (byte)255), PixelAt(red, 20, 10));
     }
 
+    [Theory]
+    [InlineData(150, 192)] // no two side by side: as wide as the widest, in steps of 64
+    [InlineData(20, 256)] // the small one fits beside the wide one: a power of two
+    public void APageIsAsWideAsItsArtNeeds(int secondWidth, int pageWidth)
+    {
+        static RasterImage Piece(int width) => new(width, 10, new byte[width * 10 * 4]);
+        var atlas = SpriteAtlas.Pack("Wide", [("A", Piece(150)), ("B", Piece(secondWidth))], new AtlasSettings());
+        Assert.Equal(pageWidth, atlas.texture.width);
+        Assert.NotNull(atlas.GetSprite("B"));
+    }
+
     private static SpriteAtlas AllAskedFor(SpriteAtlas atlas)
     {
         foreach (var name in atlas.spriteNames) atlas.GetSprite(name);
