@@ -40,11 +40,10 @@ public sealed class SpriteAtlas : EngineObject
             area += (long)(p.width + Padding) * (p.height + Padding);
             widest = Math.Max(widest, p.width + Padding);
         }
+        // A power of two wide, so texture coordinates stay exact: for a stacked atlas just wide enough for its widest
+        // piece, for any other square enough to hold all its art.
         var width = 64;
-        while (width < widest || (long)width * width < area) width *= 2;
-        // Art of which no two fit side by side (full-screen pictures) stands one piece a row: the page is only as wide
-        // as the widest, in steps of 64 columns so its smaller copies still halve evenly.
-        if (pending.Values.All(p => (p.width + Padding) * 2 > width)) width = (widest + 63) / 64 * 64;
+        while (width < widest || (!settings.stacked && (long)width * width < area)) width *= 2;
         m_packer = new SkylinePacker(width, Padding);
         texture = new Texture(width, 1, name) { mipmaps = true };
         texture.KeepPixelsUntilUploaded(Placed);

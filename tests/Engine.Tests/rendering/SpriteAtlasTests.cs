@@ -93,14 +93,15 @@ public class SpriteAtlasTests : IDisposable
     }
 
     [Theory]
-    [InlineData(150, 192)] // no two side by side: as wide as the widest, in steps of 64
-    [InlineData(20, 256)] // the small one fits beside the wide one: a power of two
-    public void APageIsAsWideAsItsArtNeeds(int secondWidth, int pageWidth)
+    [InlineData(true, 256)] // one piece a row: the power of two that holds the widest
+    [InlineData(false, 512)] // square enough for all
+    public void AStackedAtlasHasAPageOnlyAsWideAsItsWidestPiece(bool stacked, int pageWidth)
     {
-        static RasterImage Piece(int width) => new(width, 10, new byte[width * 10 * 4]);
-        var atlas = SpriteAtlas.Pack("Wide", [("A", Piece(150)), ("B", Piece(secondWidth))], new AtlasSettings());
+        File.WriteAllText(Path.Combine(art, "atlas.json"), $$"""{"stacked":{{(stacked ? "true" : "false")}}}""");
+        for (var i = 0; i < 6; i++) File.WriteAllText(Path.Combine(art, $"Wide{i}.svg"), Svg(150, 100, "#00ff00"));
+        var atlas = AllAskedFor(SpriteAtlas.LoadFrom(art, "Test", new ArtCache(cache)));
         Assert.Equal(pageWidth, atlas.texture.width);
-        Assert.NotNull(atlas.GetSprite("B"));
+        Assert.Equal(((byte)0, (byte)255, (byte)0, (byte)255), PixelAt(atlas.GetSprite("Wide5")!, 149, 99));
     }
 
     private static SpriteAtlas AllAskedFor(SpriteAtlas atlas)
