@@ -7,6 +7,10 @@ import json
 import os
 
 ART = "assets/Resources/Art/FrontUI"
+# Full-screen pictures have an atlas of their own: on the page of the screens' small art, each would take a
+# page-wide band that the small art does not fill.
+BACKDROP_ART = "assets/Resources/Art/FrontBackdrop"
+BACKDROPS = {"LoadingArt", "DeathBackdrop", "LaunchBackdrop", "LaunchSky", "EndBackdrop"}
 INK = "#23202a"
 W = f'stroke="{INK}" stroke-width="6" stroke-linejoin="round" stroke-linecap="round"'
 
@@ -98,14 +102,18 @@ for f in range(8):
 
 def write_art():
     os.makedirs(ART, exist_ok=True)
+    os.makedirs(BACKDROP_ART, exist_ok=True)
     for name, body in ARTS.items():
-        with open(f"{ART}/{name}.svg", "w", encoding="utf-8") as out:
+        with open(f"{BACKDROP_ART if name in BACKDROPS else ART}/{name}.svg", "w", encoding="utf-8") as out:
             out.write(body)
     borders = {"DialogPlate": [40, 40, 40, 40], "RecordPlate": [24, 24, 24, 24], "RecordHeader": [24, 24, 24, 24],
                "LanguagePlate": [30, 30, 30, 30], "FrontButton": [54, 20, 54, 20], "FrontButtonQuiet": [54, 20, 54, 20],
                "LoadBarFrame": [30, 20, 30, 20]}
     with open(f"{ART}/atlas.json", "w", encoding="utf-8") as out:
         json.dump({"pixelsPerUnit": 100, "sprites": {k: {"border": v} for k, v in borders.items()}}, out, indent=1)
+        out.write("\n")
+    with open(f"{BACKDROP_ART}/atlas.json", "w", encoding="utf-8") as out:
+        json.dump({"pixelsPerUnit": 100, "stacked": True}, out, indent=1)
         out.write("\n")
 
 
@@ -131,7 +139,7 @@ def full(): return rect((0, 0), (1, 1), (0, 0), (0, 0))
 
 
 def art(sprite, sliced=False, raycast=True, extra=None, colour=None):
-    f = {"sprite": {"asset": "Art/FrontUI/" + sprite}, "raycastTarget": raycast}
+    f = {"sprite": {"asset": ("Art/FrontBackdrop/" if sprite in BACKDROPS else "Art/FrontUI/") + sprite}, "raycastTarget": raycast}
     if sliced: f["type"] = "Sliced"
     if colour: f["color"] = colour
     if extra: f.update(extra)

@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using EngineTexture = Engine.Texture;
 
@@ -50,33 +52,76 @@ internal sealed unsafe class GpuTextures : IDisposable
     private void Upload(EngineTexture texture, Entry e)
     {
         uploads++;
-        fixed (byte* data = texture.pixels)
+        var sameSize = e.texture.Id != 0 && e.width == texture.width && e.height == texture.height;
+        if (!texture.pixelsDropped)
         {
-            if (e.texture.Id != 0 && e.width == texture.width && e.height == texture.height)
+            fixed (byte* rgba = texture.pixels)
             {
-                Raylib.UpdateTexture(e.texture, data);
-                if (texture.mipmaps) Raylib.GenTextureMipmaps(ref e.texture);
+                if (sameSize) Raylib.UpdateTexture(e.texture, rgba);
+                else Recreate(texture, e, rgba);
             }
-            else
-            {
-                if (e.texture.Id != 0) Raylib.UnloadTexture(e.texture);
-                var image = new Image
-                {
-                    Data = data,
-                    Width = texture.width,
-                    Height = texture.height,
-                    Mipmaps = 1,
-                    Format = PixelFormat.UncompressedR8G8B8A8,
-                };
-                e.texture = Raylib.LoadTextureFromImage(image);
-                Raylib.SetTextureWrap(e.texture, TextureWrap.Clamp);
-                if (texture.mipmaps) Raylib.GenTextureMipmaps(ref e.texture);
-                ApplyFilter(texture, e);
-                e.width = texture.width;
-                e.height = texture.height;
-            }
+            texture.DropPixels();
         }
+        else
+        {
+            // The texture let its pixels go: the blocks painted since the last upload are sent, or all of them onto
+            // a new, transparent texture, each painted here for its upload only.
+            if (!sameSize) Recreate(texture, e, null);
+            foreach (var b in sameSize ? texture.TakeBlocks() : texture.TakeAllBlocks()) Send(e, b);
+        }
+        if (texture.mipmaps) Raylib.GenTextureMipmaps(ref e.texture);
         e.version = texture.version;
+    }
+
+    // rgba null: a transparent texture.
+    private static void Recreate(EngineTexture texture, Entry e, byte* rgba)
+    {
+        if (e.texture.Id != 0) Raylib.UnloadTexture(e.texture);
+        e.texture = Create(texture.width, texture.height, texture.mipmaps);
+        if (rgba is not null) Raylib.UpdateTexture(e.texture, rgba);
+        else Clear(e.texture);
+        Raylib.SetTextureWrap(e.texture, TextureWrap.Clamp);
+        ApplyFilter(texture, e);
+        e.width = texture.width;
+        e.height = texture.height;
+    }
+
+    // A few rows at a time, so clearing a page takes no page-sized buffer.
+    private static void Clear(Texture2D texture)
+    {
+        const int Rows = 16;
+        var clear = NativeMemory.AllocZeroed((nuint)texture.Width * Rows * 4);
+        try
+        {
+            for (var y = 0; y < texture.Height; y += Rows)
+                Raylib.UpdateTextureRec(texture, new Rectangle(0, y, texture.Width, Math.Min(Rows, texture.Height - y)), clear);
+        }
+        finally
+        {
+            NativeMemory.Free(clear);
+        }
+    }
+
+    private static void Send(Entry e, Engine.TextureBlock block)
+    {
+        var size = block.width * block.height * 4;
+        var rgba = NativeMemory.AllocZeroed((nuint)size);
+        try
+        {
+            block.paint(new Span<byte>(rgba, size), block.width);
+            Raylib.UpdateTextureRec(e.texture, new Rectangle(block.x, block.y, block.width, block.height), rgba);
+        }
+        finally
+        {
+            NativeMemory.Free(rgba);
+        }
+    }
+
+    private static Texture2D Create(int width, int height, bool mipmaps)
+    {
+        var levels = mipmaps ? 1 + BitOperations.Log2((uint)Math.Max(width, height)) : 1;
+        var id = GlTextureStorage.Create(width, height, levels);
+        return new Texture2D { Id = id, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
     private static void ApplyFilter(EngineTexture texture, Entry e)

@@ -49,10 +49,11 @@ internal sealed class ArtCache
     }
 
     /// <summary>
-    /// Reads a raster found by <see cref="Find"/> row by row straight into <paramref name="into"/> at (x, y), so no
-    /// copy of it is made on the way; false when the entry changed or went since.
+    /// Reads a raster found by <see cref="Find"/> row by row straight into <paramref name="into"/> (rows
+    /// <paramref name="stride"/> pixels apart), so no copy of it is made on the way; false when the entry changed or
+    /// went since.
     /// </summary>
-    public bool TryDrawInto(CachedArt art, Texture into, int x, int y)
+    public bool TryDrawInto(CachedArt art, Span<byte> into, int stride)
     {
         try
         {
@@ -60,7 +61,7 @@ internal sealed class ArtCache
             if (!ReadHeader(file, out var w, out var h) || w != art.width || h != art.height) return false;
             var row = w * 4;
             for (var r = 0; r < h; r++)
-                if (!ReadFully(file, into.pixels.AsSpan(((y + r) * into.width + x) * 4, row), 12 + (long)r * row)) return false;
+                if (!ReadFully(file, into.Slice(r * stride * 4, row), 12 + (long)r * row)) return false;
             hits++;
             return true;
         }

@@ -5,7 +5,9 @@ namespace Engine;
 /// <summary>
 /// Optional "atlas.json" beside an atlas's SVG files:
 /// {"scale":1,"pixelsPerUnit":100,"pivot":[0.5,0.5],"sprites":{"Name":{"pivot":[0.5,0],"border":[l,b,r,t]}}}.
-/// Scale turns SVG units into pixels; border (in pixels) is for nine-slice images.
+/// Scale turns SVG units into pixels; border (in pixels) is for nine-slice images. "stacked":true gives a page only as
+/// wide as the widest piece needs, the pieces placed under one another: for full-screen pictures, of which a run shows
+/// few, so a page sized to hold them all side by side would stay mostly empty.
 /// </summary>
 internal sealed class AtlasSettings
 {
@@ -14,6 +16,7 @@ internal sealed class AtlasSettings
     public float scale = 1f;
     public float pixelsPerUnit = 100f;
     public Vector2 pivot = new(0.5f, 0.5f);
+    public bool stacked;
     public readonly Dictionary<string, (Vector2? pivot, Vector4 border)> sprites = new(StringComparer.Ordinal);
 
     public (Vector2 pivot, Vector4 border) For(string sprite)
@@ -31,6 +34,7 @@ internal sealed class AtlasSettings
             if (root.TryGetProperty("scale", out var scale)) settings.scale = scale.GetSingle();
             if (root.TryGetProperty("pixelsPerUnit", out var ppu)) settings.pixelsPerUnit = ppu.GetSingle();
             if (root.TryGetProperty("pivot", out var pivot)) settings.pivot = ReadVector2(pivot);
+            if (root.TryGetProperty("stacked", out var stacked)) settings.stacked = stacked.GetBoolean();
             if (root.TryGetProperty("sprites", out var list))
                 foreach (var s in list.EnumerateObject())
                 {

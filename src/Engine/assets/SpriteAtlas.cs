@@ -15,8 +15,8 @@ public sealed class SpriteAtlas : EngineObject
     private static readonly Dictionary<string, SpriteAtlas> s_loaded = new(StringComparer.Ordinal);
     private static readonly object s_lock = new();
 
-    /// <summary>Art not on the page yet: its size, and how to draw it at a place of the page.</summary>
-    private readonly record struct Pending(int width, int height, Action<Texture, int, int> draw);
+    /// <summary>Art not on the page yet: its size, and how to paint it at a place of the page.</summary>
+    private readonly record struct Pending(int width, int height, Texture.PaintAction paint);
 
     private readonly Dictionary<string, Sprite> m_sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Pending> m_pending;
@@ -24,6 +24,8 @@ public sealed class SpriteAtlas : EngineObject
     private readonly AtlasSettings m_settings;
     private readonly SkylinePacker m_packer;
     private readonly HashSet<string> m_reportedMissing = new();
+    // What is on the page, so it can be painted again after the backend let the page's pixels go.
+    private readonly List<TextureBlock> m_placed = new();
 
     private SpriteAtlas(string name, Dictionary<string, Pending> pending, AtlasSettings settings)
     {
@@ -38,10 +40,13 @@ public sealed class SpriteAtlas : EngineObject
             area += (long)(p.width + Padding) * (p.height + Padding);
             widest = Math.Max(widest, p.width + Padding);
         }
+        // A power of two wide, so texture coordinates stay exact: for a stacked atlas just wide enough for its widest
+        // piece, for any other square enough to hold all its art.
         var width = 64;
-        while (width < widest || (long)width * width < area) width *= 2;
+        while (width < widest || (!settings.stacked && (long)width * width < area)) width *= 2;
         m_packer = new SkylinePacker(width, Padding);
         texture = new Texture(width, 1, name) { mipmaps = true };
+        texture.KeepPixelsUntilUploaded(Placed);
     }
 
     public Texture texture { get; }
@@ -64,12 +69,17 @@ public sealed class SpriteAtlas : EngineObject
         m_packer.TryPack(art.width, art.height, out var x, out var y);
         if (m_packer.usedHeight > texture.height)
             texture.Grow(texture.width, (m_packer.usedHeight + GrowthRows - 1) / GrowthRows * GrowthRows);
-        art.draw(texture, x, y);
-        texture.Apply();
+        texture.Paint(x, y, art.width, art.height, art.paint);
+        m_placed.Add(new TextureBlock(x, y, art.width, art.height, art.paint));
         var (pivot, border) = m_settings.For(spriteName);
         var sprite = new Sprite(spriteName, texture, new Rect(x, y, art.width, art.height), pivot, m_settings.pixelsPerUnit, border);
         m_sprites[spriteName] = sprite;
         return sprite;
+    }
+
+    private IReadOnlyList<TextureBlock> Placed()
+    {
+        lock (m_sprites) return m_placed.ToArray();
     }
 
     /// <summary>The atlas of that name, loaded (and cached for the run) from the packaged art.</summary>
@@ -108,11 +118,11 @@ public sealed class SpriteAtlas : EngineObject
                         cached = cache.Find(svg, settings.scale);
                         if (cached is null)
                         {
-                            pending[name] = new Pending(image.width, image.height, (t, x, y) => t.Blit(x, y, image.width, image.height, image.rgba));
+                            pending[name] = new Pending(image.width, image.height, (into, stride) => CopyRows(image, into, stride));
                             continue;
                         }
                     }
-                    pending[name] = new Pending(cached.width, cached.height, (t, x, y) => DrawCached(cache, svg, settings.scale, cached, t, x, y, atlasName, name));
+                    pending[name] = new Pending(cached.width, cached.height, (into, stride) => PaintCached(cache, svg, settings.scale, cached, into, stride, atlasName, name));
                 }
                 catch (Exception e) when (e is IOException or InvalidDataException)
                 {
@@ -122,14 +132,14 @@ public sealed class SpriteAtlas : EngineObject
         return new SpriteAtlas(atlasName, pending, settings);
     }
 
-    private static void DrawCached(ArtCache cache, byte[] svg, float scale, CachedArt cached, Texture texture, int x, int y, string atlasName, string name)
+    private static void PaintCached(ArtCache cache, byte[] svg, float scale, CachedArt cached, Span<byte> into, int stride, string atlasName, string name)
     {
-        if (cache.TryDrawInto(cached, texture, x, y)) return;
+        if (cache.TryDrawInto(cached, into, stride)) return;
         // The entry changed or went since it was measured: the art is made again, in its place if it still fits.
         try
         {
             var image = cache.Get(svg, scale);
-            if (image.width == cached.width && image.height == cached.height) texture.Blit(x, y, image.width, image.height, image.rgba);
+            if (image.width == cached.width && image.height == cached.height) CopyRows(image, into, stride);
             else Debug.LogError($"Art '{name}' of atlas '{atlasName}' changed size while it was loaded");
         }
         catch (InvalidDataException e)
@@ -138,7 +148,14 @@ public sealed class SpriteAtlas : EngineObject
         }
     }
 
+    private static void CopyRows(RasterImage image, Span<byte> into, int stride)
+    {
+        var row = image.width * 4;
+        for (var r = 0; r < image.height; r++)
+            image.rgba.AsSpan(r * row, row).CopyTo(into[(r * stride * 4)..]);
+    }
+
     internal static SpriteAtlas Pack(string atlasName, IReadOnlyList<(string name, RasterImage image)> entries, AtlasSettings settings)
         => new(atlasName, entries.ToDictionary(e => e.name, e => new Pending(e.image.width, e.image.height,
-            (t, x, y) => t.Blit(x, y, e.image.width, e.image.height, e.image.rgba)), StringComparer.Ordinal), settings);
+            (into, stride) => CopyRows(e.image, into, stride)), StringComparer.Ordinal), settings);
 }

@@ -62,6 +62,48 @@ public class SpriteAtlasTests : IDisposable
         Assert.Same(red, atlas.GetSprite("Red"));
     }
 
+    [Fact]
+    public void APageKeepsNoPixelsOnceUploadedAndSendsOnlyWhatWasPlacedSinceAsBlocks()
+    {
+        var atlas = SpriteAtlas.LoadFrom(art, "Test", new ArtCache(cache));
+        var page = atlas.texture;
+        Assert.True(page.pixelsDropped);
+        var red = atlas.GetSprite("Red")!;
+        // The backend holds the page's first picture, painted for it, and the page lets its pixels go again.
+        var uploaded = page.pixels.ToArray();
+        page.DropPixels();
+        Assert.True(page.pixelsDropped);
+
+        var version = page.version;
+        var blue = atlas.GetSprite("Blue")!;
+        Assert.True(page.version > version);
+        var block = Assert.Single(page.TakeBlocks());
+        Assert.Equal(((int)blue.rect.x, (int)blue.rect.y, 30, 60), (block.x, block.y, block.width, block.height));
+        var rgba = new byte[30 * 60 * 4];
+        block.paint(rgba, 30);
+        Assert.Equal(new byte[] { 0, 0, 255, 255 }, rgba[^4..]);
+        Assert.Empty(page.TakeBlocks());
+
+        // Painted again when asked for: the first picture with the block where it went.
+        var i = ((int)blue.rect.y * page.width + (int)blue.rect.x) * 4;
+        var again = page.pixels;
+        Assert.Equal(uploaded.AsSpan(0, i).ToArray(), again.AsSpan(0, i).ToArray());
+        Assert.Equal(((byte)0, (byte)0, (byte)255, (byte)255), PixelAt(blue, 29, 59));
+        Assert.Equal(((byte)255, (byte)0, (byte)0, (byte)255), PixelAt(red, 20, 10));
+    }
+
+    [Theory]
+    [InlineData(true, 256)] // one piece a row: the power of two that holds the widest
+    [InlineData(false, 512)] // square enough for all
+    public void AStackedAtlasHasAPageOnlyAsWideAsItsWidestPiece(bool stacked, int pageWidth)
+    {
+        File.WriteAllText(Path.Combine(art, "atlas.json"), $$"""{"stacked":{{(stacked ? "true" : "false")}}}""");
+        for (var i = 0; i < 6; i++) File.WriteAllText(Path.Combine(art, $"Wide{i}.svg"), Svg(150, 100, "#00ff00"));
+        var atlas = AllAskedFor(SpriteAtlas.LoadFrom(art, "Test", new ArtCache(cache)));
+        Assert.Equal(pageWidth, atlas.texture.width);
+        Assert.Equal(((byte)0, (byte)255, (byte)0, (byte)255), PixelAt(atlas.GetSprite("Wide5")!, 149, 99));
+    }
+
     private static SpriteAtlas AllAskedFor(SpriteAtlas atlas)
     {
         foreach (var name in atlas.spriteNames) atlas.GetSprite(name);
@@ -78,16 +120,16 @@ public class SpriteAtlasTests : IDisposable
         var second = new ArtCache(cache);
         var fromCache = SpriteAtlas.LoadFrom(art, "Test", second);
         Assert.Equal((0, 0), (second.hits, second.misses));
-        AllAskedFor(fromCache);
+        // Cached art is read straight into the page when the page is painted: the same picture as rasterised art.
+        var pixels = AllAskedFor(fromCache).texture.pixels;
         Assert.Equal((2, 0), (second.hits, second.misses));
-        // Cached art is read straight into the page: the same picture as rasterised art.
-        Assert.Equal(AllAskedFor(SpriteAtlas.LoadFrom(art, "Test", new ArtCache(Path.Combine(m_dir, "fresh")))).texture.pixels, fromCache.texture.pixels);
+        Assert.Equal(AllAskedFor(SpriteAtlas.LoadFrom(art, "Test", new ArtCache(Path.Combine(m_dir, "fresh")))).texture.pixels, pixels);
 
         File.WriteAllText(Path.Combine(art, "Red.svg"), Svg(40, 20, "#00ff00"));
         var third = new ArtCache(cache);
         var atlas = AllAskedFor(SpriteAtlas.LoadFrom(art, "Test", third));
-        Assert.Equal((2, 1), (third.hits, third.misses));
         Assert.Equal(((byte)0, (byte)255, (byte)0, (byte)255), PixelAt(atlas.GetSprite("Red")!, 5, 5));
+        Assert.Equal((2, 1), (third.hits, third.misses));
     }
 
     [Fact]
