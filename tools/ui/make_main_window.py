@@ -106,8 +106,9 @@ def write_art():
         with open(os.path.join(ART, name + ".svg"), "w", encoding="utf-8", newline="\n") as f:
             f.write(text)
     with open(os.path.join(ART, "atlas.json"), "w", encoding="utf-8", newline="\n") as f:
-        # The building bar's plate stretches with the room between the stick and the action buttons.
-        json.dump({"pixelsPerUnit": 100, "sprites": {"BarPlate": {"border": [130, 34, 34, 34]}}}, f)
+        # The building bar's plate stretches with the room between the stick and the action buttons; the survivor's
+        # bubble narrows beside a tutorial pointer, its tail and corners kept.
+        json.dump({"pixelsPerUnit": 100, "sprites": {"BarPlate": {"border": [130, 34, 34, 34]}, "BubbleSide": {"border": [120, 40, 30, 30]}}}, f)
         f.write("\n")
 
 
@@ -394,7 +395,7 @@ def main_window():
         node("BuildGuideBG", [full(), image(colour=dim, target=True)], active=False),
         # Above the bottom buttons, clear of the dial and of the bubble by the survivor's head.
         node("TipsText", [at((0.5, 0), (0, 300), (1100, 96)), image("TipPlate")] + text("", 36, colour=AMBER), active=False),
-        node("PaoPao", [at((0.5, 0.5), (290, 170), (560, 140)), image("BubbleSide")],
+        node("PaoPao", [at((0.5, 0.5), (290, 170), (560, 140)), image("BubbleSide", extra={"type": "Sliced"})],
              [node("PaoPaoText", [rect((0, 0), (1, 1), (0, 10), (-40, -40))] + text("", 28, colour=col(0.14, 0.12, 0.16), outline=False))], active=False),
     ]
     kids = [bars, top] + buttons + banners + under_bar + bar_widgets + tutorial
