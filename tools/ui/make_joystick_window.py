@@ -52,8 +52,11 @@ def image(sprite=None, colour=(1, 1, 1, 1), target=True):
     return {"type": "Image", "fields": fields}
 
 
-def main_art(sprite):
-    return {"type": "Image", "fields": {"sprite": {"asset": f"Art/MainUI/{sprite}"}, "raycastTarget": False}}
+def main_art(sprite, sliced=False):
+    fields = {"sprite": {"asset": f"Art/MainUI/{sprite}"}, "raycastTarget": False}
+    if sliced:
+        fields["type"] = "Sliced"
+    return {"type": "Image", "fields": fields}
 
 
 def text(t, size, colour=(1, 1, 1, 1)):
@@ -107,8 +110,8 @@ def window():
     left = node("LeftPanel", [rect((0, 0), (0, 0), (700, 250), (520, 90)), main_art("TipPlate")],
                 [node("LeftText", [centre((500, 80)), text("", 30)])], active=False)
     # In the main screen's bubble's place beside the survivor's head: only one of the two shows at a time.
-    bubble = node("PaoPao", [rect((0.5, 0.5), (0.5, 0.5), (250, 170), (480, 140)), main_art("BubbleSide")],
-                  [node("PaoPaoText", [rect((0.5, 0.5), (0.5, 0.5), (0, 10), (440, 100)), text("", 28, (0.14, 0.12, 0.16, 1))])], active=False)
+    bubble = node("PaoPao", [rect((0.5, 0.5), (0.5, 0.5), (290, 170), (560, 140)), main_art("BubbleSide", sliced=True)],
+                  [node("PaoPaoText", [rect((0, 0), (1, 1), (0, 10), (-40, -40)), text("", 28, (0.14, 0.12, 0.16, 1))])], active=False)
     kids = [body, home, button("CollectBtn", "CollectIcon", "采集", (-360, 170)), button("AttackBtn", "AttackIcon", "攻击", (-150, 300)),
             marker("MoveGuide", (0, 0), (250, 250), 340, tip=(0.36, -0.05)), marker("CollectGuide", (1, 0), (-360, 170), 220),
             marker("AttackGuide", (1, 0), (-150, 300), 220), left, bubble]

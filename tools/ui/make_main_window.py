@@ -61,8 +61,9 @@ ICONS = {
     "DialHand": svg(24, 120, f'<path d="M12 4 L20 60 L12 116 L4 60 Z" fill="#f2f3f4" {W}/>'),
     "Banner": svg(600, 72, f'<path d="M20 6 L580 6 L564 36 L580 66 L20 66 L36 36 Z" fill="#1b4f72" fill-opacity="0.9" {W}/>'),
     "Bubble": svg(480, 140, f'<path d="M24 8 L456 8 Q472 8 472 24 L472 96 Q472 112 456 112 L260 112 L240 134 L220 112 L24 112 Q8 112 8 96 L8 24 Q8 8 24 8 Z" fill="#fdfefe" {W}/>'),
-    # A speech bubble beside the survivor's head, its tail pointing down to the left at the speaker.
-    "BubbleSide": svg(480, 140, f'<path d="M24 8 L456 8 Q472 8 472 24 L472 96 Q472 112 456 112 L110 112 L34 136 L64 112 L24 112 '
+    # A speech bubble beside the survivor's head, its tail pointing down to the left at the speaker; wide enough for the
+    # longest tutorial line on one line.
+    "BubbleSide": svg(560, 140, f'<path d="M24 8 L536 8 Q552 8 552 24 L552 96 Q552 112 536 112 L110 112 L34 136 L64 112 L24 112 '
                                 f'Q8 112 8 96 L8 24 Q8 8 24 8 Z" fill="#fdfefe" {W}/>'),
     "TipPlate": svg(560, 100, f'<rect x="4" y="4" width="552" height="92" rx="18" fill="#0e1a22" fill-opacity="0.9" {W}/>'),
     "InfoPlate": svg(640, 560, f'<rect x="4" y="4" width="632" height="552" rx="24" fill="#0e1a22" fill-opacity="0.92" {W}/>'),
@@ -105,8 +106,9 @@ def write_art():
         with open(os.path.join(ART, name + ".svg"), "w", encoding="utf-8", newline="\n") as f:
             f.write(text)
     with open(os.path.join(ART, "atlas.json"), "w", encoding="utf-8", newline="\n") as f:
-        # The building bar's plate stretches with the room between the stick and the action buttons.
-        json.dump({"pixelsPerUnit": 100, "sprites": {"BarPlate": {"border": [130, 34, 34, 34]}}}, f)
+        # The building bar's plate stretches with the room between the stick and the action buttons; the survivor's
+        # bubble narrows beside a tutorial pointer, its tail and corners kept.
+        json.dump({"pixelsPerUnit": 100, "sprites": {"BarPlate": {"border": [130, 34, 34, 34]}, "BubbleSide": {"border": [120, 40, 30, 30]}}}, f)
         f.write("\n")
 
 
@@ -232,9 +234,10 @@ def round_btn(path, name, sprite, key, anchor, pos, size=112, extra=(), active=T
 
 
 def tab(name, sprite, key, y):
+    # The icon above, the label in a band of its own under it, both inside the tab's half of the bar.
     path = f"Panel/BuildBar/ScrollViewPos/{name}"
-    return listed(path, node(name, [at((0, 0.5), (62, y), (92, 92)), image(sprite, target=True, atlas="BuildIcon"), button_comp(path)],
-                             [node("Label", [at((0.5, 0), (0, 14), (110, 30))] + text("", 22, key=key))]))
+    return listed(path, node(name, [at((0, 0.5), (62, y + 14), (64, 64)), image(sprite, target=True, atlas="BuildIcon"), button_comp(path)],
+                             [node("Label", [at((0.5, 0), (0, -1), (110, 24), (0.5, 1))] + text("", 20, key=key))]))
 
 
 BAR_CENTRE = 275
@@ -392,7 +395,7 @@ def main_window():
         node("BuildGuideBG", [full(), image(colour=dim, target=True)], active=False),
         # Above the bottom buttons, clear of the dial and of the bubble by the survivor's head.
         node("TipsText", [at((0.5, 0), (0, 300), (1100, 96)), image("TipPlate")] + text("", 36, colour=AMBER), active=False),
-        node("PaoPao", [at((0.5, 0.5), (250, 170), (480, 140)), image("BubbleSide")],
+        node("PaoPao", [at((0.5, 0.5), (290, 170), (560, 140)), image("BubbleSide", extra={"type": "Sliced"})],
              [node("PaoPaoText", [rect((0, 0), (1, 1), (0, 10), (-40, -40))] + text("", 28, colour=col(0.14, 0.12, 0.16), outline=False))], active=False),
     ]
     kids = [bars, top] + buttons + banners + under_bar + bar_widgets + tutorial

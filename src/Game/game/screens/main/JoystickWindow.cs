@@ -36,6 +36,8 @@ public class JoystickWindow : UIWindowBase
     private static readonly (string task, string step)[] s_closingSteps =
         [("1", "A00010"), ("2", "B00003"), ("3", "Task00301"), ("5", "Task00507"), ("8", "Task00801")];
 
+    private BubblePlacement? m_bubblePlacement;
+
     private static GameManager Game => GameManager.Instance;
 
     /// <summary>Draws under the other windows of its layer; hands the stick and its body to the game.</summary>
@@ -111,6 +113,7 @@ public class JoystickWindow : UIWindowBase
             joystick.isDragging = false;
         }
         AAAAAAA();
+        if (PaoPaoText) (m_bubblePlacement ??= new BubblePlacement(PaoPaoText!)).Place();
     }
 
     /// <summary>The direction arrow follows a dragged stick; the home arrow points from the player to the camp.</summary>

@@ -24,6 +24,8 @@ public partial class MainUiWindow
     // A building icon dragged out of the bar ends these steps.
     private static readonly (string task, string step)[] s_iconSteps = [("8", "Task00803"), ("15", "Task01501")];
 
+    private BubblePlacement? m_bubblePlacement;
+
     public void GuideMainUi(params object[] args)
     {
         if (args.Length != 2) return;
@@ -47,6 +49,11 @@ public partial class MainUiWindow
                 break;
         }
         foreach (var name in step.Shown) GuideScreens.Show(TutorialWidget(name));
+    }
+
+    protected override void Update()
+    {
+        if (PaoPaoText) (m_bubblePlacement ??= new BubblePlacement(PaoPaoText!)).Place();
     }
 
     private void Force(MainGuideStep step)
