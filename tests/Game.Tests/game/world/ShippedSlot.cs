@@ -39,6 +39,26 @@ internal sealed class ShippedSlot : IDisposable
     public static void OpenSlot1()
         => Game.OpenWindow<ArchiveWindow>("ArchiveWindow", slots => slots.EntryGameStatus(new InputUIOnClickEvent { m_compName = "Archive1" }));
 
+    /// <summary>A bought building put where it is wanted, with the resource points around that spot cleared away.</summary>
+    public BuildInfo Buy(string id, Vector3 at)
+    {
+        foreach (var point in Game.collectionParent!.GetComponentsInChildren<CollectionItem>())
+            if (Vector3.Distance(point.transform.position, at) < 6) EngineObject.Destroy(point.sceneObject);
+        Game.CreateBuildFromShop(id, false, null);
+        var info = Game.Buildinfo!;
+        info.transform.position = at;
+        Host.Step(3);
+        return info;
+    }
+
+    /// <summary>Moves the pointer over a world point and lets a frame see it.</summary>
+    public void PointAt(Vector3 world)
+    {
+        var screen = Camera.main!.WorldToScreenPoint(world);
+        InputFeed.SetMousePosition(new Vector2(screen.x, screen.y));
+        Host.Step();
+    }
+
     public void Dispose()
     {
         Reset();

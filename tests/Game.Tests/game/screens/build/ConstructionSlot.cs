@@ -42,13 +42,7 @@ internal sealed class ConstructionSlot : IDisposable
     {
         var p = Game.player!.transform.position;
         var at = new Vector3(MathF.Floor(p.x) + 0.5f + east, 0, MathF.Floor(p.z) + 0.5f + north);
-        foreach (var point in Game.collectionParent!.GetComponentsInChildren<CollectionItem>())
-            if (Vector3.Distance(point.transform.position, at) < 6) EngineObject.Destroy(point.sceneObject);
-        Game.CreateBuildFromShop(id, false, null);
-        var info = Game.Buildinfo!;
-        info.transform.position = at;
-        Host.Step(3);
-        return info;
+        return m_slot.Buy(id, at);
     }
 
     /// <summary>Lets the overlay's building down where it stands, whatever its footprint says.</summary>

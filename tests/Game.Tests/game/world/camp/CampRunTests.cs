@@ -20,24 +20,9 @@ public sealed class CampRunTests : IDisposable
 
     private static PlaceWindow Overlay => (PlaceWindow)UIManager.GetUI(nameof(PlaceWindow))!;
 
-    // A bought building put where it is wanted, with the resource points around that spot cleared away.
-    private BuildInfo Buy(string id, Vector3 at)
-    {
-        foreach (var point in Game.collectionParent!.GetComponentsInChildren<CollectionItem>())
-            if (Vector3.Distance(point.transform.position, at) < 6) EngineObject.Destroy(point.sceneObject);
-        Game.CreateBuildFromShop(id, false, null);
-        var info = Game.Buildinfo!;
-        info.transform.position = at;
-        Host.Step(3);
-        return info;
-    }
+    private BuildInfo Buy(string id, Vector3 at) => m_slot.Buy(id, at);
 
-    private void PointAt(Vector3 world)
-    {
-        var screen = Camera.main!.WorldToScreenPoint(world);
-        InputFeed.SetMousePosition(new Vector2(screen.x, screen.y));
-        Host.Step();
-    }
+    private void PointAt(Vector3 world) => m_slot.PointAt(world);
 
     [Fact]
     public void A_house_dragged_over_the_grid_is_placed_only_inside_the_generators_range_and_keeps_its_place()
