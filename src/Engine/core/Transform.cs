@@ -276,6 +276,7 @@ public class Transform : Component, IEnumerable<Transform>
         _children.Clear();
         replacement.LocalPositionAssigned();
         owner.components[owner.components.IndexOf(this)] = replacement;
+        owner.ComponentsChanged();
         owner.transform = replacement;
         destroyRequested = true;
     }
