@@ -59,22 +59,20 @@ public sealed class SceneObject : EngineObject
 
     /// <summary>The trigger messages some component of this object takes, whether enabled or not; the contact pass
     /// passes over objects that take none.</summary>
-    internal TriggerKinds triggerKinds
+    internal TriggerKinds triggerKinds => _triggerKindsKnown ? _triggerKinds : FindTriggerKinds();
+
+    private TriggerKinds FindTriggerKinds()
     {
-        get
+        var kinds = TriggerKinds.None;
+        foreach (var c in components)
         {
-            if (_triggerKindsKnown) return _triggerKinds;
-            var kinds = TriggerKinds.None;
-            foreach (var c in components)
-            {
-                if (c is ITriggerEnterHandler) kinds |= TriggerKinds.Enter;
-                if (c is ITriggerStayHandler) kinds |= TriggerKinds.Stay;
-                if (c is ITriggerExitHandler) kinds |= TriggerKinds.Exit;
-            }
-            _triggerKinds = kinds;
-            _triggerKindsKnown = true;
-            return kinds;
+            if (c is ITriggerEnterHandler) kinds |= TriggerKinds.Enter;
+            if (c is ITriggerStayHandler) kinds |= TriggerKinds.Stay;
+            if (c is ITriggerExitHandler) kinds |= TriggerKinds.Exit;
         }
+        _triggerKinds = kinds;
+        _triggerKindsKnown = true;
+        return kinds;
     }
 
     /// <summary>Called whenever the component list changes.</summary>

@@ -29,9 +29,7 @@ internal static class TriggerContacts
     {
         if (colliders.Count == 0 && s_contacts.Count == 0) return;
         var count = Gather(colliders);
-        s_pairs.Clear();
         s_broadPhase.FindPairs(s_entries, count, s_pairs);
-        s_pairs.Sort();
         Match();
         Array.Clear(s_entries, 0, count);
         try
