@@ -6,14 +6,13 @@ namespace Engine;
 /// The broad phase of the contact pass: boxes sorted by their low x edge, each swept against the ones that
 /// start before it ends, keeping pairs whose boxes also meet in y and z. The world is spread over the ground
 /// plane, so x separates most pairs; the sort is redone each step (a few hundred boxes). Pairs come out in index
-/// order, bucketed by their lower index and sorted within each bucket, which is cheaper than one sort of them all
-/// when a crowd overlaps.
+/// order, sorted by counting rather than comparing: a crowd that overlaps makes pairs by the ten thousand.
 /// </summary>
 internal sealed class SweepAndPrune
 {
     private float[] _keys = new float[64];
     private int[] _order = new int[64];
-    private int[] _starts = new int[65];
+    private int[] _counts = new int[65];
     private long[] _sorted = new long[64];
 
     /// <summary>Fills <paramref name="pairs"/> (cleared first) with the index pairs (lower index first, as
@@ -52,25 +51,26 @@ internal sealed class SweepAndPrune
         SortPairs(pairs, count);
     }
 
+    /// <summary>Two stable counting passes, by higher index and then by lower index: linear in pairs and boxes.</summary>
     private void SortPairs(List<long> pairs, int count)
     {
         if (pairs.Count < 2) return;
-        if (_starts.Length < count + 1) _starts = new int[Math.Max(count + 1, _starts.Length * 2)];
+        if (_counts.Length < count + 1) _counts = new int[Math.Max(count + 1, _counts.Length * 2)];
         if (_sorted.Length < pairs.Count) _sorted = new long[Math.Max(pairs.Count, _sorted.Length * 2)];
-        var starts = _starts;
-        Array.Clear(starts, 0, count + 1);
         var raw = CollectionsMarshal.AsSpan(pairs);
-        foreach (var pair in raw) starts[(int)(pair >> 32) + 1]++;
-        for (var i = 1; i <= count; i++) starts[i] += starts[i - 1];
-        foreach (var pair in raw) _sorted[starts[(int)(pair >> 32)]++] = pair;
-        // Each bucket's end is now the next one's start.
-        var begin = 0;
-        for (var i = 0; i < count; i++)
-        {
-            var end = starts[i];
-            if (end - begin > 1) Array.Sort(_sorted, begin, end - begin);
-            begin = end;
-        }
-        _sorted.AsSpan(0, raw.Length).CopyTo(raw);
+        var sorted = _sorted.AsSpan(0, raw.Length);
+        Scatter(raw, sorted, count, lower: false);
+        Scatter(sorted, raw, count, lower: true);
     }
+
+    private void Scatter(Span<long> from, Span<long> to, int count, bool lower)
+    {
+        var at = _counts.AsSpan(0, count + 1);
+        at.Clear();
+        foreach (var pair in from) at[Index(pair, lower) + 1]++;
+        for (var i = 1; i < at.Length; i++) at[i] += at[i - 1];
+        foreach (var pair in from) to[at[Index(pair, lower)]++] = pair;
+    }
+
+    private static int Index(long pair, bool lower) => lower ? (int)(pair >> 32) : (int)(pair & 0xffffffff);
 }
