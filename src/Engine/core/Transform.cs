@@ -168,6 +168,12 @@ public class Transform : Component, IEnumerable<Transform>
     /// <summary>Marks this transform's local values (or parent) as changed, for the world values kept below it.</summary>
     private protected void Changed() => _changedAt = ++s_clock;
 
+    /// <summary>The clock's reading now: a value derived from this chain now holds while <see cref="UnchangedSince"/> says so.</summary>
+    internal static long clock => s_clock;
+
+    /// <summary>Whether nothing on this chain changed since clock <paramref name="at"/> (never for chains through UI rects).</summary>
+    internal bool UnchangedSince(long at) => Unchanged(at);
+
     /// <summary>Whether a world value kept at clock <paramref name="at"/> still holds.</summary>
     private bool Unchanged(long at)
     {
