@@ -125,7 +125,7 @@ public class Transform : Component, IEnumerable<Transform>
         get
         {
             if (_parent is null) return ResolveLocalPosition();
-            if (Unchanged(_positionAt)) return _worldPosition;
+            if (UnchangedSince(_positionAt)) return _worldPosition;
             _worldPosition = _parent.TransformPoint(ResolveLocalPosition());
             _positionAt = s_clock;
             return _worldPosition;
@@ -138,7 +138,7 @@ public class Transform : Component, IEnumerable<Transform>
         get
         {
             if (_parent is null) return _localRotation;
-            if (Unchanged(_rotationAt)) return _worldRotation;
+            if (UnchangedSince(_rotationAt)) return _worldRotation;
             _worldRotation = _parent.rotation * _localRotation;
             _rotationAt = s_clock;
             return _worldRotation;
@@ -158,7 +158,7 @@ public class Transform : Component, IEnumerable<Transform>
         get
         {
             if (_parent is null) return _localScale;
-            if (Unchanged(_scaleAt)) return _worldScale;
+            if (UnchangedSince(_scaleAt)) return _worldScale;
             _worldScale = Vector3.Scale(_parent.lossyScale, _localScale);
             _scaleAt = s_clock;
             return _worldScale;
@@ -171,11 +171,9 @@ public class Transform : Component, IEnumerable<Transform>
     /// <summary>The clock's reading now: a value derived from this chain now holds while <see cref="UnchangedSince"/> says so.</summary>
     internal static long clock => s_clock;
 
-    /// <summary>Whether nothing on this chain changed since clock <paramref name="at"/> (never for chains through UI rects).</summary>
-    internal bool UnchangedSince(long at) => Unchanged(at);
-
-    /// <summary>Whether a world value kept at clock <paramref name="at"/> still holds.</summary>
-    private bool Unchanged(long at)
+    /// <summary>Whether nothing on this chain changed since clock <paramref name="at"/> (never for chains through UI
+    /// rects), so a world value derived then still holds.</summary>
+    internal bool UnchangedSince(long at)
     {
         if (at < 0) return false;
         for (var t = this; t is not null; t = t._parent)
