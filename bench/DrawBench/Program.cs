@@ -83,6 +83,7 @@ for (var i = 0; i < 30; i++)
 var engine = new List<(double process, double main)>();
 var raw = new List<(double process, double main)>();
 var build = new List<(double process, double main)>();
+var replay = new List<(double process, double main)>();
 for (var r = 0; r < rounds; r++)
 {
     if (r % 2 == 0)
@@ -90,6 +91,7 @@ for (var r = 0; r < rounds; r++)
         engine.Add(Measure(EngineFrame));
         raw.Add(Measure(bare.Frame));
         build.Add(Measure(() => loop.Frame(Delta)));
+        replay.Add(Measure(() => renderer.Render(frameRenderer.drawList)));
     }
     else
     {
@@ -109,8 +111,9 @@ var em = Median(engine.Select(e => e.main));
 var bp = Median(raw.Select(e => e.process));
 var bm = Median(raw.Select(e => e.main));
 var lm = Median(build.Select(e => e.main));
+var rm = Median(replay.Select(e => e.main));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"{scene.name}: {quads} quads, {commands} draw commands, {switches} texture switches, {rounds} x {frames} frames | engine {ep:F2} ms process, {em:F2} ms main thread (frame loop and list {lm:F2}) | bare raylib {bp:F2} ms process, {bm:F2} ms main thread | ratio {ep / bp:F2} process, {em / bm:F2} main thread"));
+    $"{scene.name}: {quads} quads, {commands} draw commands, {switches} texture switches, {rounds} x {frames} frames | engine {ep:F2} ms process, {em:F2} ms main thread (frame loop and list {lm:F2}, replay of one list {rm:F2}) | bare raylib {bp:F2} ms process, {bm:F2} ms main thread | ratio {ep / bp:F2} process, {em / bm:F2} main thread"));
 
 bare.Dispose();
 loop.Quit();

@@ -14,6 +14,8 @@ public sealed class SceneObject : EngineObject
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
     private string _tag = Untagged;
+    private TriggerKinds _triggerKinds;
+    private bool _triggerKindsKnown;
 
     public SceneObject() : this("New Object")
     {
@@ -54,6 +56,27 @@ public sealed class SceneObject : EngineObject
     }
 
     public bool CompareTag(string tag) => _tag == tag;
+
+    /// <summary>The trigger messages some component of this object takes, whether enabled or not; the contact pass
+    /// passes over objects that take none.</summary>
+    internal TriggerKinds triggerKinds => _triggerKindsKnown ? _triggerKinds : FindTriggerKinds();
+
+    private TriggerKinds FindTriggerKinds()
+    {
+        var kinds = TriggerKinds.None;
+        foreach (var c in components)
+        {
+            if (c is ITriggerEnterHandler) kinds |= TriggerKinds.Enter;
+            if (c is ITriggerStayHandler) kinds |= TriggerKinds.Stay;
+            if (c is ITriggerExitHandler) kinds |= TriggerKinds.Exit;
+        }
+        _triggerKinds = kinds;
+        _triggerKindsKnown = true;
+        return kinds;
+    }
+
+    /// <summary>Called whenever the component list changes.</summary>
+    internal void ComponentsChanged() => _triggerKindsKnown = false;
 
     public bool activeSelf => _activeSelf;
 
@@ -120,6 +143,7 @@ public sealed class SceneObject : EngineObject
         var component = create();
         component.Attach(this);
         components.Add(component);
+        ComponentsChanged();
         if (component is Behaviour b)
         {
             Scene.RegisterBehaviour(b);
@@ -267,5 +291,6 @@ public sealed class SceneObject : EngineObject
             Scene.UnregisterBehaviour(b);
         }
         components.Remove(c);
+        ComponentsChanged();
     }
 }

@@ -4,16 +4,29 @@ namespace Engine;
 
 /// <summary>
 /// Position, rotation and scale of a scene object relative to its parent, and its place among its siblings.
-/// World values are derived through the parent chain on demand.
+/// World values are derived through the parent chain on demand, and kept until this transform or one above it
+/// changes: every change takes a stamp from one clock, and a kept value holds while no transform on its chain has a
+/// later stamp. Chains through UI rects, whose positions follow their parents' sizes, are always derived anew.
 /// </summary>
 public class Transform : Component, IEnumerable<Transform>
 {
+    private static long s_clock;
     private readonly List<Transform> _children = new();
+    private readonly bool _keepsWorldValues;
+    private long _changedAt;
+    private long _positionAt = -1;
+    private long _rotationAt = -1;
+    private long _scaleAt = -1;
+    private Vector3 _worldPosition;
+    private Quaternion _worldRotation;
+    private Vector3 _worldScale;
     private Transform? _parent;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.identity;
     private Vector3 _localScale = Vector3.one;
     private Vector3? _localEulerHint;
+
+    public Transform() => _keepsWorldValues = GetType() == typeof(Transform);
 
     public Transform? parent
     {
@@ -50,6 +63,7 @@ public class Transform : Component, IEnumerable<Transform>
         set
         {
             _localPosition = value;
+            Changed();
             LocalPositionAssigned();
         }
     }
@@ -58,7 +72,11 @@ public class Transform : Component, IEnumerable<Transform>
     private protected Vector3 storedLocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            _localPosition = value;
+            Changed();
+        }
     }
 
     /// <summary>The local position every read and every point conversion uses.</summary>
@@ -76,6 +94,7 @@ public class Transform : Component, IEnumerable<Transform>
         {
             _localRotation = Quaternion.Normalize(value);
             _localEulerHint = null;
+            Changed();
         }
     }
 
@@ -87,24 +106,43 @@ public class Transform : Component, IEnumerable<Transform>
         {
             _localRotation = Quaternion.Euler(value);
             _localEulerHint = value;
+            Changed();
         }
     }
 
     public Vector3 localScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            _localScale = value;
+            Changed();
+        }
     }
 
     public Vector3 position
     {
-        get => _parent is null ? ResolveLocalPosition() : _parent.TransformPoint(ResolveLocalPosition());
+        get
+        {
+            if (_parent is null) return ResolveLocalPosition();
+            if (UnchangedSince(_positionAt)) return _worldPosition;
+            _worldPosition = _parent.TransformPoint(ResolveLocalPosition());
+            _positionAt = s_clock;
+            return _worldPosition;
+        }
         set => localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
     }
 
     public Quaternion rotation
     {
-        get => _parent is null ? _localRotation : _parent.rotation * _localRotation;
+        get
+        {
+            if (_parent is null) return _localRotation;
+            if (UnchangedSince(_rotationAt)) return _worldRotation;
+            _worldRotation = _parent.rotation * _localRotation;
+            _rotationAt = s_clock;
+            return _worldRotation;
+        }
         set => localRotation = _parent is null ? value : Quaternion.Inverse(_parent.rotation) * value;
     }
 
@@ -115,7 +153,33 @@ public class Transform : Component, IEnumerable<Transform>
     }
 
     /// <summary>The world scale, ignoring skew from rotated, non-uniformly scaled parents.</summary>
-    public Vector3 lossyScale => _parent is null ? _localScale : Vector3.Scale(_parent.lossyScale, _localScale);
+    public Vector3 lossyScale
+    {
+        get
+        {
+            if (_parent is null) return _localScale;
+            if (UnchangedSince(_scaleAt)) return _worldScale;
+            _worldScale = Vector3.Scale(_parent.lossyScale, _localScale);
+            _scaleAt = s_clock;
+            return _worldScale;
+        }
+    }
+
+    /// <summary>Marks this transform's local values (or parent) as changed, for the world values kept below it.</summary>
+    private protected void Changed() => _changedAt = ++s_clock;
+
+    /// <summary>The clock's reading now: a value derived from this chain now holds while <see cref="UnchangedSince"/> says so.</summary>
+    internal static long clock => s_clock;
+
+    /// <summary>Whether nothing on this chain changed since clock <paramref name="at"/> (never for chains through UI
+    /// rects), so a world value derived then still holds.</summary>
+    internal bool UnchangedSince(long at)
+    {
+        if (at < 0) return false;
+        for (var t = this; t is not null; t = t._parent)
+            if (t._changedAt > at || !t._keepsWorldValues) return false;
+        return true;
+    }
 
     public Vector3 forward
     {
@@ -190,6 +254,7 @@ public class Transform : Component, IEnumerable<Transform>
         if (_parent is null) Scene.RemoveRoot(this);
         else _parent._children.Remove(this);
         _parent = newParent;
+        Changed();
         if (newParent is null) Scene.AddRoot(this);
         else newParent._children.Add(this);
 
@@ -199,6 +264,7 @@ public class Transform : Component, IEnumerable<Transform>
             rotation = worldRot;
             var ps = newParent?.lossyScale ?? Vector3.one;
             _localScale = new Vector3(Divide(worldScale.x, ps.x), Divide(worldScale.y, ps.y), Divide(worldScale.z, ps.z));
+            Changed();
         }
         sceneObject.RefreshActive();
         // A child put under an object that is being destroyed goes with it.
@@ -257,6 +323,7 @@ public class Transform : Component, IEnumerable<Transform>
         _localRotation = from._localRotation;
         _localEulerHint = from._localEulerHint;
         _localScale = from._localScale;
+        Changed();
     }
 
     /// <summary>Swaps in a specialised transform (a UI rect, for one), keeping values, parent, children and order.</summary>
@@ -271,11 +338,13 @@ public class Transform : Component, IEnumerable<Transform>
         foreach (var c in _children)
         {
             c._parent = replacement;
+            c.Changed();
             replacement._children.Add(c);
         }
         _children.Clear();
         replacement.LocalPositionAssigned();
         owner.components[owner.components.IndexOf(this)] = replacement;
+        owner.ComponentsChanged();
         owner.transform = replacement;
         destroyRequested = true;
     }

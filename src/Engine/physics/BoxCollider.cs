@@ -5,7 +5,9 @@ public sealed class BoxCollider : Collider
 {
     public Vector3 size = Vector3.one;
 
-    internal override WorldShape ComputeShape()
+    private protected override Vector3 shapeSize => size;
+
+    private protected override WorldShape BuildShape()
     {
         var t = transform;
         return WorldShape.Box(t.TransformPoint(center), t.rotation, Vector3.Scale(size, t.lossyScale) * 0.5f);

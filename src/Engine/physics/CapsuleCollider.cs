@@ -11,7 +11,9 @@ public sealed class CapsuleCollider : Collider
     public float height = 2f;
     public int direction = 1;
 
-    internal override WorldShape ComputeShape()
+    private protected override Vector3 shapeSize => new(radius, height, direction);
+
+    private protected override WorldShape BuildShape()
     {
         var t = transform;
         var s = t.lossyScale;

@@ -15,13 +15,31 @@ public abstract class Collider : Behaviour
     /// <summary>Counts enables, so a collider switched off and on between two physics steps leaves and enters again.</summary>
     internal int activation;
 
+    private WorldShape _shape;
+    private long _shapeAt = -1;
+    private (Vector3 center, Vector3 size) _shapeInputs;
+
     /// <summary>The world-space box around the shape.</summary>
     public Bounds bounds => ComputeShape().bounds;
 
     /// <summary>The rigid body on this object or the nearest one above it; colliders of one body never touch each other.</summary>
     public RigidBody? attachedRigidBody => GetComponentInParent<RigidBody>();
 
-    internal abstract WorldShape ComputeShape();
+    /// <summary>The shape in world space now; kept while neither the transform chain nor the shape's own values change.</summary>
+    internal WorldShape ComputeShape()
+    {
+        var inputs = (center, shapeSize);
+        if (transform.UnchangedSince(_shapeAt) && inputs.Equals(_shapeInputs)) return _shape;
+        _shape = BuildShape();
+        _shapeAt = Transform.clock;
+        _shapeInputs = inputs;
+        return _shape;
+    }
+
+    /// <summary>The shape's own values besides <see cref="center"/>, as one vector.</summary>
+    private protected abstract Vector3 shapeSize { get; }
+
+    private protected abstract WorldShape BuildShape();
 
     protected sealed override void OnEnable()
     {

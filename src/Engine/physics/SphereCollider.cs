@@ -5,7 +5,9 @@ public sealed class SphereCollider : Collider
 {
     public float radius = 0.5f;
 
-    internal override WorldShape ComputeShape()
+    private protected override Vector3 shapeSize => new(radius, 0f, 0f);
+
+    private protected override WorldShape BuildShape()
     {
         var t = transform;
         var s = t.lossyScale;

@@ -8,7 +8,8 @@ internal sealed class TriggerContact
     public readonly Collider b;
     public readonly int activationA;
     public readonly int activationB;
-    public int seenInStep;
+    /// <summary>Entered this step, but one of the two was gone by its turn: forgotten once the step is over.</summary>
+    public bool dropped;
 
     public TriggerContact(long key, Collider a, Collider b)
     {

@@ -7,32 +7,30 @@ namespace Engine;
 /// overlapping, or whose collider was disabled, deactivated or destroyed meanwhile), then enter or stay for the
 /// current pairs, all in the colliders' creation order. Within a pair the lower collider's object hears first.
 /// </summary>
+/// <remarks>
+/// Colliders are gathered in creation order, which is instance id order, so the sorted pairs of a step come in the
+/// order of their contact keys: the step's contacts are matched with the previous step's (kept sorted by key) in
+/// one merge, and exits come out in key order. Objects none of whose components take a message are not visited.
+/// </remarks>
 internal static class TriggerContacts
 {
-    private static readonly Dictionary<long, TriggerContact> s_contacts = new();
+    private static List<TriggerContact> s_contacts = new();
+    private static List<TriggerContact> s_next = new();
     private static readonly SweepAndPrune s_broadPhase = new();
     private static readonly List<long> s_pairs = new();
     private static readonly List<TriggerContact> s_exits = new();
     private static readonly List<(TriggerContact contact, bool entered)> s_current = new();
     private static readonly List<Component> s_receivers = new();
-    private static readonly Comparison<TriggerContact> s_byKey = (x, y) => x.key.CompareTo(y.key);
+    private static readonly Predicate<TriggerContact> s_isDropped = c => c.dropped;
     private static ContactEntry[] s_entries = new ContactEntry[64];
-    private static int s_step;
+    private static bool s_anyDropped;
 
     public static void Step(List<Collider> colliders)
     {
         if (colliders.Count == 0 && s_contacts.Count == 0) return;
-        s_step++;
         var count = Gather(colliders);
-        s_pairs.Clear();
         s_broadPhase.FindPairs(s_entries, count, s_pairs);
-        s_pairs.Sort();
-        FindCurrent();
-        foreach (var contact in s_contacts.Values)
-            if (contact.seenInStep != s_step) s_exits.Add(contact);
-        foreach (var contact in s_exits)
-            if (s_contacts.TryGetValue(contact.key, out var stored) && ReferenceEquals(stored, contact)) s_contacts.Remove(contact.key);
-        s_exits.Sort(s_byKey);
+        Match();
         Array.Clear(s_entries, 0, count);
         try
         {
@@ -44,15 +42,19 @@ internal static class TriggerContacts
             s_exits.Clear();
             s_current.Clear();
             s_receivers.Clear();
+            if (s_anyDropped) s_contacts.RemoveAll(s_isDropped);
+            s_anyDropped = false;
         }
     }
 
     public static void Clear()
     {
         s_contacts.Clear();
+        s_next.Clear();
         s_exits.Clear();
         s_current.Clear();
         s_pairs.Clear();
+        s_anyDropped = false;
         Array.Clear(s_entries);
     }
 
@@ -65,8 +67,13 @@ internal static class TriggerContacts
         return count;
     }
 
-    private static void FindCurrent()
+    /// <summary>Merges this step's overlapping pairs with the previous step's contacts, both in key order.</summary>
+    private static void Match()
     {
+        var previous = s_contacts;
+        var next = s_next;
+        next.Clear();
+        var o = 0;
         foreach (var pair in s_pairs)
         {
             ref var p = ref s_entries[(int)(pair >> 32)];
@@ -76,18 +83,24 @@ internal static class TriggerContacts
             if (body is not null && ReferenceEquals(body, q.Body)) continue;
             if (!ShapeOverlap.Overlaps(p.shape, q.shape)) continue;
             var key = ((long)p.collider.GetInstanceID() << 32) | (uint)q.collider.GetInstanceID();
-            if (s_contacts.TryGetValue(key, out var contact) && contact.IsCurrent)
+            while (o < previous.Count && previous[o].key < key) s_exits.Add(previous[o++]);
+            TriggerContact? contact = null;
+            if (o < previous.Count && previous[o].key == key)
             {
-                contact.seenInStep = s_step;
-                s_current.Add((contact, false));
-                continue;
+                var prior = previous[o++];
+                // A contact whose collider was switched off and on again meanwhile ends and starts anew.
+                if (prior.IsCurrent) contact = prior;
+                else s_exits.Add(prior);
             }
-            // A contact whose collider was switched off and on again meanwhile ends and starts anew.
-            if (contact is not null) s_exits.Add(contact);
-            contact = new TriggerContact(key, p.collider, q.collider) { seenInStep = s_step };
-            s_contacts[key] = contact;
-            s_current.Add((contact, true));
+            var entered = contact is null;
+            contact ??= new TriggerContact(key, p.collider, q.collider);
+            next.Add(contact);
+            s_current.Add((contact, entered));
         }
+        while (o < previous.Count) s_exits.Add(previous[o++]);
+        previous.Clear();
+        s_contacts = next;
+        s_next = previous;
     }
 
     private static void DeliverCurrent(TriggerContact contact, bool entered)
@@ -95,8 +108,11 @@ internal static class TriggerContacts
         // A handler earlier in this pass may have removed one of the two: it then neither enters nor stays.
         if (!Live(contact.a) || !Live(contact.b))
         {
-            if (entered && s_contacts.TryGetValue(contact.key, out var stored) && ReferenceEquals(stored, contact))
-                s_contacts.Remove(contact.key);
+            if (entered)
+            {
+                contact.dropped = true;
+                s_anyDropped = true;
+            }
             return;
         }
         DeliverPair(contact, entered ? Kind.Enter : Kind.Stay);
@@ -111,8 +127,10 @@ internal static class TriggerContacts
     /// <summary>Calls the handlers on the object of <paramref name="self"/> that are enabled and not destroyed.</summary>
     private static void Deliver(Collider self, Collider other, Kind kind)
     {
+        var owner = self.sceneObject;
+        if ((owner.triggerKinds & (TriggerKinds)kind) == 0) return;
         s_receivers.Clear();
-        s_receivers.AddRange(self.sceneObject.components);
+        s_receivers.AddRange(owner.components);
         foreach (var c in s_receivers)
         {
             if (c.destroyRequested || (c is Behaviour b && !b.enabled)) continue;
@@ -141,10 +159,11 @@ internal static class TriggerContacts
 
     private static bool Live(Collider c) => !c.destroyRequested && c.isActiveAndEnabled;
 
+    /// <summary>A message, valued as its <see cref="TriggerKinds"/> flag.</summary>
     private enum Kind
     {
-        Enter,
-        Stay,
-        Exit,
+        Enter = TriggerKinds.Enter,
+        Stay = TriggerKinds.Stay,
+        Exit = TriggerKinds.Exit,
     }
 }

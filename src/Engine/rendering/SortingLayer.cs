@@ -9,13 +9,11 @@ public static class SortingLayer
     public const string DefaultName = "Default";
 
     private static readonly object s_lock = new();
-    private static List<string> s_names = [DefaultName];
+    /// <summary>Replaced whole, never changed: readers on any thread take it without the lock.</summary>
+    private static Ranks s_ranks = new([DefaultName]);
     private static readonly HashSet<string> s_reported = new();
 
-    public static IReadOnlyList<string> layers
-    {
-        get { lock (s_lock) return s_names.ToArray(); }
-    }
+    public static IReadOnlyList<string> layers => s_ranks.names.ToArray();
 
     /// <summary>Replaces the layer list; "Default" is added first when missing.</summary>
     public static void SetLayers(IEnumerable<string> names)
@@ -24,7 +22,7 @@ public static class SortingLayer
         if (!list.Contains(DefaultName)) list.Insert(0, DefaultName);
         lock (s_lock)
         {
-            s_names = list;
+            s_ranks = new Ranks(list);
             s_reported.Clear();
         }
     }
@@ -32,12 +30,24 @@ public static class SortingLayer
     /// <summary>The draw rank of the layer named; lower draws first.</summary>
     public static int GetLayerValueFromName(string? name)
     {
+        var ranks = s_ranks;
+        if (ranks.byName.TryGetValue(string.IsNullOrEmpty(name) ? DefaultName : name, out var rank)) return rank;
         lock (s_lock)
         {
-            var i = s_names.IndexOf(string.IsNullOrEmpty(name) ? DefaultName : name);
-            if (i >= 0) return i;
             if (s_reported.Add(name!)) Debug.LogWarning($"Unknown sorting layer '{name}', drawn as '{DefaultName}'");
-            return s_names.IndexOf(DefaultName);
+        }
+        return ranks.byName[DefaultName];
+    }
+
+    private sealed class Ranks
+    {
+        public readonly string[] names;
+        public readonly Dictionary<string, int> byName = new(StringComparer.Ordinal);
+
+        public Ranks(List<string> list)
+        {
+            names = list.ToArray();
+            for (var i = 0; i < names.Length; i++) byName[names[i]] = i;
         }
     }
 }

@@ -222,6 +222,39 @@ public class SceneObjectTests : IDisposable
     }
 
     [Fact]
+    public void WorldValuesFollowEveryChangeAboveThemOnceRead()
+    {
+        var root = new SceneObject("root").transform;
+        var middle = new SceneObject("middle").transform;
+        var leaf = new SceneObject("leaf").transform;
+        middle.SetParent(root, false);
+        leaf.SetParent(middle, false);
+        leaf.localPosition = new Vector3(1, 0, 0);
+        (Vector3 position, Quaternion rotation, Vector3 scale) Read() => (leaf.position, leaf.rotation, leaf.lossyScale);
+        // The same values derived from the local ones alone, through whatever parents there are now.
+        static Quaternion Rotation(Transform t) => t.parent is null ? t.localRotation : Rotation(t.parent) * t.localRotation;
+        static Vector3 Scale(Transform t) => t.parent is null ? t.localScale : Vector3.Scale(Scale(t.parent), t.localScale);
+        (Vector3, Quaternion, Vector3) Fresh() => (middle.TransformPoint(leaf.localPosition), Rotation(leaf), Scale(leaf));
+        Action[] changes =
+        [
+            () => root.position = new Vector3(5, 0, 0),
+            () => root.localEulerAngles = new Vector3(0, 90, 0),
+            () => middle.localScale = new Vector3(2, 3, 4),
+            () => middle.localRotation = Quaternion.Euler(30, 0, 0),
+            () => leaf.localPosition = new Vector3(0, 2, 0),
+            () => middle.SetParent(null, false),
+            () => middle.SetParent(root, true),
+        ];
+        Assert.Equal(Fresh(), Read());
+        foreach (var change in changes)
+        {
+            change();
+            Assert.Equal(Fresh(), Read());
+            Assert.Equal(Fresh(), Read());
+        }
+    }
+
+    [Fact]
     public void LocalEulerAnglesReadBackAsSet()
     {
         var t = new SceneObject("t").transform;

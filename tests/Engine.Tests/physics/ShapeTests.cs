@@ -8,6 +8,35 @@ public class ShapeTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
+    [Fact]
+    public void AShapeOnceReadFollowsItsOwnValuesAndEveryTransformAboveIt()
+    {
+        var parent = new SceneObject("Parent");
+        var box = Box("Box", Vector3.zero, Vector3.one);
+        box.transform.SetParent(parent.transform, false);
+        var sphere = Sphere("Sphere", Vector3.zero, 0.5f);
+        var capsule = sphere.sceneObject.AddComponent<CapsuleCollider>();
+        Assert.Equal(new Vector3(0.5f, 0.5f, 0.5f), box.bounds.extents);
+
+        box.size = new Vector3(2f, 4f, 6f);
+        Assert.Equal(new Vector3(1f, 2f, 3f), box.bounds.extents);
+        box.center = new Vector3(1f, 0f, 0f);
+        Assert.Equal(new Vector3(1f, 0f, 0f), box.bounds.center);
+        parent.transform.position = new Vector3(0f, 5f, 0f);
+        Assert.Equal(new Vector3(1f, 5f, 0f), box.bounds.center);
+        parent.transform.localScale = new Vector3(2f, 2f, 2f);
+        Assert.Equal(new Vector3(2f, 4f, 6f), box.bounds.extents);
+
+        Assert.Equal(new Vector3(0.5f, 0.5f, 0.5f), sphere.bounds.extents);
+        sphere.radius = 2f;
+        Assert.Equal(new Vector3(2f, 2f, 2f), sphere.bounds.extents);
+        Assert.Equal(new Vector3(0.5f, 1f, 0.5f), capsule.bounds.extents);
+        capsule.direction = 0;
+        Assert.Equal(new Vector3(1f, 0.5f, 0.5f), capsule.bounds.extents);
+        capsule.height = 4f;
+        Assert.Equal(new Vector3(2f, 0.5f, 0.5f), capsule.bounds.extents);
+    }
+
     /// <summary>A 2 x 1 x 1 box turned 45 degrees about y, on a parent scaled 2 in x and z, at (10, 0, 0).</summary>
     private static BoxCollider TurnedScaledBox()
     {

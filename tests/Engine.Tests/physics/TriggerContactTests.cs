@@ -155,6 +155,27 @@ public class TriggerContactTests : IDisposable
         Assert.Equal(["Player>Exit:Item", "Zone>Exit:Item", "Player>Stay:Zone", "Zone>Stay:Player"], Take());
     }
 
+    [Fact]
+    public void AHandlerAddedDuringAContactHearsItStayAndOneRemovedHearsNoMore()
+    {
+        var area = Box("Area", Vector3.zero, new Vector3(2f, 2f, 2f), trigger: true);
+        var walker = Sphere("Walker", Vector3.zero, 0.5f);
+        _world.Step();
+        Assert.Empty(Take());
+
+        var log = walker.sceneObject.AddComponent<ContactLog>();
+        _world.Step();
+        Assert.Equal(["Walker>Stay:Area"], Take());
+
+        EngineObject.Destroy(log);
+        area.sceneObject.AddComponent<ContactLog>();
+        _world.Step();
+        Assert.Equal(["Area>Stay:Walker"], Take());
+        walker.transform.position = new Vector3(5f, 0f, 0f);
+        _world.Step();
+        Assert.Equal(["Area>Exit:Walker"], Take());
+    }
+
     private sealed class PickUp : Behaviour, ITriggerStayHandler
     {
         public void OnTriggerStay(Collider other)
