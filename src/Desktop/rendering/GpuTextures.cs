@@ -1,13 +1,16 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using DrawList = Engine.DrawList;
 using EngineTexture = Engine.Texture;
 
 namespace Desktop;
 
 /// <summary>
 /// The GPU copies of engine textures, uploaded on first use and again when their version changes. Copies not drawn
-/// for a while are released, so textures the engine dropped do not hold video memory.
+/// for a while are released, so textures the engine dropped do not hold video memory. A frame that brings textures
+/// with no copy yet first lets go the copies of screen-sized textures it does not draw (the front screens' pictures
+/// once the game shows), so the new copies do not come on top of them.
 /// </summary>
 internal sealed unsafe class GpuTextures : IDisposable
 {
@@ -24,6 +27,8 @@ internal sealed unsafe class GpuTextures : IDisposable
     }
 
     private readonly Dictionary<int, Entry> m_entries = new();
+    private readonly HashSet<int> m_drawn = new();
+    private readonly List<int> m_released = new();
     private long m_frame;
 
     public int uploads { get; private set; }
@@ -47,6 +52,41 @@ internal sealed unsafe class GpuTextures : IDisposable
             ApplyFilter(texture, e);
         }
         return e.texture.Id;
+    }
+
+    /// <summary>Called with the frame's list before it is drawn: when it draws textures with no copy yet, copies at
+    /// least the screen's size that it does not draw are released first.</summary>
+    public void BeginFrame(DrawList list)
+    {
+        var bringsNew = false;
+        m_drawn.Clear();
+        var passes = list.renderTargets;
+        for (var i = 0; i < passes.Count; i++) bringsNew |= Note(passes[i].list);
+        bringsNew |= Note(list);
+        if (!bringsNew) return;
+        var screen = (long)list.screenWidth * list.screenHeight;
+        m_released.Clear();
+        foreach (var (id, e) in m_entries)
+            if (!m_drawn.Contains(id) && (long)e.width * e.height >= screen) m_released.Add(id);
+        foreach (var id in m_released)
+        {
+            if (m_entries[id].texture.Id != 0) Raylib.UnloadTexture(m_entries[id].texture);
+            m_entries.Remove(id);
+        }
+    }
+
+    // Whether the list draws a texture that has no copy yet.
+    private bool Note(DrawList list)
+    {
+        var bringsNew = false;
+        var commands = list.commands;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            var texture = commands[i].texture;
+            if (texture is null or Engine.RenderTexture || !m_drawn.Add(texture.id)) continue;
+            bringsNew |= !m_entries.ContainsKey(texture.id);
+        }
+        return bringsNew;
     }
 
     private void Upload(EngineTexture texture, Entry e)
