@@ -8,9 +8,9 @@ namespace Desktop;
 
 /// <summary>
 /// The GPU copies of engine textures, uploaded on first use and again when their version changes. Copies not drawn
-/// for a while are released, so textures the engine dropped do not hold video memory. A frame that brings textures
-/// with no copy yet first lets go the copies of screen-sized textures it does not draw (the front screens' pictures
-/// once the game shows), so the new copies do not come on top of them.
+/// for a while are released, so textures the engine dropped do not hold video memory. A frame that brings a screen's
+/// worth of textures with no copy yet (another screen: the game after the front screens) first lets go every copy it
+/// does not draw, so the new copies do not come on top of the old screen's.
 /// </summary>
 internal sealed unsafe class GpuTextures : IDisposable
 {
@@ -54,20 +54,19 @@ internal sealed unsafe class GpuTextures : IDisposable
         return e.texture.Id;
     }
 
-    /// <summary>Called with the frame's list before it is drawn: when it draws textures with no copy yet, copies at
-    /// least the screen's size that it does not draw are released first.</summary>
+    /// <summary>Called with the frame's list before it is drawn: when it draws at least a screen's worth of pixels
+    /// of textures with no copy yet, the copies it does not draw are released first.</summary>
     public void BeginFrame(DrawList list)
     {
-        var bringsNew = false;
+        long newPixels = 0;
         m_drawn.Clear();
         var passes = list.renderTargets;
-        for (var i = 0; i < passes.Count; i++) bringsNew |= Note(passes[i].list);
-        bringsNew |= Note(list);
-        if (!bringsNew) return;
-        var screen = (long)list.screenWidth * list.screenHeight;
+        for (var i = 0; i < passes.Count; i++) newPixels += Note(passes[i].list);
+        newPixels += Note(list);
+        if (newPixels < (long)list.screenWidth * list.screenHeight) return;
         m_released.Clear();
-        foreach (var (id, e) in m_entries)
-            if (!m_drawn.Contains(id) && (long)e.width * e.height >= screen) m_released.Add(id);
+        foreach (var id in m_entries.Keys)
+            if (!m_drawn.Contains(id)) m_released.Add(id);
         foreach (var id in m_released)
         {
             if (m_entries[id].texture.Id != 0) Raylib.UnloadTexture(m_entries[id].texture);
@@ -75,18 +74,18 @@ internal sealed unsafe class GpuTextures : IDisposable
         }
     }
 
-    // Whether the list draws a texture that has no copy yet.
-    private bool Note(DrawList list)
+    // Notes the textures the list draws; the pixels of those with no copy yet.
+    private long Note(DrawList list)
     {
-        var bringsNew = false;
+        long newPixels = 0;
         var commands = list.commands;
         for (var i = 0; i < commands.Count; i++)
         {
             var texture = commands[i].texture;
             if (texture is null or Engine.RenderTexture || !m_drawn.Add(texture.id)) continue;
-            bringsNew |= !m_entries.ContainsKey(texture.id);
+            if (!m_entries.ContainsKey(texture.id)) newPixels += (long)texture.width * texture.height;
         }
-        return bringsNew;
+        return newPixels;
     }
 
     private void Upload(EngineTexture texture, Entry e)
