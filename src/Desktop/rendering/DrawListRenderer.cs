@@ -31,6 +31,7 @@ internal sealed partial class DrawListRenderer : IDisposable
     /// the back buffer, before it is shown.</summary>
     public void Render(DrawList list, Action? beforeShow)
     {
+        m_textures.BeginFrame(list);
         RenderTargets(list);
         Raylib.BeginDrawing();
         Replay(list);

@@ -1,13 +1,16 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using DrawList = Engine.DrawList;
 using EngineTexture = Engine.Texture;
 
 namespace Desktop;
 
 /// <summary>
 /// The GPU copies of engine textures, uploaded on first use and again when their version changes. Copies not drawn
-/// for a while are released, so textures the engine dropped do not hold video memory.
+/// for a while are released, so textures the engine dropped do not hold video memory. A frame that brings a screen's
+/// worth of textures with no copy yet (another screen: the game after the front screens) first lets go every copy it
+/// does not draw, so the new copies do not come on top of the old screen's.
 /// </summary>
 internal sealed unsafe class GpuTextures : IDisposable
 {
@@ -24,6 +27,8 @@ internal sealed unsafe class GpuTextures : IDisposable
     }
 
     private readonly Dictionary<int, Entry> m_entries = new();
+    private readonly HashSet<int> m_drawn = new();
+    private readonly List<int> m_released = new();
     private long m_frame;
 
     public int uploads { get; private set; }
@@ -47,6 +52,40 @@ internal sealed unsafe class GpuTextures : IDisposable
             ApplyFilter(texture, e);
         }
         return e.texture.Id;
+    }
+
+    /// <summary>Called with the frame's list before it is drawn: when it draws at least a screen's worth of pixels
+    /// of textures with no copy yet, the copies it does not draw are released first.</summary>
+    public void BeginFrame(DrawList list)
+    {
+        long newPixels = 0;
+        m_drawn.Clear();
+        var passes = list.renderTargets;
+        for (var i = 0; i < passes.Count; i++) newPixels += Note(passes[i].list);
+        newPixels += Note(list);
+        if (newPixels < (long)list.screenWidth * list.screenHeight) return;
+        m_released.Clear();
+        foreach (var id in m_entries.Keys)
+            if (!m_drawn.Contains(id)) m_released.Add(id);
+        foreach (var id in m_released)
+        {
+            if (m_entries[id].texture.Id != 0) Raylib.UnloadTexture(m_entries[id].texture);
+            m_entries.Remove(id);
+        }
+    }
+
+    // Notes the textures the list draws; the pixels of those with no copy yet.
+    private long Note(DrawList list)
+    {
+        long newPixels = 0;
+        var commands = list.commands;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            var texture = commands[i].texture;
+            if (texture is null or Engine.RenderTexture || !m_drawn.Add(texture.id)) continue;
+            if (!m_entries.ContainsKey(texture.id)) newPixels += (long)texture.width * texture.height;
+        }
+        return newPixels;
     }
 
     private void Upload(EngineTexture texture, Entry e)

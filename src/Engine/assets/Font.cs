@@ -4,7 +4,8 @@ namespace Engine;
 /// A font file and the glyph atlas of the characters drawn with it so far. Glyphs are rasterised the first time a
 /// character is asked for at a pixel size (ASCII is loaded up front for each size), all into one atlas texture so
 /// texts of every size share one texture bind. Metrics come from the font file, so layout is the same with or without
-/// a window. Use from the main thread.
+/// a window. The atlas keeps no RGBA pixels of its own: the glyphs' coverage is kept, a byte a pixel, and painted
+/// white into the atlas as the backend takes it. Use from the main thread.
 /// </summary>
 public sealed class Font : EngineObject, IDisposable
 {
@@ -18,6 +19,8 @@ public sealed class Font : EngineObject, IDisposable
     private readonly ShelfPacker m_packer = new(AtlasWidth, 1);
     private readonly Dictionary<(int codepoint, int size), Glyph> m_glyphs = new();
     private readonly Dictionary<int, FontMetrics> m_metrics = new();
+    // Every glyph on the atlas, to paint the atlas again when the backend makes it anew.
+    private readonly List<TextureBlock> m_placed = new();
     private bool m_atlasFullReported;
 
     private Font(string path, int faceIndex)
@@ -25,6 +28,7 @@ public sealed class Font : EngineObject, IDisposable
         m_rasterizer = new SkiaGlyphRasterizer(path, faceIndex);
         name = Path.GetFileNameWithoutExtension(path);
         atlas = new Texture(AtlasWidth, 256, $"Font {name}");
+        atlas.KeepPixelsUntilUploaded(() => m_placed);
     }
 
     public string familyName => m_rasterizer.familyName;
@@ -73,11 +77,30 @@ public sealed class Font : EngineObject, IDisposable
         var bitmap = m_rasterizer.Rasterize(codepoint, pixelSize);
         int ax = 0, ay = 0, w = bitmap.width, h = bitmap.height;
         if (w > 0 && !Place(w, h, out ax, out ay)) w = h = 0;
-        if (w > 0) atlas.Blit(ax, ay, w, h, bitmap.rgba);
-        if (w > 0) atlas.Apply();
+        if (w > 0) PaintGlyph(ax, ay, w, h, bitmap.rgba);
         g = new Glyph(codepoint, bitmap.advance, bitmap.left, bitmap.top, w, h, ax, ay);
         m_glyphs[(codepoint, pixelSize)] = g;
         return g;
+    }
+
+    private void PaintGlyph(int x, int y, int w, int h, byte[] rgba)
+    {
+        var coverage = new byte[w * h];
+        for (var i = 0; i < coverage.Length; i++) coverage[i] = rgba[i * 4 + 3];
+        Texture.PaintAction paint = (into, stride) =>
+        {
+            for (var row = 0; row < h; row++)
+            {
+                var line = into.Slice(row * stride * 4, w * 4);
+                for (var col = 0; col < w; col++)
+                {
+                    line[col * 4] = line[col * 4 + 1] = line[col * 4 + 2] = 255;
+                    line[col * 4 + 3] = coverage[row * w + col];
+                }
+            }
+        };
+        m_placed.Add(new TextureBlock(x, y, w, h, paint));
+        atlas.Paint(x, y, w, h, paint);
     }
 
     private bool Place(int w, int h, out int x, out int y)

@@ -3,8 +3,9 @@ namespace Engine;
 /// <summary>
 /// A named set of sprites packed into one texture, so a scene drawn from one atlas binds one texture. Atlases are
 /// built from the SVG files of the folder Resources/Art/&lt;name&gt; (sprite name = file name without extension).
-/// A sprite is put on the page the first time it is asked for, so the page holds the art a run shows, not every
-/// picture of the folder. Asking for a sprite that is not there gives none and a log line.
+/// A sprite is put on the page the first time it is drawn (its region asked for), not when it is handed out, so the
+/// page holds the art a run shows, not every picture of the folder nor that of panels kept hidden. Asking for a
+/// sprite that is not there gives none and a log line.
 /// </summary>
 public sealed class SpriteAtlas : EngineObject
 {
@@ -19,6 +20,7 @@ public sealed class SpriteAtlas : EngineObject
     private readonly record struct Pending(int width, int height, Texture.PaintAction paint);
 
     private readonly Dictionary<string, Sprite> m_sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Rect> m_regions = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Pending> m_pending;
     private readonly string[] m_names;
     private readonly AtlasSettings m_settings;
@@ -58,23 +60,35 @@ public sealed class SpriteAtlas : EngineObject
         lock (m_sprites)
         {
             if (m_sprites.TryGetValue(spriteName, out var s)) return s;
-            if (m_pending.Remove(spriteName, out var art)) return Place(spriteName, art);
+            if (m_pending.TryGetValue(spriteName, out var art))
+            {
+                var (pivot, border) = m_settings.For(spriteName);
+                s = new Sprite(spriteName, texture, new Vector2(art.width, art.height), () => Place(spriteName), pivot, m_settings.pixelsPerUnit, border);
+                m_sprites[spriteName] = s;
+                return s;
+            }
             if (m_reportedMissing.Add(spriteName)) Debug.LogWarning($"Sprite '{spriteName}' is not in atlas '{name}'");
             return null;
         }
     }
 
-    private Sprite Place(string spriteName, Pending art)
+    // Once for each sprite, however many ask at once.
+    private Rect Place(string spriteName)
     {
-        m_packer.TryPack(art.width, art.height, out var x, out var y);
-        if (m_packer.usedHeight > texture.height)
-            texture.Grow(texture.width, (m_packer.usedHeight + GrowthRows - 1) / GrowthRows * GrowthRows);
-        texture.Paint(x, y, art.width, art.height, art.paint);
-        m_placed.Add(new TextureBlock(x, y, art.width, art.height, art.paint));
-        var (pivot, border) = m_settings.For(spriteName);
-        var sprite = new Sprite(spriteName, texture, new Rect(x, y, art.width, art.height), pivot, m_settings.pixelsPerUnit, border);
-        m_sprites[spriteName] = sprite;
-        return sprite;
+        lock (m_sprites)
+        {
+            if (m_regions.TryGetValue(spriteName, out var placed)) return placed;
+            var art = m_pending[spriteName];
+            m_pending.Remove(spriteName);
+            m_packer.TryPack(art.width, art.height, out var x, out var y);
+            if (m_packer.usedHeight > texture.height)
+                texture.Grow(texture.width, (m_packer.usedHeight + GrowthRows - 1) / GrowthRows * GrowthRows);
+            texture.Paint(x, y, art.width, art.height, art.paint);
+            m_placed.Add(new TextureBlock(x, y, art.width, art.height, art.paint));
+            var region = new Rect(x, y, art.width, art.height);
+            m_regions[spriteName] = region;
+            return region;
+        }
     }
 
     private IReadOnlyList<TextureBlock> Placed()

@@ -64,6 +64,9 @@ public sealed class WorldSpriteBatch
             m_order[i] = key with { sqrDistance = (position - camera.position).sqrMagnitude };
         }
         m_order.Sort();
+        // The frame's sprites go on their pages before any takes its texture coordinates, so no page grows under
+        // the quads already written.
+        foreach (var d in m_draws) _ = d.sprite.rect;
         foreach (var key in m_order)
         {
             if (key.source == Source.Renderer)

@@ -22,6 +22,9 @@ public sealed class Attachment
         m_rotation = rotation;
         m_width = width >= 0f ? width : sprite?.size.x ?? 0f;
         m_height = height >= 0f ? height : sprite?.size.y ?? 0f;
+        // Skeletons take their parts' texture coordinates one after another as they draw: the part goes on its page
+        // now, so no page grows between two skeletons of one frame.
+        _ = sprite?.rect;
         UpdateCorners();
     }
 

@@ -86,6 +86,12 @@ public abstract class Graphic : Behaviour, ILayoutElement
         };
     }
 
+    /// <summary>Puts the art this graphic is about to draw on its atlas page, before any quad of the pass takes its
+    /// texture coordinates: a page that grows in the middle of a pass would leave the quads before it pointing wrong.</summary>
+    internal virtual void PlaceArt()
+    {
+    }
+
     /// <summary>Writes the graphic's quads in the frame's UI pass; its placement is worked out once for all of them,
     /// as nothing moves while the pass draws.</summary>
     internal void PopulateInPass(UIMesh mesh)

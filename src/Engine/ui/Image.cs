@@ -51,14 +51,23 @@ public sealed class Image : Graphic
         if (s is null) return;
         var rt = rectTransform;
         rt.anchorMax = rt.anchorMin;
-        rt.sizeDelta = new Vector2(s.rect.width, s.rect.height);
+        rt.sizeDelta = s.pixelSize;
     }
 
-    public override float preferredWidth => activeSprite?.rect.width ?? 0f;
-    public override float preferredHeight => activeSprite?.rect.height ?? 0f;
+    public override float preferredWidth => activeSprite?.pixelSize.x ?? 0f;
+    public override float preferredHeight => activeSprite?.pixelSize.y ?? 0f;
+
+    // An empty fill draws nothing, so its sprite need not be on its page yet.
+    private bool drawsSprite => type != Type.Filled || m_FillAmount > 0f;
+
+    internal override void PlaceArt()
+    {
+        if (drawsSprite) _ = activeSprite?.rect;
+    }
 
     protected internal override void Populate(UIMesh mesh)
     {
+        if (!drawsSprite) return;
         var s = activeSprite;
         var r = rectTransform.rect;
         var uv = s?.uv ?? new Rect(0f, 0f, 1f, 1f);
@@ -69,7 +78,7 @@ public sealed class Image : Graphic
             Sliced(mesh, s, r, c);
             return;
         }
-        if (preserveAspect && s is not null) r = FitAspect(r, s.rect.width / MathF.Max(1f, s.rect.height));
+        if (preserveAspect && s is not null) r = FitAspect(r, s.pixelSize.x / MathF.Max(1f, s.pixelSize.y));
         if (type == Type.Filled)
         {
             Filled(mesh, texture, r, uv, c);
@@ -116,7 +125,6 @@ public sealed class Image : Graphic
     private void Filled(UIMesh mesh, Texture? texture, Rect r, Rect uv, Color c)
     {
         var amount = m_FillAmount;
-        if (amount <= 0f) return;
         switch (fillMethod)
         {
             case FillMethod.Horizontal:

@@ -73,13 +73,16 @@ public static class UIScene
 
     private static float SafeScale(float s) => MathF.Abs(s) < 1e-6f ? 1e-6f : s;
 
+    private static bool Shows(Entry e) => e.drawn && e.graphic && e.clip is not { width: <= 0f } and not { height: <= 0f };
+
     private static void DrawEntries(DrawList list, List<Entry> entries)
     {
+        foreach (var e in entries)
+            if (Shows(e)) e.graphic.PlaceArt();
         Rect? current = null;
         foreach (var e in entries)
         {
-            if (!e.drawn || !e.graphic) continue;
-            if (e.clip is { } clip && (clip.width <= 0f || clip.height <= 0f)) continue;
+            if (!Shows(e)) continue;
             if (e.clip != current)
             {
                 if (current is not null) list.PopScissor();

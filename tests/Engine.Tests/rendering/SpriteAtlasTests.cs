@@ -46,15 +46,20 @@ public class SpriteAtlasTests : IDisposable
     }
 
     [Fact]
-    public void OnlyTheSpritesAskedForTakeRoomOnThePageAndTheyKeepTheirPlaceAsItGrows()
+    public void OnlyTheSpritesDrawnTakeRoomOnThePageAndTheyKeepTheirPlaceAsItGrows()
     {
         for (var i = 0; i < 40; i++) File.WriteAllText(Path.Combine(art, $"Tile{i:D2}.svg"), Svg(60, 50, "#00ff00"));
         var atlas = SpriteAtlas.LoadFrom(art, "Test", new ArtCache(cache));
         Assert.Equal(42, atlas.spriteCount);
         var red = atlas.GetSprite("Red")!;
-        var small = atlas.texture.height;
         var redPlace = red.rect;
-        for (var i = 0; i < 40; i++) atlas.GetSprite($"Tile{i:D2}");
+        var small = atlas.texture.height;
+        var version = atlas.texture.version;
+        var tiles = Enumerable.Range(0, 40).Select(i => atlas.GetSprite($"Tile{i:D2}")!).ToList();
+        // Handed out, sized, not drawn: no room taken, nothing painted.
+        Assert.All(tiles, t => Assert.Equal(new Vector2(60f, 50f), t.pixelSize));
+        Assert.Equal((small, version), (atlas.texture.height, atlas.texture.version));
+        foreach (var t in tiles) _ = t.uv;
         Assert.True(atlas.texture.height > small, $"the page did not grow past {small} rows");
         Assert.Equal(redPlace, red.rect);
         Assert.Equal(((byte)255, (byte)0, (byte)0, (byte)255), PixelAt(red, 20, 10));
@@ -69,6 +74,7 @@ public class SpriteAtlasTests : IDisposable
         var page = atlas.texture;
         Assert.True(page.pixelsDropped);
         var red = atlas.GetSprite("Red")!;
+        _ = red.rect;
         // The backend holds the page's first picture, painted for it, and the page lets its pixels go again.
         var uploaded = page.pixels.ToArray();
         page.DropPixels();
@@ -76,6 +82,7 @@ public class SpriteAtlasTests : IDisposable
 
         var version = page.version;
         var blue = atlas.GetSprite("Blue")!;
+        _ = blue.rect;
         Assert.True(page.version > version);
         var block = Assert.Single(page.TakeBlocks());
         Assert.Equal(((int)blue.rect.x, (int)blue.rect.y, 30, 60), (block.x, block.y, block.width, block.height));
@@ -106,7 +113,7 @@ public class SpriteAtlasTests : IDisposable
 
     private static SpriteAtlas AllAskedFor(SpriteAtlas atlas)
     {
-        foreach (var name in atlas.spriteNames) atlas.GetSprite(name);
+        foreach (var name in atlas.spriteNames) _ = atlas.GetSprite(name)!.rect;
         return atlas;
     }
 

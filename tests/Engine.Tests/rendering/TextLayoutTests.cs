@@ -137,6 +137,31 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void TheGlyphAtlasIsPaintedFromItsGlyphsWhiteWithTheirCoverageAlsoAfterGrowing()
+    {
+        // A font of its own: the shared one's atlas stays as other tests see it.
+        using var own = Font.Load(Path.Combine(Application.dataPath, "Fonts", Font.DefaultFileName));
+        var glyph = own.GetGlyph('国', 40);
+        var atlas = own.atlas;
+        Assert.True(atlas.pixelsDropped);
+        // Enough large glyphs to grow the atlas past its first rows.
+        var rows = atlas.height;
+        for (var c = 0x4E00; atlas.height == rows && c < 0x4E00 + 2000; c++) own.GetGlyph(c, 90);
+        Assert.True(atlas.height > rows, $"the atlas did not grow past {rows} rows");
+        var pixels = atlas.pixels;
+        var alphas = new List<byte>();
+        for (var y = glyph.atlasY; y < glyph.atlasY + glyph.height; y++)
+            for (var x = glyph.atlasX; x < glyph.atlasX + glyph.width; x++)
+            {
+                var i = (y * atlas.width + x) * 4;
+                Assert.Equal(new byte[] { 255, 255, 255 }, pixels[i..(i + 3)]);
+                alphas.Add(pixels[i + 3]);
+            }
+        Assert.Contains((byte)255, alphas);
+        Assert.Contains((byte)0, alphas);
+    }
+
+    [Fact]
     public void ABrokenSurrogateInATextIsDrawnAsAnyUnknownCharacterAndPreloadsToo()
     {
         const string text = "cut \ud83d here, and \ude00 there, 😀 whole";

@@ -42,6 +42,26 @@ public class WorldSpriteBatchTests
     }
 
     [Fact]
+    public void SpritesDrawnForTheFirstTimeGoOnTheirPageBeforeAnyQuadTakesItsTextureCoordinates()
+    {
+        var atlas = TestSprites.Atlas("Growing", Enumerable.Range(0, 60).Select(i => $"S{i:D2}").ToArray());
+        var camera = TestSprites.Camera();
+        var first = atlas.GetSprite("S00")!;
+        _ = first.rect;
+        var rows = atlas.texture.height;
+        var batch = new WorldSpriteBatch();
+        // Farthest, so drawn first; the forty after it grow the page.
+        batch.Add(TestSprites.Standing(first, new Vector3(0f, 0f, 9f)));
+        for (var i = 1; i <= 40; i++) batch.Add(TestSprites.Standing(atlas.GetSprite($"S{i:D2}")!, new Vector3(i * 0.1f, 0f, 2f)));
+        var list = new DrawList();
+        list.Begin(1280, 720, Color.black, camera);
+        batch.WriteTo(list, camera, Color.white);
+        Assert.True(atlas.texture.height > rows, $"the page did not grow past {rows} rows");
+        var q = list.quads.ToArray()[0];
+        Assert.Equal(new[] { first.uv.yMin, first.uv.yMax }, new[] { q.uv0.y, q.uv1.y, q.uv2.y, q.uv3.y }.Distinct().Order());
+    }
+
+    [Fact]
     public void ASceneFromOneAtlasBindsItsTextureOnce()
     {
         var camera = TestSprites.Camera();

@@ -36,6 +36,31 @@ public class ImageTests
     }
 
     [Fact]
+    public void ImagesShownTogetherPutTheirArtOnThePageBeforeAnyQuadTakesItsTextureCoordinates()
+    {
+        using var ui = new UiFixture();
+        var atlas = Engine.Tests.rendering.TestSprites.Atlas("Page", Enumerable.Range(0, 60).Select(i => $"S{i:D2}").ToArray());
+        var first = UiFixture.Rect("First", ui.Root, Vector2.zero, new Vector2(16, 32)).sceneObject.AddComponent<Image>();
+        first.sprite = atlas.GetSprite("S00");
+        var later = Enumerable.Range(1, 40).Select(i =>
+        {
+            var image = UiFixture.Rect($"Later{i}", ui.Root, new Vector2(i * 20, 0), new Vector2(16, 32)).sceneObject.AddComponent<Image>();
+            image.sprite = atlas.GetSprite($"S{i:D2}");
+            image.sceneObject.SetActive(false);
+            return image;
+        }).ToList();
+        Draw(ui);
+        var rows = atlas.texture.height;
+
+        // The hidden images' art takes room only once they show; the page grows under the first image's quad.
+        foreach (var image in later) image.sceneObject.SetActive(true);
+        var quad = Draw(ui)[0];
+        Assert.True(atlas.texture.height > rows, $"the page did not grow past {rows} rows");
+        var uv = first.sprite!.uv;
+        Assert.Equal(new[] { uv.yMin, uv.yMax }, new[] { quad.uv0.y, quad.uv1.y, quad.uv2.y, quad.uv3.y }.Distinct().Order());
+    }
+
+    [Fact]
     public void ASlicedImageKeepsItsBordersAndSetNativeSizeUsesTheSprite()
     {
         using var ui = new UiFixture();
