@@ -120,51 +120,38 @@ internal static class ShapeOverlap
     }
 
     /// <summary>Separating-axis test of two oriented boxes: the 3 + 3 face normals and the 9 edge cross products.</summary>
+    /// <remarks>Written out axis by axis: the pass runs it for every pair the broad phase keeps, many a step.</remarks>
     private static bool BoxBox(in WorldShape p, in WorldShape q)
     {
-        Span<float> r = stackalloc float[9];
-        Span<float> absR = stackalloc float[9];
-        Span<float> ea = [p.halfExtents.x, p.halfExtents.y, p.halfExtents.z];
-        Span<float> eb = [q.halfExtents.x, q.halfExtents.y, q.halfExtents.z];
         Vector3 pa0 = p.axisX, pa1 = p.axisY, pa2 = p.axisZ;
         Vector3 qb0 = q.axisX, qb1 = q.axisY, qb2 = q.axisZ;
-        for (var i = 0; i < 3; i++)
-        {
-            var ai = i == 0 ? pa0 : i == 1 ? pa1 : pa2;
-            r[i * 3] = Vector3.Dot(ai, qb0);
-            r[i * 3 + 1] = Vector3.Dot(ai, qb1);
-            r[i * 3 + 2] = Vector3.Dot(ai, qb2);
-        }
-        // The small addition keeps nearly parallel edges from producing a false separating axis.
-        for (var k = 0; k < 9; k++) absR[k] = MathF.Abs(r[k]) + Epsilon;
+        float ea0 = p.halfExtents.x, ea1 = p.halfExtents.y, ea2 = p.halfExtents.z;
+        float eb0 = q.halfExtents.x, eb1 = q.halfExtents.y, eb2 = q.halfExtents.z;
+        // q's axes in p's frame; the small addition keeps nearly parallel edges from producing a false separating axis.
+        float r00 = Vector3.Dot(pa0, qb0), r01 = Vector3.Dot(pa0, qb1), r02 = Vector3.Dot(pa0, qb2);
+        float r10 = Vector3.Dot(pa1, qb0), r11 = Vector3.Dot(pa1, qb1), r12 = Vector3.Dot(pa1, qb2);
+        float r20 = Vector3.Dot(pa2, qb0), r21 = Vector3.Dot(pa2, qb1), r22 = Vector3.Dot(pa2, qb2);
+        float s00 = MathF.Abs(r00) + Epsilon, s01 = MathF.Abs(r01) + Epsilon, s02 = MathF.Abs(r02) + Epsilon;
+        float s10 = MathF.Abs(r10) + Epsilon, s11 = MathF.Abs(r11) + Epsilon, s12 = MathF.Abs(r12) + Epsilon;
+        float s20 = MathF.Abs(r20) + Epsilon, s21 = MathF.Abs(r21) + Epsilon, s22 = MathF.Abs(r22) + Epsilon;
         var d = q.center - p.center;
-        Span<float> t = [Vector3.Dot(d, pa0), Vector3.Dot(d, pa1), Vector3.Dot(d, pa2)];
-
-        for (var i = 0; i < 3; i++)
-        {
-            var rb = eb[0] * absR[i * 3] + eb[1] * absR[i * 3 + 1] + eb[2] * absR[i * 3 + 2];
-            if (MathF.Abs(t[i]) > ea[i] + rb) return false;
-        }
-        for (var j = 0; j < 3; j++)
-        {
-            var ra = ea[0] * absR[j] + ea[1] * absR[3 + j] + ea[2] * absR[6 + j];
-            var dist = t[0] * r[j] + t[1] * r[3 + j] + t[2] * r[6 + j];
-            if (MathF.Abs(dist) > ra + eb[j]) return false;
-        }
-        for (var i = 0; i < 3; i++)
-        {
-            var i1 = (i + 1) % 3;
-            var i2 = (i + 2) % 3;
-            for (var j = 0; j < 3; j++)
-            {
-                var j1 = (j + 1) % 3;
-                var j2 = (j + 2) % 3;
-                var ra = ea[i1] * absR[i2 * 3 + j] + ea[i2] * absR[i1 * 3 + j];
-                var rb = eb[j1] * absR[i * 3 + j2] + eb[j2] * absR[i * 3 + j1];
-                var dist = t[i2] * r[i1 * 3 + j] - t[i1] * r[i2 * 3 + j];
-                if (MathF.Abs(dist) > ra + rb) return false;
-            }
-        }
-        return true;
+        float t0 = Vector3.Dot(d, pa0), t1 = Vector3.Dot(d, pa1), t2 = Vector3.Dot(d, pa2);
+        return !(Separates(t0, ea0, eb0 * s00 + eb1 * s01 + eb2 * s02)
+            || Separates(t1, ea1, eb0 * s10 + eb1 * s11 + eb2 * s12)
+            || Separates(t2, ea2, eb0 * s20 + eb1 * s21 + eb2 * s22)
+            || Separates(t0 * r00 + t1 * r10 + t2 * r20, ea0 * s00 + ea1 * s10 + ea2 * s20, eb0)
+            || Separates(t0 * r01 + t1 * r11 + t2 * r21, ea0 * s01 + ea1 * s11 + ea2 * s21, eb1)
+            || Separates(t0 * r02 + t1 * r12 + t2 * r22, ea0 * s02 + ea1 * s12 + ea2 * s22, eb2)
+            || Separates(t2 * r10 - t1 * r20, ea1 * s20 + ea2 * s10, eb1 * s02 + eb2 * s01)
+            || Separates(t2 * r11 - t1 * r21, ea1 * s21 + ea2 * s11, eb2 * s00 + eb0 * s02)
+            || Separates(t2 * r12 - t1 * r22, ea1 * s22 + ea2 * s12, eb0 * s01 + eb1 * s00)
+            || Separates(t0 * r20 - t2 * r00, ea2 * s00 + ea0 * s20, eb1 * s12 + eb2 * s11)
+            || Separates(t0 * r21 - t2 * r01, ea2 * s01 + ea0 * s21, eb2 * s10 + eb0 * s12)
+            || Separates(t0 * r22 - t2 * r02, ea2 * s02 + ea0 * s22, eb0 * s11 + eb1 * s10)
+            || Separates(t1 * r00 - t0 * r10, ea0 * s10 + ea1 * s00, eb1 * s22 + eb2 * s21)
+            || Separates(t1 * r01 - t0 * r11, ea0 * s11 + ea1 * s01, eb2 * s20 + eb0 * s22)
+            || Separates(t1 * r02 - t0 * r12, ea0 * s12 + ea1 * s02, eb0 * s21 + eb1 * s20));
     }
+
+    private static bool Separates(float distance, float reachA, float reachB) => MathF.Abs(distance) > reachA + reachB;
 }

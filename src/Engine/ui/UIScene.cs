@@ -169,6 +169,7 @@ public static class UIScene
         var o = t.sceneObject;
         if (!o.activeInHierarchy) return;
         var components = o.components;
+        Mask? mask = null;
         foreach (var c in components)
         {
             if (c.destroyRequested) continue;
@@ -181,10 +182,11 @@ public static class UIScene
             {
                 group = NewGroup(nested);
             }
+            else if (c is Mask { isActiveAndEnabled: true } m)
+            {
+                mask = m;
+            }
         }
-        Mask? mask = null;
-        foreach (var c in components)
-            if (c is Mask { isActiveAndEnabled: true, destroyRequested: false } m) mask = m;
         foreach (var c in components)
             if (c is Graphic { isActiveAndEnabled: true, destroyRequested: false } g)
                 group.entries.Add(new Entry(g, clip, alpha, blocks, mask is null || mask.showMaskGraphic));
