@@ -255,6 +255,7 @@ public class Transform : Component, IEnumerable<Transform>
         else _parent._children.Remove(this);
         _parent = newParent;
         Changed();
+        RectCache.Invalidate();
         if (newParent is null) Scene.AddRoot(this);
         else newParent._children.Add(this);
 

@@ -15,6 +15,8 @@ public sealed class RectTransform : Transform
     [TemplateField] private Vector2 m_Pivot = new(0.5f, 0.5f);
     [TemplateField] private Vector2 m_AnchoredPosition;
     [TemplateField] private Vector2 m_SizeDelta = new(100f, 100f);
+    private Rect m_Rect;
+    private long m_RectStamp;
 
     public enum Axis
     {
@@ -25,19 +27,19 @@ public sealed class RectTransform : Transform
     public Vector2 anchorMin
     {
         get => m_AnchorMin;
-        set => m_AnchorMin = value;
+        set => SetRectValue(ref m_AnchorMin, value);
     }
 
     public Vector2 anchorMax
     {
         get => m_AnchorMax;
-        set => m_AnchorMax = value;
+        set => SetRectValue(ref m_AnchorMax, value);
     }
 
     public Vector2 pivot
     {
         get => m_Pivot;
-        set => m_Pivot = value;
+        set => SetRectValue(ref m_Pivot, value);
     }
 
     public Vector2 anchoredPosition
@@ -60,7 +62,7 @@ public sealed class RectTransform : Transform
     public Vector2 sizeDelta
     {
         get => m_SizeDelta;
-        set => m_SizeDelta = value;
+        set => SetRectValue(ref m_SizeDelta, value);
     }
 
     /// <summary>The lower-left corner relative to the lower-left anchor.</summary>
@@ -70,7 +72,7 @@ public sealed class RectTransform : Transform
         set
         {
             var offset = value - offsetMin;
-            m_SizeDelta -= offset;
+            SetRectValue(ref m_SizeDelta, m_SizeDelta - offset);
             m_AnchoredPosition += Vector2.Scale(offset, Vector2.one - m_Pivot);
         }
     }
@@ -82,7 +84,7 @@ public sealed class RectTransform : Transform
         set
         {
             var offset = value - offsetMax;
-            m_SizeDelta += offset;
+            SetRectValue(ref m_SizeDelta, m_SizeDelta + offset);
             m_AnchoredPosition += Vector2.Scale(offset, m_Pivot);
         }
     }
@@ -92,17 +94,30 @@ public sealed class RectTransform : Transform
     {
         get
         {
+            var stamp = RectCache.stamp;
+            if (stamp != 0 && m_RectStamp == stamp) return m_Rect;
             var size = RectSize();
-            return new Rect(-m_Pivot.x * size.x, -m_Pivot.y * size.y, size.x, size.y);
+            var r = new Rect(-m_Pivot.x * size.x, -m_Pivot.y * size.y, size.x, size.y);
+            if (stamp != 0) (m_Rect, m_RectStamp) = (r, stamp);
+            return r;
         }
+    }
+
+    // Anchors, pivot and size shape this rect and every rect below it, so a change drops the rects kept in a pass.
+    private static void SetRectValue(ref Vector2 field, Vector2 value)
+    {
+        if (!field.Equals(value)) RectCache.Invalidate();
+        field = value;
     }
 
     /// <summary>Sets the size along one axis, keeping the anchors.</summary>
     public void SetSizeWithCurrentAnchors(Axis axis, float size)
     {
         var parentSize = ParentRect().size;
-        if (axis == Axis.Horizontal) m_SizeDelta.x = size - parentSize.x * (m_AnchorMax.x - m_AnchorMin.x);
-        else m_SizeDelta.y = size - parentSize.y * (m_AnchorMax.y - m_AnchorMin.y);
+        var delta = m_SizeDelta;
+        if (axis == Axis.Horizontal) delta.x = size - parentSize.x * (m_AnchorMax.x - m_AnchorMin.x);
+        else delta.y = size - parentSize.y * (m_AnchorMax.y - m_AnchorMin.y);
+        SetRectValue(ref m_SizeDelta, delta);
     }
 
     /// <summary>The four corners in world space: bottom-left, top-left, top-right, bottom-right.</summary>

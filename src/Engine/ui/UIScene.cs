@@ -28,6 +28,7 @@ public static class UIScene
     /// <summary>Sizes the root canvases to the screen, runs the layout groups and rebuilds the draw order.</summary>
     public static void Refresh()
     {
+        using var rects = RectCache.Open();
         s_roots.Clear();
         foreach (var c in Canvas.enabledCanvases)
             if (c && c.renderMode == RenderMode.ScreenSpaceOverlay && c.isRootCanvas) s_roots.Add(c);
@@ -39,6 +40,7 @@ public static class UIScene
     /// <summary>Refreshes and writes the frame's UI into the draw list.</summary>
     public static void Draw(DrawList list)
     {
+        using var rects = RectCache.Open();
         Refresh();
         DrawEntries(list, s_entries);
     }
@@ -51,6 +53,7 @@ public static class UIScene
     {
         var rt = (RectTransform)canvas.transform;
         var (position, rotation, scale) = (rt.localPosition, rt.localRotation, rt.localScale);
+        using var rects = RectCache.Open();
         try
         {
             var parentScale = rt.parent is { } parent ? parent.lossyScale : Vector3.one;
@@ -106,6 +109,7 @@ public static class UIScene
     public static void RaycastAll(Vector2 screenPoint, List<RaycastResult> results)
     {
         results.Clear();
+        using var rects = RectCache.Open();
         for (var i = s_entries.Count - 1; i >= 0; i--)
         {
             var e = s_entries[i];

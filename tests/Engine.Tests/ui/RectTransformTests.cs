@@ -52,6 +52,37 @@ public class RectTransformTests
     }
 
     [Fact]
+    public void RectsKeptInAPassFollowEveryChangeMadeDuringIt()
+    {
+        using var host = new HeadlessHost();
+        var root = new SceneObject("Root").AddComponent<RectTransform>();
+        root.sizeDelta = new Vector2(400, 200);
+        var other = new SceneObject("Other").AddComponent<RectTransform>();
+        other.sizeDelta = new Vector2(60, 40);
+        var middle = UiFixture.Rect("Middle", root, Vector2.zero, Vector2.zero);
+        middle.anchorMin = Vector2.zero;
+        middle.anchorMax = Vector2.one;
+        var leaf = UiFixture.Rect("Leaf", middle, Vector2.zero, Vector2.zero);
+        leaf.anchorMin = Vector2.zero;
+        leaf.anchorMax = Vector2.one;
+
+        using var pass = RectCache.Open();
+        Assert.Equal(new Rect(-200, -100, 400, 200), leaf.rect);
+        root.sizeDelta = new Vector2(300, 100);
+        Assert.Equal(new Rect(-150, -50, 300, 100), leaf.rect);
+        middle.offsetMin = new Vector2(10, 10);
+        Assert.Equal(new Rect(-145, -45, 290, 90), leaf.rect);
+        middle.SetSizeWithCurrentAnchors(RectTransform.Axis.Horizontal, 100);
+        Assert.Equal(100, leaf.rect.width);
+        middle.pivot = Vector2.zero;
+        Assert.Equal(Vector2.zero, middle.rect.position);
+        middle.anchorMax = new Vector2(1f, 0.5f);
+        Assert.Equal(new Rect(-50, -20, 100, 40), leaf.rect);
+        leaf.SetParent(other, false);
+        Assert.Equal(new Rect(-30, -20, 60, 40), leaf.rect);
+    }
+
+    [Fact]
     public void OffsetsAndSizeWithCurrentAnchorsMatchTheEdgeMaths()
     {
         using var host = new HeadlessHost();
