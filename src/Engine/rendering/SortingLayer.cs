@@ -39,6 +39,22 @@ public static class SortingLayer
         return ranks.byName[DefaultName];
     }
 
+    /// <summary>
+    /// The rank of the layer named, kept in <paramref name="kept"/> and looked up again only when the name (the same
+    /// string) or the layer list changes: a renderer asks for it every frame.
+    /// </summary>
+    internal static int GetLayerValueFromName(string? name, ref KeptRank kept)
+    {
+        var ranks = s_ranks;
+        if (ReferenceEquals(kept.ranks, ranks) && ReferenceEquals(kept.name, name)) return kept.value;
+        var value = GetLayerValueFromName(name);
+        kept = new KeptRank(name, ranks, value);
+        return value;
+    }
+
+    /// <summary>A layer rank as last looked up for a name, with the layer list it came from.</summary>
+    internal readonly record struct KeptRank(string? name, object? ranks, int value);
+
     private sealed class Ranks
     {
         public readonly string[] names;

@@ -17,7 +17,9 @@ public sealed class SpriteRenderer : Behaviour, IRegistryMember
     /// <summary>The look (normal, ghost, ...); none draws as <see cref="SpriteMaterial.Normal"/>.</summary>
     public SpriteMaterial? material;
 
-    public int sortingLayerID => SortingLayer.GetLayerValueFromName(sortingLayerName);
+    private SortingLayer.KeptRank m_layerRank;
+
+    public int sortingLayerID => SortingLayer.GetLayerValueFromName(sortingLayerName, ref m_layerRank);
 
     /// <summary>The enabled renderers on active objects, in the order they were enabled.</summary>
     internal static IReadOnlyList<SpriteRenderer> enabledRenderers => s_enabled.items;

@@ -13,7 +13,9 @@ public abstract class WorldRenderer : Behaviour, IRegistryMember
     public string sortingLayerName = SortingLayer.DefaultName;
     public int sortingOrder;
 
-    public int sortingLayerID => SortingLayer.GetLayerValueFromName(sortingLayerName);
+    private SortingLayer.KeptRank m_layerRank;
+
+    public int sortingLayerID => SortingLayer.GetLayerValueFromName(sortingLayerName, ref m_layerRank);
 
     /// <summary>The point whose distance from the camera orders this renderer among equal sorting keys.</summary>
     public virtual Vector3 sortPosition => transform.position;

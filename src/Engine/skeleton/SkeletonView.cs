@@ -26,6 +26,7 @@ public sealed class SkeletonView : Behaviour, ISkeletonView, ISkeletonSetup
     public int sortingOrder;
     /// <summary>The look (normal, ghost, ...); none draws as <see cref="SpriteMaterial.Normal"/>.</summary>
     public SpriteMaterial? material;
+    private SortingLayer.KeptRank m_layerRank;
 
     public SkeletonData? skeletonData
     {
@@ -79,7 +80,7 @@ public sealed class SkeletonView : Behaviour, ISkeletonView, ISkeletonSetup
         var scale = t.lossyScale;
         var axisX = rotation * new Vector3(scale.x, 0f, 0f);
         var axisY = rotation * new Vector3(0f, scale.y, 0f);
-        var layer = SortingLayer.GetLayerValueFromName(sortingLayerName);
+        var layer = SortingLayer.GetLayerValueFromName(sortingLayerName, ref m_layerRank);
         foreach (var slot in s.drawOrder)
             if (SkeletonQuads.TryBuild(slot, s.color, origin, axisX, axisY, out var quad, out var sprite))
                 batch.AddQuad(new WorldQuadDraw(sprite.texture, quad, origin, layer, sortingOrder, material));

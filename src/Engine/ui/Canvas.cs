@@ -37,8 +37,10 @@ public sealed class Canvas : Behaviour
         }
     }
 
+    private SortingLayer.KeptRank m_layerRank;
+
     /// <summary>Draw rank of the sorting layer named by <see cref="sortingLayerName"/>.</summary>
-    public int sortingLayerValue => SortingLayer.GetLayerValueFromName(sortingLayerName);
+    public int sortingLayerValue => SortingLayer.GetLayerValueFromName(sortingLayerName, ref m_layerRank);
 
     /// <summary>Whether this canvas starts its own sorting group: roots always, nested ones when they override.</summary>
     internal bool sortsAlone => overrideSorting || isRootCanvas;

@@ -85,6 +85,30 @@ public class FrameRendererTests
     }
 
     [Fact]
+    public void ARenderersLayerRankFollowsItsLayerNameAndTheLayerList()
+    {
+        using var host = new HeadlessHost();
+        var saved = SortingLayer.layers;
+        SortingLayer.SetLayers(["Ground", SortingLayer.DefaultName, "Front"]);
+        try
+        {
+            var renderer = new SceneObject("Rock").AddComponent<SpriteRenderer>();
+            renderer.sortingLayerName = "Front";
+            Assert.Equal(2, renderer.sortingLayerID);
+            renderer.sortingLayerName = "Ground";
+            Assert.Equal(0, renderer.sortingLayerID);
+            SortingLayer.SetLayers([SortingLayer.DefaultName, "Front", "Ground"]);
+            Assert.Equal(2, renderer.sortingLayerID);
+            renderer.sortingLayerName = "Missing";
+            Assert.Equal(0, renderer.sortingLayerID);
+        }
+        finally
+        {
+            SortingLayer.SetLayers(saved);
+        }
+    }
+
+    [Fact]
     public void AMissingSpriteInATemplateIsLoggedAndDrawsNothing()
     {
         using var host = new HeadlessHost();
